@@ -1,0 +1,1 @@
+namespace Vartane.Desktop; static class Program { static void Main() { } }

@@ -1,0 +1,17 @@
+namespace Vartane.Platform;
+
+public enum LogLevel { Info, Warning, Error, Exception }
+
+/// <summary>The engine console: every log line of the game ends here. Tests swap the sink to read what was logged.</summary>
+public static class Log
+{
+    public static Action<LogLevel, string> Sink { get; set; } = WriteToConsole;
+
+    public static void Write(LogLevel aLevel, string aText) => Sink(aLevel, aText);
+
+    public static void WriteToConsole(LogLevel aLevel, string aText)
+    {
+        var writer = aLevel == LogLevel.Info ? Console.Out : Console.Error;
+        writer.WriteLine(aLevel == LogLevel.Info ? aText : $"{aLevel}: {aText}");
+    }
+}

@@ -1,0 +1,6 @@
+namespace Vartane.State;
+
+public static partial class GameData
+{
+    public static bool enableLogging;
+}
