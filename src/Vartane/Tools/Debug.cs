@@ -14,6 +14,6 @@ public static class Debug
     static void Write(LogLevel aLevel, object? anObject)
     {
         if (!enableLogging) return;
-        Log.Write(aLevel, anObject?.ToString() ?? "Null");
+        EngineConsole.Write(aLevel, anObject?.ToString() ?? "Null");
     }
 }

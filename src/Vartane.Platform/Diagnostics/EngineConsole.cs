@@ -3,7 +3,7 @@ namespace Vartane.Platform;
 public enum LogLevel { Info, Warning, Error, Exception }
 
 /// <summary>The engine console: every log line of the game ends here. Tests swap the sink to read what was logged.</summary>
-public static class Log
+public static class EngineConsole
 {
     public static Action<LogLevel, string> Sink { get; set; } = WriteToConsole;
 
