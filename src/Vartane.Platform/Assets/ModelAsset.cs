@@ -1,0 +1,10 @@
+namespace Vartane.Platform;
+
+/// <summary>A model: builds a fresh node tree (meshes, materials and components) each time it is instantiated.</summary>
+public sealed class ModelAsset(string aName, Func<Node> aBuild)
+{
+    public string Name { get; } = aName;
+
+    /// <summary>A new detached instance; add it to a scene or parent it to a live node.</summary>
+    public Node Instantiate() => aBuild();
+}

@@ -1,0 +1,242 @@
+namespace Vartane.Platform;
+
+/// <summary>
+/// One running game: clocks, scene, components, scheduler, assets and the backend.
+/// A frame runs in this order: input, pending starts, physics steps (components, then engine systems),
+/// pending starts, frame steps, delayed calls and sequences, engine systems, after-frame steps, drawing,
+/// end-of-frame sequences, destruction and scene switch. Creation and destruction never disturb a list being walked.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    static Engine? sCurrent;
+
+    readonly Dictionary<string, Action<Scene>> pSceneBuilders = new();
+    readonly List<IFrameStep> pFrameSteps = new();
+    readonly List<IPhysicsStep> pPhysicsSteps = new();
+    readonly List<IAfterFrameStep> pAfterSteps = new();
+    readonly List<Component> pPendingStarts = new();
+    readonly List<IEngineSystem> pSystems = new();
+    readonly List<(object Target, double Due)> pDestroyQueue = new();
+    string? pPendingScene;
+
+    public Engine(IBackend aBackend, LayerTable aLayers)
+    {
+        Backend = aBackend;
+        Layers = aLayers;
+        Time = new GameTime();
+        Scheduler = new Scheduler(Time);
+        Input = new InputState();
+        Assets = new AssetStore();
+        RenderSettings = new RenderSettings();
+        Scene = new Scene(this, "");
+        sCurrent = this;
+    }
+
+    /// <summary>The engine game code runs in (one per process at a time).</summary>
+    public static Engine Current => sCurrent ?? throw new InvalidOperationException("No engine is running.");
+    public static bool HasCurrent => sCurrent != null;
+
+    public IBackend Backend { get; }
+    public LayerTable Layers { get; }
+    public GameTime Time { get; }
+    public Scheduler Scheduler { get; }
+    public InputState Input { get; }
+    public AssetStore Assets { get; }
+    public Scene Scene { get; private set; }
+    public RenderSettings RenderSettings { get; }
+    public IKeyValueStorage Storage => Backend.Storage;
+    public IWindow Window => Backend.Window;
+    public bool QuitRequested { get; private set; }
+
+    public T AddSystem<T>(T aSystem) where T : IEngineSystem
+    {
+        pSystems.Add(aSystem);
+        return aSystem;
+    }
+
+    public T? GetSystem<T>() where T : class => pSystems.OfType<T>().FirstOrDefault();
+
+    // ---- scenes ------------------------------------------------------------
+
+    public void RegisterScene(string aName, Action<Scene> aBuilder) => pSceneBuilders[aName] = aBuilder;
+
+    public bool HasScene(string aName) => pSceneBuilders.ContainsKey(aName);
+
+    /// <summary>Switches scenes after the current frame; the rest of the frame still runs.</summary>
+    public void LoadScene(string aName)
+    {
+        if (!pSceneBuilders.ContainsKey(aName)) throw new ArgumentException($"Unknown scene \"{aName}\".");
+        pPendingScene = aName;
+    }
+
+    /// <summary>Switches at once: the first scene of a run, or between frames.</summary>
+    public void LoadSceneNow(string aName)
+    {
+        if (!pSceneBuilders.TryGetValue(aName, out var builder)) throw new ArgumentException($"Unknown scene \"{aName}\".");
+        pPendingScene = null;
+        var old = Scene;
+        var next = new Scene(this, aName);
+        Scene = next;
+        foreach (var root in old.Roots.ToArray())
+        {
+            if (root.Persistent && !root.IsDestroyed)
+            {
+                old.RemoveRoot(root);
+                next.AddRoot(root);
+                foreach (var node in root.SelfAndDescendants()) node.Scene = next;
+            }
+            else root.DestroyNow();
+        }
+        pDestroyQueue.RemoveAll(d => d.Target is Node n && n.IsDestroyed);
+        builder(next);
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    // ---- the frame ---------------------------------------------------------
+
+    /// <summary>Runs one frame that lasted the given real seconds.</summary>
+    public void RunFrame(float aRealDelta)
+    {
+        sCurrent = this;
+        Backend.Input.Poll(Input.Next);
+        Input.BeginFrame(Window.HasFocus);
+        Time.BeginFrame(aRealDelta);
+
+        RunPendingStarts();
+        int steps = Time.FixedStepsDue();
+        for (int i = 0; i < steps; i++)
+        {
+            Time.InPhysicsStep = true;
+            foreach (var step in Snapshot(pPhysicsSteps))
+                if (IsLive(step)) step.FixedUpdate();
+            foreach (var system in pSystems.ToArray()) system.FixedStep(Time.FixedDeltaTime);
+            Time.InPhysicsStep = false;
+        }
+        RunPendingStarts();
+
+        foreach (var step in Snapshot(pFrameSteps))
+            if (IsLive(step)) step.Update();
+        Scheduler.Step();
+        foreach (var system in pSystems.ToArray()) system.Frame();
+        foreach (var step in Snapshot(pAfterSteps))
+            if (IsLive(step)) step.LateUpdate();
+
+        Backend.Renderer.Render(this);
+        Scheduler.EndOfFrame();
+        RunDestroyQueue();
+        if (pPendingScene != null) LoadSceneNow(pPendingScene);
+    }
+
+    static T[] Snapshot<T>(List<T> aList) => aList.ToArray();
+
+    static bool IsLive(object aStep) => aStep is Component c && c.IsActiveAndEnabled;
+
+    void RunPendingStarts()
+    {
+        while (pPendingStarts.Count > 0)
+        {
+            var batch = pPendingStarts.ToArray();
+            pPendingStarts.Clear();
+            foreach (var component in batch)
+            {
+                if (component.Started || component.IsDestroyed) continue;
+                if (!component.IsActiveAndEnabled) continue; // starts when it is first enabled
+                component.Started = true;
+                component.OnStart();
+            }
+        }
+    }
+
+    // ---- component bookkeeping ----------------------------------------------
+
+    internal void AttachComponent(Component aComponent) => Refresh(aComponent);
+
+    internal void ActiveStateChanged(Node aNode)
+    {
+        foreach (var node in aNode.SelfAndDescendants())
+            foreach (var component in node.Components.ToArray())
+                Refresh(component);
+    }
+
+    internal void ActiveStateChanged(Component aComponent) => Refresh(aComponent);
+
+    void Refresh(Component aComponent)
+    {
+        if (aComponent.IsDestroyed || aComponent.Node.Scene == null) return;
+        bool nodeActive = aComponent.Node.ActiveInHierarchy;
+        if (!aComponent.Created)
+        {
+            if (!nodeActive) return; // comes alive when its node is first activated
+            aComponent.Created = true;
+            aComponent.OnCreate();
+            if (aComponent.IsDestroyed) return;
+        }
+        bool active = aComponent.IsActiveAndEnabled;
+        if (active == aComponent.WasActive) return;
+        aComponent.WasActive = active;
+        if (active)
+        {
+            if (aComponent is IFrameStep f) pFrameSteps.Add(f);
+            if (aComponent is IPhysicsStep p) pPhysicsSteps.Add(p);
+            if (aComponent is IAfterFrameStep a) pAfterSteps.Add(a);
+            if (!aComponent.Started) pPendingStarts.Add(aComponent);
+            aComponent.OnEnable();
+        }
+        else
+        {
+            Unlist(aComponent);
+            Scheduler.StopAll(aComponent);
+            aComponent.OnDisable();
+        }
+    }
+
+    void Unlist(Component aComponent)
+    {
+        if (aComponent is IFrameStep f) pFrameSteps.Remove(f);
+        if (aComponent is IPhysicsStep p) pPhysicsSteps.Remove(p);
+        if (aComponent is IAfterFrameStep a) pAfterSteps.Remove(a);
+    }
+
+    internal void DetachComponent(Component aComponent)
+    {
+        if (aComponent.WasActive)
+        {
+            aComponent.WasActive = false;
+            Unlist(aComponent);
+            aComponent.OnDisable();
+        }
+        pPendingStarts.Remove(aComponent);
+        Scheduler.Forget(aComponent);
+        aComponent.OnDestroy();
+    }
+
+    internal void QueueDestroy(object aTarget, float aDelay = 0f) => pDestroyQueue.Add((aTarget, Time.Time + Math.Max(0f, aDelay)));
+
+    void RunDestroyQueue()
+    {
+        if (pDestroyQueue.Count == 0) return;
+        var due = pDestroyQueue.FindAll(d => d.Due <= Time.Time + 1e-9);
+        pDestroyQueue.RemoveAll(d => d.Due <= Time.Time + 1e-9);
+        foreach (var (target, _) in due)
+        {
+            if (target is Node node) node.DestroyNow();
+            else if (target is Component component) component.DestroyInternal();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var root in Scene.Roots.ToArray()) root.DestroyNow();
+        foreach (var system in pSystems.OfType<IDisposable>()) system.Dispose();
+        Scheduler.Clear();
+        if (sCurrent == this) sCurrent = null;
+    }
+}
+
+/// <summary>An engine-wide service stepped by the main loop (physics world, animation, sound mixing).</summary>
+public interface IEngineSystem
+{
+    void FixedStep(float aFixedDeltaTime) { }
+    void Frame() { }
+}

@@ -1,0 +1,38 @@
+namespace Vartane.Platform;
+
+/// <summary>The seams between the engine and a machine: window, drawing, input, storage and the host. Sound joins through its own device.</summary>
+public interface IBackend
+{
+    IWindow Window { get; }
+    IRenderer Renderer { get; }
+    IInputDevice Input { get; }
+    IKeyValueStorage Storage { get; }
+    IHost Host { get; }
+}
+
+public interface IWindow
+{
+    int Width { get; }
+    int Height { get; }
+    bool IsFullScreen { get; }
+    bool HasFocus { get; }
+    /// <summary>Leaves full screen, or enters it at the given resolution.</summary>
+    void ToggleFullScreen(int aWidth, int aHeight);
+    /// <summary>-1 lets the platform pace frames.</summary>
+    void SetTargetFrameRate(int aFramesPerSecond);
+}
+
+public interface IRenderer
+{
+    /// <summary>Draws the engine's scene through its cameras, then the interface above it.</summary>
+    void Render(Engine anEngine);
+}
+
+/// <summary>What the host system offers: links, system facts and its platform name.</summary>
+public interface IHost
+{
+    /// <summary>"PC" on desktop; the game's mobile and browser checks compare against this.</summary>
+    string PlatformName { get; }
+    void OpenUrl(string anAddress);
+    IReadOnlyList<(string Label, string Value)> SystemInfo();
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Vartane.Platform;
+
+/// <summary>
+/// A backend without window or devices: the caller steps frames with a chosen frame time and scripts keys and the mouse.
+/// Tests and benchmarks run the whole game on it.
+/// </summary>
+public sealed class HeadlessBackend : IBackend, IWindow, IRenderer, IInputDevice, IHost
+{
+    readonly InputSnapshot pInput = new();
+
+    public HeadlessBackend(IKeyValueStorage? aStorage = null) { Storage = aStorage ?? new MemoryKeyValueStorage(); }
+
+    public IWindow Window => this;
+    public IRenderer Renderer => this;
+    public IInputDevice Input => this;
+    public IKeyValueStorage Storage { get; }
+    public IHost Host => this;
+
+    // window
+    public int Width { get; set; } = 1280;
+    public int Height { get; set; } = 720;
+    public bool IsFullScreen { get; private set; }
+    public bool HasFocus { get; set; } = true;
+    public int TargetFrameRate { get; private set; } = -1;
+    public void ToggleFullScreen(int aWidth, int aHeight) => IsFullScreen = !IsFullScreen;
+    public void SetTargetFrameRate(int aFramesPerSecond) => TargetFrameRate = aFramesPerSecond;
+
+    // drawing
+    public int FramesRendered { get; private set; }
+    /// <summary>Called with the engine at the drawing step of each frame, for tests that look at what would be drawn.</summary>
+    public Action<Engine>? OnRender { get; set; }
+    public void Render(Engine anEngine)
+    {
+        FramesRendered++;
+        OnRender?.Invoke(anEngine);
+    }
+
+    // scripted input
+    public void Press(Key aKey) => pInput.KeysDown.Add(aKey);
+    public void Release(Key aKey) => pInput.KeysDown.Remove(aKey);
+    public void SetMouseButton(int aButton, bool aDown) => pInput.MouseButtons[aButton] = aDown;
+    public void SetMousePosition(Vector2 aPosition) => pInput.MousePosition = aPosition;
+    public InputSnapshot Devices => pInput;
+    public void Poll(InputSnapshot aSnapshot) => pInput.CopyTo(aSnapshot);
+
+    // host
+    public string PlatformName { get; set; } = "PC";
+    public List<string> OpenedUrls { get; } = new();
+    public void OpenUrl(string anAddress) => OpenedUrls.Add(anAddress);
+    public IReadOnlyList<(string Label, string Value)> SystemInfo() => new[] { ("Device Model", "Headless") };
+}

@@ -1,0 +1,88 @@
+namespace Vartane.Platform;
+
+/// <summary>Delayed calls and timed sequences of components, stepped by the main loop.</summary>
+public sealed class Scheduler
+{
+    sealed record Call(Component Owner, string Name, Action Handler, double Due)
+    {
+        public bool Cancelled { get; set; }
+    }
+
+    readonly GameTime pTime;
+    readonly List<Call> pCalls = new();
+    readonly List<Sequence> pSequences = new();
+
+    internal Scheduler(GameTime aTime) { pTime = aTime; }
+
+    internal void Invoke(Component anOwner, string aName, Action aHandler, float aDelay) =>
+        pCalls.Add(new Call(anOwner, aName, aHandler, pTime.Time + Math.Max(0f, aDelay)));
+
+    internal void CancelInvoke(Component anOwner, string? aName)
+    {
+        foreach (var call in pCalls)
+            if (call.Owner == anOwner && (aName == null || call.Name == aName)) call.Cancelled = true;
+    }
+
+    internal bool IsInvoking(Component anOwner, string aName) =>
+        pCalls.Exists(c => !c.Cancelled && c.Owner == anOwner && c.Name == aName);
+
+    internal Sequence Start(Component anOwner, IEnumerator<Wait?> aSteps)
+    {
+        var sequence = new Sequence(anOwner, aSteps);
+        // The first step runs at once, as far as its first wait.
+        if (sequence.Advance(pTime)) pSequences.Add(sequence);
+        return sequence;
+    }
+
+    internal void StopAll(Component anOwner)
+    {
+        foreach (var sequence in pSequences)
+            if (sequence.Owner == anOwner) sequence.Stop();
+    }
+
+    /// <summary>Runs the delayed calls that are due, then the sequences whose waits are over.</summary>
+    internal void Step()
+    {
+        var due = pCalls.FindAll(c => c.Due <= pTime.Time + 1e-9);
+        pCalls.RemoveAll(c => c.Cancelled || c.Due <= pTime.Time + 1e-9);
+        foreach (var call in due)
+            if (!call.Cancelled && !call.Owner.IsDestroyed) call.Handler();
+
+        foreach (var sequence in pSequences.ToArray())
+        {
+            if (sequence.Current is WaitEndOfFrame) continue;
+            StepSequence(sequence);
+        }
+        pSequences.RemoveAll(s => s.IsFinished);
+    }
+
+    /// <summary>Resumes the sequences that wait for the end of the frame.</summary>
+    internal void EndOfFrame()
+    {
+        foreach (var sequence in pSequences.ToArray())
+            if (sequence.Current is WaitEndOfFrame) StepSequence(sequence);
+        pSequences.RemoveAll(s => s.IsFinished);
+    }
+
+    void StepSequence(Sequence aSequence)
+    {
+        if (aSequence.IsFinished) return;
+        if (aSequence.Owner.IsDestroyed) { aSequence.Stop(); return; }
+        bool over = aSequence.Current == null
+            ? pTime.FrameCount > aSequence.StartFrame
+            : aSequence.Current.IsOver(pTime, aSequence.StartGame, aSequence.StartReal);
+        if (over) aSequence.Advance(pTime);
+    }
+
+    internal void Forget(Component anOwner)
+    {
+        pCalls.RemoveAll(c => c.Owner == anOwner);
+        StopAll(anOwner);
+    }
+
+    internal void Clear()
+    {
+        pCalls.Clear();
+        pSequences.Clear();
+    }
+}
