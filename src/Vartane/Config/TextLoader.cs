@@ -1,0 +1,348 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Vartane.Tools;
+
+namespace Vartane.Config;
+
+/// <summary>
+/// Reads the game's configuration texts into trees of <see cref="DicEntry"/> and writes chosen top-level keys back.
+/// The state is static: one load or save at a time, on the main thread.
+/// </summary>
+public static partial class TextLoader
+{
+    // Per thread only so that parallel test runs cannot corrupt each other's loads; the game uses one thread.
+    // Each load and save sets its fields before use.
+    [ThreadStatic] static OrderedDictionary<string, DicEntry> pDictionaryVar = null!;
+    [ThreadStatic] static string pCurrentParseSetName = null!;
+    [ThreadStatic] static string pText = null!;
+    [ThreadStatic] static int pProgress;
+    [ThreadStatic] static int pTextLength;
+    [ThreadStatic] static string pSaveString = null!;
+    [ThreadStatic] static string? pFileName;
+
+    public static void LoadText(string aTextFileData, OrderedDictionary<string, DicEntry> aVarDic) =>
+        pLoad(aTextFileData, aVarDic, null);
+
+    /// <summary>As the two-argument form; errors lead with "<paramref name="aFileName"/>:line: ".</summary>
+    public static void LoadText(string aTextFileData, OrderedDictionary<string, DicEntry> aVarDic, string aFileName) =>
+        pLoad(aTextFileData, aVarDic, aFileName);
+
+    public static string SaveText(OrderedDictionary<string, DicEntry> aVarDic) => SaveText(aVarDic, null);
+
+    public static string SaveText(OrderedDictionary<string, DicEntry> aVarDic, IReadOnlyList<string>? aSaveList)
+    {
+        if (aSaveList == null)
+        {
+            if (!aVarDic.TryGetValue("SaveList", out var saveListEntry))
+                throw new InvalidOperationException("TextLoader::saveText, no save list was given or found");
+            aSaveList = saveListEntry.l.Select(anItem => anItem.s).ToList();
+        }
+        pSaveString = "";
+        foreach (var name in aSaveList)
+        {
+            if (aVarDic.TryGetValue(name, out var entry))
+                pSaveMainProp(name, entry);
+            else
+                Debug.LogError("TextLoader::saveText, property " + name + " was not found in given dictionary! Saving of this property is skipped.");
+        }
+        return pSaveString;
+    }
+
+    static void pLoad(string aText, OrderedDictionary<string, DicEntry> aVarDic, string? aFileName)
+    {
+        pDictionaryVar = aVarDic;
+        pCurrentParseSetName = "";
+        pText = aText;
+        pProgress = 0;
+        pTextLength = aText.Length;
+        pFileName = aFileName;
+        while (pProgress < pTextLength)
+            pParseLine();
+    }
+
+    static void pParseLine()
+    {
+        pSkipWhiteSpace();
+        if (pTestForNewLine() || pTestForString("//"))
+        {
+            pSkipUntilNewLine();
+            return;
+        }
+        if (pCurrentParseSetName == "")
+        {
+            if (pTestForStringWithinLine("_Begin"))
+            {
+                var name = pGetIdentifier('_');
+                pReadString("_Begin");
+                pCurrentParseSetName = name;
+                pDictionaryVar[name] = new DicEntry(new OrderedDictionary<string, DicEntry>());
+            }
+            else
+            {
+                pSkipWhiteSpace();
+                // A lone character after the last line break is dropped rather than read as a key.
+                if (pProgress == pTextLength - 1)
+                {
+                    pProgress = pTextLength;
+                    return;
+                }
+                var key = pGetIdentifier();
+                pSkipWhiteSpace();
+                pParseValue(anEntry => pDictionaryVar[key] = anEntry, false);
+            }
+        }
+        else
+        {
+            var endMarker = pCurrentParseSetName + "_End";
+            if (pTestForString(endMarker))
+            {
+                pReadString(endMarker);
+                pCurrentParseSetName = "";
+            }
+            else
+            {
+                var set = pDictionaryVar[pCurrentParseSetName].d;
+                var key = pGetIdentifier();
+                pSkipWhiteSpace();
+                pParseValue(anEntry => set[key] = anEntry, false);
+            }
+        }
+        pSkipUntilNewLine();
+    }
+
+    static void pParseValue(Action<DicEntry> aStore, bool anIsListItem)
+    {
+        if (pCharAt(pProgress) != '[')
+        {
+            aStore(pPlainEntry(pGetBaseValue()));
+            return;
+        }
+        if (anIsListItem)
+            throw pFormatError("A list can only hold plain values");
+        pProgress += 1;
+        if (pCharAt(pProgress) == '#')
+        {
+            var dictionary = new OrderedDictionary<string, DicEntry>();
+            aStore(new DicEntry(dictionary));
+            do
+            {
+                pSkipWhiteSpace();
+                pReadString("#");
+                var key = pGetIdentifier(':');
+                pSkipWhiteSpace();
+                pReadString(":");
+                pSkipWhiteSpace();
+                pParseValue(anEntry => dictionary[key] = anEntry, false);
+                pSkipWhiteSpace();
+            }
+            while (pNextChar() == ',');
+            pProgress -= 1;
+        }
+        else
+        {
+            var list = new List<DicEntry>();
+            aStore(new DicEntry(list));
+            pSkipWhiteSpace();
+            if (pCharAt(pProgress) != ']')
+            {
+                do
+                {
+                    pSkipWhiteSpace();
+                    pParseValue(list.Add, true);
+                    pSkipWhiteSpace();
+                }
+                while (pNextChar() == ',');
+                pProgress -= 1;
+            }
+        }
+        pSkipWhiteSpace();
+        pReadString("]");
+    }
+
+    static DicEntry pPlainEntry(string aValue)
+    {
+        if (IntText().IsMatch(aValue) && int.TryParse(aValue, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var intValue))
+            return new DicEntry(intValue);
+        if (FloatText().IsMatch(aValue))
+            return new DicEntry(float.Parse(aValue, NumberStyles.Float, CultureInfo.InvariantCulture));
+        return aValue switch
+        {
+            "true" or "True" => new DicEntry(true),
+            "false" or "False" => new DicEntry(false),
+            _ => new DicEntry(aValue),
+        };
+    }
+
+    [GeneratedRegex("^[+-]?[0-9]+$")]
+    private static partial Regex IntText();
+
+    [GeneratedRegex("^([+-]?([0-9]+\\.?[0-9]*|\\.[0-9]+)([eE][+-]?[0-9]+)?|Infinity|-Infinity|NaN)$")]
+    private static partial Regex FloatText();
+
+    static void pSkipWhiteSpace()
+    {
+        char c;
+        do
+        {
+            c = pCharAt(pProgress);
+            pProgress += 1;
+        }
+        while ((pProgress < pTextLength && c == ' ') || c == '\t');
+        pProgress -= 1;
+    }
+
+    static bool pTestForNewLine()
+    {
+        var c = pCharAt(pProgress);
+        if (c == '\r')
+        {
+            if (pCharAt(pProgress + 1) != '\n')
+                throw pFormatError("No Line Feed (/n) after a Carriage Return (/r)");
+            return true;
+        }
+        return c == '\n';
+    }
+
+    static bool pTestForString(string aString)
+    {
+        for (var index = 0; index < aString.Length; index++)
+        {
+            if (pCharAt(pProgress + index) != aString[index])
+                return false;
+        }
+        return true;
+    }
+
+    static bool pTestForStringWithinLine(string aString)
+    {
+        var end = pProgress;
+        while (end < pTextLength && pText[end] != '\n' && pText[end] != '\r'
+               && !(pText[end] == '/' && end > pProgress && pText[end - 1] == '/'))
+            end++;
+        return pText.AsSpan(pProgress, end - pProgress).Contains(aString.AsSpan(), StringComparison.Ordinal);
+    }
+
+    static void pReadString(string aString)
+    {
+        foreach (var expected in aString)
+        {
+            if (pCharAt(pProgress) != expected)
+            {
+                var from = Math.Max(0, pProgress - 10);
+                var to = Math.Min(pTextLength, pProgress + 10);
+                throw pFormatError("Did not read " + aString + " in the following " + pText[from..to]);
+            }
+            pProgress += 1;
+        }
+    }
+
+    static void pSkipUntilNewLine()
+    {
+        while (pProgress < pTextLength && pText[pProgress] != '\r' && pText[pProgress] != '\n')
+            pProgress += 1;
+        if (pCharAt(pProgress) == '\r')
+            pProgress += 1;
+        pProgress += 1;
+    }
+
+    // Identifiers also stop at a line break, so a key without a value fails on its own line as an empty value.
+    static string pGetIdentifier(char? aStop = null)
+    {
+        var start = pProgress;
+        for (var c = pCharAt(pProgress); c != ' ' && c != '\t' && c != ',' && c != '\n' && c != '\r' && c != aStop; c = pCharAt(pProgress))
+            pProgress += 1;
+        if (pProgress == start)
+            throw pFormatError("Failed to read identifier at character " + pProgress + ", found '" + pDescribe(pText[pProgress]) + "'");
+        return pText[start..pProgress];
+    }
+
+    static string pGetBaseValue()
+    {
+        var start = pProgress;
+        for (var c = pCharAt(pProgress); c != '\n' && c != '\r' && c != ',' && c != ']'; c = pCharAt(pProgress))
+        {
+            if (c == '/' && pProgress > start && pText[pProgress - 1] == '/')
+                return pRemoveTrailingWhiteSpace(pText[start..(pProgress - 1)]);
+            pProgress += 1;
+        }
+        return pRemoveTrailingWhiteSpace(pText[start..pProgress]);
+    }
+
+    static string pRemoveTrailingWhiteSpace(string aString)
+    {
+        if (aString.Length == 0)
+            throw pFormatError("Empty value");
+        var length = aString.Length;
+        while (length > 1 && (aString[length - 1] == ' ' || aString[length - 1] == '\t'))
+            length--;
+        return aString[..length];
+    }
+
+    static char pNextChar()
+    {
+        var c = pCharAt(pProgress);
+        pProgress += 1;
+        return c;
+    }
+
+    static char pCharAt(int anIndex) =>
+        anIndex < pTextLength ? pText[anIndex] : throw pFormatError("Unexpected end of text");
+
+    static string pDescribe(char aChar) => aChar switch
+    {
+        '\n' => "/n",
+        '\r' => "/r",
+        '\t' => "/t",
+        _ => aChar.ToString(),
+    };
+
+    static ConfigFormatException pFormatError(string aReason)
+    {
+        var line = 1;
+        var end = Math.Min(pProgress, pTextLength);
+        for (var index = 0; index < end; index++)
+        {
+            if (pText[index] == '\n')
+                line++;
+        }
+        return new ConfigFormatException(aReason, pFileName, line);
+    }
+
+    static void pSaveMainProp(string aName, DicEntry anEntry) =>
+        pSaveString += aName + " " + pSaveProp(anEntry) + "\r\n";
+
+    static string pSaveProp(DicEntry anEntry) => anEntry.type switch
+    {
+        DicEntry.EntryType.DICT => pSaveDict(anEntry.d),
+        DicEntry.EntryType.LIST => pSaveList(anEntry.l),
+        _ => pSaveBaseProp(anEntry),
+    };
+
+    static string pSaveBaseProp(DicEntry anEntry) => anEntry.type switch
+    {
+        DicEntry.EntryType.BOOL => anEntry.b ? "true" : "false",
+        DicEntry.EntryType.INT => anEntry.i.ToString(CultureInfo.InvariantCulture),
+        DicEntry.EntryType.FLOAT => pFloatText(anEntry.f),
+        _ => anEntry.s,
+    };
+
+    // At most 7 significant digits, always with a "." so the text reads back as a float: the ".0" goes before
+    // the exponent of forms such as 1E-05, and the words for infinities and NaN are kept as the reader knows them.
+    static string pFloatText(float aValue)
+    {
+        var text = aValue.ToString("G7", CultureInfo.InvariantCulture);
+        if (!float.IsFinite(aValue) || text.Contains('.'))
+            return text;
+        var exponent = text.IndexOf('E');
+        return exponent < 0 ? text + ".0" : text.Insert(exponent, ".0");
+    }
+
+    static string pSaveDict(OrderedDictionary<string, DicEntry> aDictionary)
+    {
+        if (aDictionary.Count == 0)
+            throw new InvalidOperationException("Attempted to write an empty dictionary, this is currently not possible.");
+        return "[" + string.Join(",", aDictionary.Select(aPair => "#" + aPair.Key + ":" + pSaveProp(aPair.Value))) + "]";
+    }
+
+    static string pSaveList(List<DicEntry> aList) => "[" + string.Join(",", aList.Select(pSaveProp)) + "]";
+}
