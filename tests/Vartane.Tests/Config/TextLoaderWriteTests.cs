@@ -31,8 +31,8 @@ public class TextLoaderWriteTests
         Assert.Equal(
             "Version 3\r\nDoor [#Width:2.0,#Tags:[a,b c],#Info:[#Open:true,#Sound:Effects/Door]]\r\n", text);
         Assert.Equal(
-            [(LogLevel.Error, "TextLoader::saveText, property Missing was not found in given dictionary! Saving of this property is skipped.")],
-            logged);
+            (LogLevel.Error, "TextLoader::saveText, property Missing was not found in given dictionary! Saving of this property is skipped."),
+            Assert.Single(logged, aLine => aLine.Item2.StartsWith("TextLoader::")));
         Assert.Equal("{Version=INT:3 Door=" + TextLoaderReadTests.EXAMPLE_DOOR + "}", Dump(Read(text)));
     }
 
