@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Vartane.Platform;
+
+/// <summary>
+/// Text in the game's font, aligned within the widget's rectangle (or about its origin when the size is zero) and
+/// centred vertically. A localisation key, when set, supplies the text in the current language.
+/// The outline is the text drawn eight times around the glyphs in the outline colour, underneath.
+/// The drawn size is the font size times the smaller of the inherited x and y scales.
+/// </summary>
+public sealed class UiLabel : UiWidget
+{
+    static readonly Vector2[] OUTLINE_DIRECTIONS =
+    {
+        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
+    };
+
+    public string Text { get; set; } = "";
+    /// <summary>Localisation key; empty shows <see cref="Text"/>.</summary>
+    public string Key { get; set; } = "";
+    public float FontSize { get; set; } = 24f;
+    public TextAlign Alignment { get; set; } = TextAlign.Center;
+    public Color OutlineColor { get; set; } = Color.Clear;
+    /// <summary>In reference units; 0 draws no outline.</summary>
+    public float OutlineWidth { get; set; }
+
+    /// <summary>What the label shows now.</summary>
+    public string ShownText(UiRoot aRoot) =>
+        Key.Length == 0 ? Text : aRoot.Localization?.Get(Key) ?? Key;
+
+    protected internal override void Paint(IPainter2D aPainter, UiRoot aRoot, in UiFrame aFrame)
+    {
+        var color = DrawColor(Color, aFrame);
+        var text = ShownText(aRoot);
+        float unit = Math.Min(Math.Abs(aFrame.Scale.X), Math.Abs(aFrame.Scale.Y));
+        float size = FontSize * unit;
+        if (text.Length == 0 || size <= 0.5f) return;
+
+        var outline = DrawColor(OutlineColor, aFrame);
+        float outlineWidth = OutlineWidth * unit;
+        bool outlined = outlineWidth > 0f && outline.a > 0f;
+        if (color.a <= 0f && !outlined) return;
+
+        var lines = text.Split('\n');
+        var extents = new Vector2[lines.Length];
+        float height = 0f;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            extents[i] = aPainter.MeasureText(lines[i], size);
+            if (extents[i].Y <= 0f) extents[i].Y = size;
+            height += extents[i].Y;
+        }
+
+        var rect = aFrame.PixelRect;
+        float y = rect.Y + (rect.Height - height) / 2f;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            float x = Alignment switch
+            {
+                TextAlign.Left => rect.X,
+                TextAlign.Right => rect.Right - extents[i].X,
+                _ => rect.X + (rect.Width - extents[i].X) / 2f,
+            };
+            var topLeft = new Vector2(x, y);
+            if (outlined)
+                foreach (var direction in OUTLINE_DIRECTIONS)
+                    aPainter.Text(lines[i], topLeft + direction * outlineWidth, size, outline);
+            if (color.a > 0f) aPainter.Text(lines[i], topLeft, size, color);
+            y += extents[i].Y;
+        }
+    }
+}

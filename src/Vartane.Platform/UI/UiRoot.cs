@@ -1,0 +1,85 @@
+using System.Numerics;
+
+namespace Vartane.Platform;
+
+/// <summary>
+/// The canvas: lays out and draws its node's subtree, scaling a reference area to the window.
+/// The scale fits the whole reference area (the smaller of width and height ratios), so nothing designed for it is
+/// cut off at any aspect; the canvas then spans the whole window and anchored widgets follow its edges and corners.
+/// Canvas units run from the window centre, y up. It also drives the pointer: hover, press and release of buttons.
+/// </summary>
+public sealed class UiRoot : Component, IInterfaceDrawer, IFrameStep
+{
+    readonly List<UiHit> pHits = new();
+    UiButton? pHovered;
+    UiButton? pPressed;
+    int pWindowHeight;
+
+    public Vector2 ReferenceSize { get; set; } = new(1280, 720);
+    public int DrawOrder { get; set; }
+    public UiAtlas? Atlas { get; set; }
+    /// <summary>Texts of labels that carry a localisation key.</summary>
+    public Localization? Localization { get; set; }
+    /// <summary>Receives the messages of buttons that name no target of their own (the interface controller).</summary>
+    public Node? ButtonTarget { get; set; }
+
+    /// <summary>Window pixels per reference unit.</summary>
+    public float ScaleFor(int aWidth, int aHeight) =>
+        Math.Max(1e-6f, Math.Min(aWidth / ReferenceSize.X, aHeight / ReferenceSize.Y));
+
+    /// <summary>The frame of the canvas itself for a window size.</summary>
+    public UiFrame RootFrame(int aWidth, int aHeight)
+    {
+        float s = ScaleFor(aWidth, aHeight);
+        float w = aWidth / s, h = aHeight / s;
+        return new UiFrame(new Vector2(aWidth / 2f, aHeight / 2f), new Vector2(s, s), new RectF(-w / 2f, -h / 2f, w, h), 1f, 0f);
+    }
+
+    public void Draw(IPainter2D aPainter) => new UiLayout(this, pHits, aPainter).Run(aPainter.Width, aPainter.Height);
+
+    /// <summary>Window pixels (y down) of the pointer, converted from the input's bottom-left origin.</summary>
+    Vector2 PointerPixels => new(Engine.Input.MousePosition.X, pWindowHeight - Engine.Input.MousePosition.Y);
+
+    /// <summary>True when the pointer is over an active widget of this canvas that takes input.</summary>
+    public bool IsPointerOver => Topmost(PointerPixels) != null;
+
+    UiHit? Topmost(Vector2 aPixel)
+    {
+        for (int i = pHits.Count - 1; i >= 0; i--)
+            if (pHits[i].Rect.Contains(aPixel)) return pHits[i];
+        return null;
+    }
+
+    public void Update()
+    {
+        pWindowHeight = Engine.Window.Height;
+        new UiLayout(this, pHits, null).Run(Engine.Window.Width, Engine.Window.Height);
+
+        var hovered = Topmost(PointerPixels)?.Button;
+        if (hovered != pHovered)
+        {
+            pHovered?.SetHovered(false);
+            hovered?.SetHovered(true);
+            pHovered = hovered;
+        }
+        if (Engine.Input.GetMouseButtonDown(0) && hovered != null)
+        {
+            pPressed = hovered;
+            hovered.Press(ButtonTarget);
+        }
+        if (Engine.Input.GetMouseButtonUp(0) && pPressed != null)
+        {
+            var released = pPressed;
+            pPressed = null;
+            released.Release(ButtonTarget);
+        }
+    }
+
+    protected internal override void OnDisable()
+    {
+        pHovered?.SetHovered(false);
+        pPressed?.Cancel();
+        pHovered = pPressed = null;
+        pHits.Clear();
+    }
+}
