@@ -1,0 +1,49 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Vartane.Platform;
+
+namespace Vartane.Desktop;
+
+/// <summary>The desktop system: links go to the system's opener, never through a shell.</summary>
+public sealed class DesktopHost : IHost
+{
+    const string OPENER = "xdg-open";
+
+    public string PlatformName => "PC";
+
+    public void OpenUrl(string anAddress)
+    {
+        if (!LinkPolicy.IsOpenable(anAddress))
+        {
+            EngineConsole.Write(LogLevel.Warning, $"Not opening \"{anAddress}\": only web addresses leave the game.");
+            return;
+        }
+        var start = new ProcessStartInfo(OPENER) { UseShellExecute = false };
+        start.ArgumentList.Add(anAddress);
+        try
+        {
+            using var process = Process.Start(start);
+        }
+        catch (Win32Exception e)
+        {
+            EngineConsole.Write(LogLevel.Warning, $"Could not open \"{anAddress}\" with {OPENER}: {e.Message}");
+        }
+    }
+
+    public IReadOnlyList<(string Label, string Value)> SystemInfo()
+    {
+        long memoryMegabytes = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024);
+        return new[]
+        {
+            ("Device Model", Environment.MachineName),
+            ("Operating System", RuntimeInformation.OSDescription),
+            ("Processor", RuntimeInformation.ProcessArchitecture.ToString()),
+            ("Processor Count", Environment.ProcessorCount.ToString()),
+            ("System Memory", $"{memoryMegabytes} MB"),
+            ("Graphics Device", GlNative.Renderer),
+            ("Graphics Vendor", GlNative.Vendor),
+            ("Graphics API", Raylib_cs.Rlgl.GetVersion().ToString()),
+        };
+    }
+}

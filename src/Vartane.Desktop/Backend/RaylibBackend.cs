@@ -1,0 +1,37 @@
+using Vartane.Platform;
+
+namespace Vartane.Desktop;
+
+/// <summary>The desktop machine through raylib: window, drawing, devices, settings file and host.</summary>
+public sealed class RaylibBackend : IBackend, IDisposable
+{
+    const string SETTINGS_FILE = "settings.json";
+
+    readonly RaylibWindow pWindow = new();
+    readonly RaylibRenderer pRenderer;
+
+    public RaylibBackend()
+    {
+        pRenderer = new RaylibRenderer(pWindow);
+        Storage = new FileKeyValueStorage(Path.Combine(FileKeyValueStorage.DefaultFolder(), SETTINGS_FILE));
+    }
+
+    public IWindow Window => pWindow;
+    public IRenderer Renderer => pRenderer;
+    public RaylibRenderer RaylibRenderer => pRenderer;
+    public IInputDevice Input { get; } = new RaylibInput();
+    public IKeyValueStorage Storage { get; }
+    public IHost Host { get; } = new DesktopHost();
+
+    /// <summary>True once the user asked the window to close.</summary>
+    public bool CloseRequested => pWindow.CloseRequested;
+
+    /// <summary>Opens the window; anti-aliasing is fixed from here on.</summary>
+    public void OpenWindow(RenderSettings aSettings) => pWindow.Open(aSettings.AntiAliasing);
+
+    public void Dispose()
+    {
+        pRenderer.Dispose();
+        pWindow.Dispose();
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Vartane.Platform;
+using static Raylib_cs.Raylib;
+
+namespace Vartane.Desktop;
+
+/// <summary>Keyboard, mouse and the first gamepad as raylib polled them at the end of the last frame.</summary>
+public sealed class RaylibInput : IInputDevice
+{
+    const int GAMEPAD = 0;
+
+    public void Poll(InputSnapshot aSnapshot)
+    {
+        aSnapshot.KeysDown.Clear();
+        foreach (var (key, raylibKey) in KeyMap.Keys)
+            if (IsKeyDown(raylibKey)) aSnapshot.KeysDown.Add(key);
+
+        aSnapshot.MouseButtons[0] = IsMouseButtonDown(Raylib_cs.MouseButton.Left);
+        aSnapshot.MouseButtons[1] = IsMouseButtonDown(Raylib_cs.MouseButton.Right);
+        aSnapshot.MouseButtons[2] = IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
+        var mouse = GetMousePosition();
+        aSnapshot.MousePosition = new Vector2(mouse.X, GetRenderHeight() - mouse.Y);
+        aSnapshot.MouseWheel = GetMouseWheelMove();
+
+        aSnapshot.GamepadButtons.Clear();
+        aSnapshot.GamepadConnected = IsGamepadAvailable(GAMEPAD);
+        if (!aSnapshot.GamepadConnected)
+        {
+            Array.Clear(aSnapshot.GamepadAxes);
+            return;
+        }
+        foreach (var (button, raylibButton) in KeyMap.PadButtons)
+            if (IsGamepadButtonDown(GAMEPAD, raylibButton)) aSnapshot.GamepadButtons.Add(button);
+        foreach (var (axis, raylibAxis) in KeyMap.PadAxes)
+            aSnapshot.GamepadAxes[(int)axis] = GetGamepadAxisMovement(GAMEPAD, raylibAxis);
+    }
+}

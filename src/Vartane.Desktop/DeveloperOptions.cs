@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace Vartane.Desktop;
+
+/// <summary>
+/// Developer flags: "--test-scene" shows the renderer's check scene, "--stress-scene unique|shared" a field of 300 meshes,
+/// "--screenshot PATH --frames N" saves frame N and quits, "--frames N" alone quits after N frames.
+/// </summary>
+public sealed record DeveloperOptions(bool TestScene, string? StressScene, string? ScreenshotPath, int Frames)
+{
+    public static DeveloperOptions Parse(IReadOnlyList<string> anArguments)
+    {
+        bool testScene = false;
+        string? stress = null, screenshot = null;
+        int frames = 0;
+        for (int i = 0; i < anArguments.Count; i++)
+        {
+            switch (anArguments[i])
+            {
+                case "--test-scene": testScene = true; break;
+                case "--stress-scene": stress = Value(anArguments, ref i); break;
+                case "--screenshot": screenshot = Value(anArguments, ref i); break;
+                case "--frames":
+                    var text = Value(anArguments, ref i);
+                    if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames < 1)
+                        throw new ArgumentException($"--frames needs a positive whole number, not \"{text}\".");
+                    break;
+                default: throw new ArgumentException($"Unknown option \"{anArguments[i]}\".");
+            }
+        }
+        if (screenshot != null && frames == 0) frames = 1;
+        if (stress is not (null or "unique" or "shared")) throw new ArgumentException($"--stress-scene takes \"unique\" or \"shared\", not \"{stress}\".");
+        return new DeveloperOptions(testScene, stress, screenshot, frames);
+    }
+
+    static string Value(IReadOnlyList<string> anArguments, ref int anIndex)
+    {
+        if (anIndex + 1 >= anArguments.Count) throw new ArgumentException($"{anArguments[anIndex]} needs a value.");
+        return anArguments[++anIndex];
+    }
+}

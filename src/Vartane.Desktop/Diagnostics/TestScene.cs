@@ -1,0 +1,56 @@
+using System.Numerics;
+using Vartane.Platform;
+
+namespace Vartane.Desktop.Diagnostics;
+
+/// <summary>
+/// The renderer's check scene ("--test-scene"). Seen from (0, 2, -8) looking along +z the red cube must be on the right
+/// (+x), the blue one straight ahead (+z) and the green sphere on the left; all faces lit from outside.
+/// </summary>
+static class TestScene
+{
+    const string NAME = "RendererCheck";
+
+    public static void Load(Engine anEngine)
+    {
+        anEngine.RegisterScene(NAME, Build);
+        anEngine.LoadSceneNow(NAME);
+    }
+
+    static void Build(Scene aScene)
+    {
+        var settings = aScene.Engine.RenderSettings;
+        settings.Fog = true;
+        settings.FogDensity = 0.03f;
+
+        var camera = TestProps.Camera(aScene, new Vector3(0, 2, -8), new Vector3(0, 2, 0));
+        camera.BackgroundColor = settings.FogColor;
+        TestProps.Sun(aScene, new Vector3(50, -30, 0));
+
+        var cube = TestProps.Cube();
+        var sphere = TestProps.Sphere();
+        var checker = TestProps.Checker();
+        var floor = new Material("Floor", Color.White) { MainTexture = checker, TextureScale = new Vector2(10, 10) };
+        TestProps.Prop(aScene, "Floor", cube, floor, new Vector3(0, -0.1f, 10), new Vector3(30, 0.2f, 40));
+        TestProps.Prop(aScene, "Red", cube, new Material("Red", Color.Red), new Vector3(3, 0.5f, 0));
+        TestProps.Prop(aScene, "Blue", cube, new Material("Blue", Color.Blue), new Vector3(0, 0.5f, 4));
+        TestProps.Prop(aScene, "Green", sphere, new Material("Green", Color.Green), new Vector3(-3, 1, 0), new Vector3(1.5f));
+
+        var glow = new Material("Glow", new Color(0.2f, 0.2f, 0.2f));
+        glow.SetColor("_Emission", new Color(0.9f, 0.5f, 0.1f));
+        TestProps.Prop(aScene, "Glow", sphere, glow, new Vector3(1.5f, 0.4f, -2), new Vector3(0.8f));
+        TestProps.Prop(aScene, "Glass", cube, new Material("Glass", new Color(1, 1, 0, 0.4f)) { Blend = BlendMode.Alpha }, new Vector3(-1.2f, 0.5f, -3));
+        TestProps.Prop(aScene, "Spark", sphere, new Material("Spark", new Color(0.3f, 0.6f, 1f)) { Blend = BlendMode.Additive, ShaderName = "Unlit" },
+            new Vector3(-0.2f, 1.6f, -3), new Vector3(0.7f));
+
+        // Twenty posts sharing mesh and material: one instanced draw.
+        var post = new Material("Post", new Color(0.8f, 0.8f, 0.85f));
+        for (int i = 0; i < 20; i++)
+            TestProps.Prop(aScene, "Post", cube, post, new Vector3(-6, 0.75f, i * 2f), new Vector3(0.3f, 1.5f, 0.3f));
+
+        TestProps.Arm(aScene, new Vector3(1.5f, 0, 1.5f), new Material("Arm", new Color(0.9f, 0.7f, 0.5f)));
+
+        var overlay = aScene.Create("Overlay").AddComponent<TestOverlay>();
+        overlay.Image = checker;
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Vartane.Platform;
+using static Raylib_cs.Raylib;
+using Mesh = Vartane.Platform.Mesh;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Vartane.Desktop;
+
+/// <summary>
+/// GPU copies of our meshes, kept in <see cref="Mesh.BackendHandle"/> and re-uploaded when the version changes.
+/// Copies of meshes the game has dropped are freed by a periodic sweep.
+/// </summary>
+sealed unsafe class GpuMeshCache : IDisposable
+{
+    const int SWEEP_FRAMES = 600;
+
+    sealed class Entry(WeakReference<Mesh> anOwner, RlMesh aMesh, int aVersion)
+    {
+        public readonly WeakReference<Mesh> Owner = anOwner;
+        public RlMesh Mesh = aMesh;
+        public int Version = aVersion;
+    }
+
+    readonly List<Entry> pEntries = new();
+    int pFramesToSweep = SWEEP_FRAMES;
+
+    /// <summary>The mesh ready to draw, or false for a mesh with nothing to draw.</summary>
+    public bool TryGet(Mesh aMesh, out RlMesh aGpuMesh)
+    {
+        aGpuMesh = default;
+        if (aMesh.VertexCount == 0 || aMesh.VertexCount > ushort.MaxValue + 1) return false;
+        if (aMesh.BackendHandle is Entry entry)
+        {
+            if (entry.Version != aMesh.Version) Refresh(entry, aMesh);
+        }
+        else
+        {
+            entry = new Entry(new WeakReference<Mesh>(aMesh), Upload(aMesh), aMesh.Version);
+            aMesh.BackendHandle = entry;
+            pEntries.Add(entry);
+        }
+        aGpuMesh = entry.Mesh;
+        return true;
+    }
+
+    public void EndFrame()
+    {
+        if (--pFramesToSweep > 0) return;
+        pFramesToSweep = SWEEP_FRAMES;
+        pEntries.RemoveAll(entry =>
+        {
+            if (entry.Owner.TryGetTarget(out _)) return false;
+            UnloadMesh(entry.Mesh);
+            return true;
+        });
+    }
+
+    static void Refresh(Entry anEntry, Mesh aMesh)
+    {
+        anEntry.Version = aMesh.Version;
+        var old = anEntry.Mesh;
+        bool sameShape = old.VertexCount == aMesh.VertexCount && old.TriangleCount == TriangleCount(aMesh)
+            && (old.TexCoords2 != null) == aMesh.IsSkinned;
+        if (aMesh.Dynamic && sameShape)
+        {
+            Fill(ref anEntry.Mesh, aMesh);
+            for (int buffer = 0; buffer < 4; buffer++) UpdateBuffer(anEntry.Mesh, buffer);
+            if (aMesh.IsSkinned) UpdateBuffer(anEntry.Mesh, 5);
+            if (anEntry.Mesh.Indices != null) UpdateBuffer(anEntry.Mesh, 6);
+            return;
+        }
+        UnloadMesh(old);
+        anEntry.Mesh = Upload(aMesh);
+    }
+
+    static void UpdateBuffer(RlMesh aMesh, int aBuffer)
+    {
+        int vertices = aMesh.VertexCount;
+        switch (aBuffer)
+        {
+            case 0: UpdateMeshBuffer(aMesh, 0, aMesh.Vertices, vertices * 12, 0); break;
+            case 1: UpdateMeshBuffer(aMesh, 1, aMesh.TexCoords, vertices * 8, 0); break;
+            case 2: UpdateMeshBuffer(aMesh, 2, aMesh.Normals, vertices * 12, 0); break;
+            case 3: UpdateMeshBuffer(aMesh, 3, aMesh.Colors, vertices * 4, 0); break;
+            case 5: UpdateMeshBuffer(aMesh, 5, aMesh.TexCoords2, vertices * 8, 0); break;
+            default: UpdateMeshBuffer(aMesh, 6, aMesh.Indices, aMesh.TriangleCount * 3 * sizeof(ushort), 0); break;
+        }
+    }
+
+    static int TriangleCount(Mesh aMesh) => (aMesh.Indices.Length > 0 ? aMesh.Indices.Length : aMesh.VertexCount) / 3;
+
+    static RlMesh Upload(Mesh aMesh)
+    {
+        var mesh = new RlMesh(aMesh.VertexCount, TriangleCount(aMesh));
+        mesh.AllocVertices();
+        mesh.AllocTexCoords();
+        mesh.AllocNormals();
+        mesh.AllocColors();
+        if (aMesh.IsSkinned) mesh.AllocTexCoords2();
+        if (aMesh.Indices.Length > 0) mesh.AllocIndices();
+        Fill(ref mesh, aMesh);
+        UploadMesh(ref mesh, aMesh.Dynamic);
+        return mesh;
+    }
+
+    /// <summary>Copies every attribute, with defaults for the missing ones so no vertex attribute is ever left unbound.</summary>
+    static void Fill(ref RlMesh aTarget, Mesh aSource)
+    {
+        int count = aSource.VertexCount;
+        aSource.Positions.AsSpan().CopyTo(aTarget.VerticesAs<Vector3>());
+        var normals = aTarget.NormalsAs<Vector3>();
+        if (aSource.Normals.Length == count) aSource.Normals.AsSpan().CopyTo(normals);
+        else normals.Fill(Vector3.UnitY);
+        var uvs = aTarget.TexCoordsAs<Vector2>();
+        if (aSource.UVs.Length == count) aSource.UVs.AsSpan().CopyTo(uvs);
+        else uvs.Clear();
+        var colors = aTarget.ColorsAs<Raylib_cs.Color>();
+        if (aSource.Colors.Length == count)
+            for (int i = 0; i < count; i++) colors[i] = RaylibConvert.ToRaylib(aSource.Colors[i]);
+        else colors.Fill(Raylib_cs.Color.White);
+        if (aSource.IsSkinned)
+        {
+            var bones = aTarget.TexCoords2As<Vector2>();
+            for (int i = 0; i < count; i++) bones[i] = new Vector2(aSource.BoneIndices[i], 0f);
+        }
+        if (aSource.Indices.Length > 0) aSource.Indices.AsSpan().CopyTo(aTarget.IndicesAs<ushort>());
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in pEntries)
+        {
+            UnloadMesh(entry.Mesh);
+            if (entry.Owner.TryGetTarget(out var mesh)) mesh.BackendHandle = null;
+        }
+        pEntries.Clear();
+    }
+}

@@ -1,0 +1,100 @@
+using Vartane.Platform;
+using static Raylib_cs.Raylib;
+
+namespace Vartane.Desktop;
+
+/// <summary>
+/// Draws a frame: the scene through every active camera in depth order, the post effect, then the interface drawers.
+/// GPU resources are made on the first frame, once the window exists.
+/// Shadows are left to the game (its blob shadows are content), so <see cref="RenderSettings.Shadows"/> changes nothing here.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    readonly RaylibWindow pWindow;
+    readonly SceneGather pScene = new();
+    readonly GpuMeshCache pMeshes = new();
+    readonly GpuTextureCache pTextures = new();
+    readonly ScaledTarget pScaled = new();
+    ScenePass? pPass;
+    FontSet? pFonts;
+    RaylibPainter? pPainter;
+    Vignette? pVignette;
+    string? pScreenshotPath;
+
+    internal RaylibRenderer(RaylibWindow aWindow) { pWindow = aWindow; }
+
+    /// <summary>Saves the next frame as a PNG, taken just before it is shown.</summary>
+    public void RequestScreenshot(string aPath) => pScreenshotPath = aPath;
+
+    public void Render(Engine anEngine)
+    {
+        if (!pWindow.IsOpen) return;
+        pPass ??= new ScenePass(pMeshes, pTextures);
+        pFonts ??= new FontSet();
+        pPainter ??= new RaylibPainter(pTextures, pFonts);
+        pVignette ??= new Vignette();
+
+        int width = pWindow.Width, height = pWindow.Height;
+        pScene.Collect(anEngine.Scene);
+        var lighting = SceneLighting.From(pScene.Light, anEngine.RenderSettings);
+
+        BeginDrawing();
+        if (pScene.Cameras.Count == 0 || !pScene.Cameras[0].ClearColor) ClearBackground(Raylib_cs.Color.Black);
+        bool first = true;
+        foreach (var camera in pScene.Cameras)
+        {
+            DrawCamera(camera, lighting, width, height, first);
+            first = false;
+        }
+        if (pScene.Cameras.Count > 0 && anEngine.RenderSettings.PostEffects) pVignette.Draw(width, height);
+
+        pPainter.BeginFrame(width, height);
+        foreach (var drawer in pScene.Drawers) drawer.Draw(pPainter);
+        pPainter.EndFrame();
+
+        if (pScreenshotPath != null) SaveScreenshot(pScreenshotPath);
+        pScreenshotPath = null;
+        EndDrawing();
+        pMeshes.EndFrame();
+        pTextures.EndFrame();
+    }
+
+    void DrawCamera(Camera aCamera, in SceneLighting aLighting, int aWidth, int aHeight, bool aFirst)
+    {
+        bool scaled = aCamera.RenderScale < 1f;
+        int width = aWidth, height = aHeight;
+        if (scaled)
+        {
+            float scale = Math.Max(aCamera.RenderScale, 0.05f);
+            width = Math.Max(1, (int)(aWidth * scale));
+            height = Math.Max(1, (int)(aHeight * scale));
+            pScaled.Begin(width, height);
+        }
+        // A camera that keeps the colours below still starts with fresh depth, so it draws over them.
+        if (aCamera.ClearColor || scaled) ClearBackground(RaylibConvert.ToRaylib(aCamera.ClearColor ? aCamera.BackgroundColor : Color.Clear));
+        else if (!aFirst) GlNative.ClearDepth();
+        pPass!.Draw(aCamera, pScene, aLighting, width, height);
+        if (scaled) pScaled.EndAndStretch(aWidth, aHeight);
+    }
+
+    static void SaveScreenshot(string aPath)
+    {
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        bool saved = ExportImage(image, aPath);
+        UnloadImage(image);
+        EngineConsole.Write(saved ? LogLevel.Info : LogLevel.Error, saved ? $"Screenshot saved to {aPath}" : $"{aPath}: the screenshot could not be written.");
+    }
+
+    public void Dispose()
+    {
+        if (pPass == null) return;
+        pPass.Dispose();
+        pFonts?.Dispose();
+        pVignette?.Dispose();
+        pScaled.Dispose();
+        pMeshes.Dispose();
+        pTextures.Dispose();
+        pPass = null;
+    }
+}

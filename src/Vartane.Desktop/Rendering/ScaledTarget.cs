@@ -1,0 +1,49 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Vartane.Desktop;
+
+/// <summary>An off-screen image at a fraction of the window's resolution, stretched over the window afterwards.</summary>
+sealed class ScaledTarget : IDisposable
+{
+    RenderTexture2D pTarget;
+    bool pLoaded;
+
+    public int Width => pTarget.Texture.Width;
+    public int Height => pTarget.Texture.Height;
+
+    public void Begin(int aWidth, int aHeight)
+    {
+        if (!pLoaded || pTarget.Texture.Width != aWidth || pTarget.Texture.Height != aHeight)
+        {
+            Dispose();
+            pTarget = LoadRenderTexture(aWidth, aHeight);
+            SetTextureFilter(pTarget.Texture, TextureFilter.Bilinear);
+            pLoaded = true;
+        }
+        BeginTextureMode(pTarget);
+    }
+
+    /// <summary>
+    /// Ends drawing into the image and stretches it over the window. Blending is off for the copy: transparent surfaces
+    /// lowered the image's alpha, which would otherwise darken it.
+    /// </summary>
+    public void EndAndStretch(int aWindowWidth, int aWindowHeight)
+    {
+        EndTextureMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // Negative source height: render textures are stored upside down.
+        DrawTexturePro(pTarget.Texture, new Rectangle(0, 0, Width, -Height), new Rectangle(0, 0, aWindowWidth, aWindowHeight),
+            System.Numerics.Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    public void Dispose()
+    {
+        if (!pLoaded) return;
+        UnloadRenderTexture(pTarget);
+        pLoaded = false;
+    }
+}
