@@ -1,9 +1,10 @@
 using System.Numerics;
+using Vartane.Content.Models.Geometry;
 using Vartane.Platform;
 
 namespace Vartane.Desktop.Diagnostics;
 
-/// <summary>Shared pieces of the check scenes: camera, light, props, a checker texture and a skinned two-bone arm.</summary>
+/// <summary>Shared pieces of the check scenes: camera, light, props (built with the game's mesh builder), a checker texture and a skinned two-bone arm.</summary>
 static class TestProps
 {
     public static Camera Camera(Scene aScene, Vector3 aPosition, Vector3 aLookAt)
@@ -32,9 +33,9 @@ static class TestProps
         return renderer;
     }
 
-    public static Mesh Cube() => new TestMeshBuilder().Box(Vector3.Zero, new Vector3(0.5f)).Build("Cube");
+    public static Mesh Cube() => new MeshBuilder().AddBox(Part.At(Vector3.Zero, Color.White), Vector3.One).Build("Cube");
 
-    public static Mesh Sphere() => new TestMeshBuilder().Sphere(Vector3.Zero, 0.5f).Build("Sphere");
+    public static Mesh Sphere() => new MeshBuilder().AddSphere(Part.At(Vector3.Zero, Color.White), 0.5f, 20, 12).Build("Sphere");
 
     public static Texture Checker(int aSize = 64, int aCell = 8)
     {
@@ -60,10 +61,10 @@ static class TestProps
         var elbow = new Node("Elbow") { LocalPosition = new Vector3(0, 1, 0) };
         shoulder.AddChild(elbow);
 
-        var mesh = new TestMeshBuilder()
-            .Box(new Vector3(0, 0.5f, 0), new Vector3(0.15f, 0.5f, 0.15f), 0)
-            .Box(new Vector3(0, 1.5f, 0), new Vector3(0.12f, 0.5f, 0.12f), 1)
-            .Box(new Vector3(0, 2.05f, 0), new Vector3(0.2f, 0.05f, 0.2f), 1)
+        var mesh = new MeshBuilder()
+            .AddBox(Part.At(new Vector3(0, 0.5f, 0), Color.White, 0), new Vector3(0.3f, 1f, 0.3f))
+            .AddBox(Part.At(new Vector3(0, 1.5f, 0), Color.White, 1), new Vector3(0.24f, 1f, 0.24f))
+            .AddBox(Part.At(new Vector3(0, 2.05f, 0), Color.White, 1), new Vector3(0.4f, 0.1f, 0.4f))
             .Build("Arm", aSkinned: true);
         var skin = root.AddComponent<SkinnedMeshRenderer>();
         skin.Mesh = mesh;
