@@ -1,0 +1,270 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Vartane.Platform;
+
+/// <summary>
+/// The simulation of one engine, stepped on every fixed step after the components' physics steps. It is created
+/// on first use (the first collider or body that comes alive, or the first query) and added to the engine's systems,
+/// so the engine disposes it. Each fixed step: bodies follow nodes moved by code, forces become velocity, the
+/// solver runs (split into sub-steps of at most 1/60 s), nodes take their bodies' placement, and contact callbacks
+/// queued during the solve are delivered. Queries see the placement of the last step.
+/// </summary>
+public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
+{
+    public const int ALL_LAYERS = ~0;
+    const float MAXIMUM_SOLVER_STEP = 1f / 60f;
+
+    readonly World pWorld = new();
+    readonly List<PhysicsBody> pBodies = new();
+    readonly Dictionary<ulong, Collider> pColliders = new();
+    readonly int[] pLayerMasks = Enumerable.Repeat(ALL_LAYERS, 32).ToArray();
+    readonly List<(PhysicsBody Self, Collision Collision, bool Enter)> pContacts = new();
+    readonly DynamicTree.RayCastFilterPre pRayPre;
+    readonly DynamicTree.RayCastFilterPost pRayPost;
+    int pRayMask;
+    Node? pRayIgnore;
+
+    public PhysicsWorld()
+    {
+        pWorld.BroadPhaseFilter = this;
+        pRayPre = RayAccepts;
+        pRayPost = aResult => aResult.Lambda > 0f; // a ray that starts inside a shape does not hit it
+    }
+
+    /// <summary>The engine's world, created and added on first use.</summary>
+    public static PhysicsWorld Of(Engine anEngine) => anEngine.GetSystem<PhysicsWorld>() ?? anEngine.AddSystem(new PhysicsWorld());
+
+    public Vector3 Gravity { get => pWorld.Gravity.ToNumerics(); set => pWorld.Gravity = value.ToJitter(); }
+
+    /// <summary>Number of bodies being simulated (statics included).</summary>
+    public int BodyCount => pBodies.Count;
+
+    // ---- layers --------------------------------------------------------------
+
+    /// <summary>Whether colliders on the two layers touch; every pair does until told otherwise.</summary>
+    public void SetLayerCollision(int aLayerA, int aLayerB, bool aCollide)
+    {
+        if (aCollide) { pLayerMasks[aLayerA] |= 1 << aLayerB; pLayerMasks[aLayerB] |= 1 << aLayerA; }
+        else { pLayerMasks[aLayerA] &= ~(1 << aLayerB); pLayerMasks[aLayerB] &= ~(1 << aLayerA); }
+    }
+
+    public bool GetLayerCollision(int aLayerA, int aLayerB) => (pLayerMasks[aLayerA] & (1 << aLayerB)) != 0;
+
+    bool IBroadPhaseFilter.Filter(IDynamicTreeProxy aProxyA, IDynamicTreeProxy aProxyB)
+    {
+        if (aProxyA is not RigidBodyShape a || aProxyB is not RigidBodyShape b) return true;
+        if (!pColliders.TryGetValue(a.ShapeId, out var colliderA) || !pColliders.TryGetValue(b.ShapeId, out var colliderB)) return true;
+        return GetLayerCollision(colliderA.Node.Layer & 31, colliderB.Node.Layer & 31);
+    }
+
+    // ---- stepping ------------------------------------------------------------
+
+    void IEngineSystem.FixedStep(float aFixedDeltaTime) => Step(aFixedDeltaTime);
+
+    public void Step(float aDeltaTime)
+    {
+        if (aDeltaTime <= 0f) return;
+        int subSteps = Math.Max(1, (int)MathF.Ceiling(aDeltaTime / MAXIMUM_SOLVER_STEP - 1e-3f));
+        float solverStep = aDeltaTime / subSteps;
+        foreach (var body in pBodies)
+        {
+            body.PullFromNode();
+            body.Rigidbody?.BeforeStep(aDeltaTime, solverStep);
+        }
+        for (int i = 0; i < subSteps; i++) pWorld.Step(solverStep, false);
+        foreach (var body in pBodies)
+        {
+            if (body.Rigidbody == null) continue;
+            body.Rigidbody.AfterStep();
+            if (body.Body.IsActive) body.PushToNode();
+        }
+        DeliverContacts();
+    }
+
+    /// <summary>
+    /// Steps a throw-away world with a ball falling on a box and casts a ray, so the solver is compiled before play
+    /// (the first step otherwise costs tens of milliseconds). Call it while loading.
+    /// </summary>
+    public static void WarmUp()
+    {
+        using var world = new World();
+        var floor = world.CreateRigidBody();
+        floor.AddShape(new BoxShape(10f, 1f, 10f));
+        floor.MotionType = MotionType.Static;
+        var ball = world.CreateRigidBody();
+        ball.AddShape(new SphereShape(0.5f));
+        ball.Position = new JVector(0f, 1.2f, 0f);
+        ball.EnableCcd = true;
+        ball.BeginCollide += _ => { };
+        for (int i = 0; i < 30; i++) world.Step(0.01f, false);
+        world.DynamicTree.RayCast(new JVector(0f, 5f, 0f), -JVector.UnitY, null, null, out _, out _, out _);
+    }
+
+    // ---- queries -------------------------------------------------------------
+
+    /// <summary>
+    /// The nearest collider on a layer of the mask along the ray, within the distance. Colliders of the ignored node
+    /// (and of its descendants), and colliders the ray starts inside, are not hit.
+    /// </summary>
+    public bool Raycast(Vector3 anOrigin, Vector3 aDirection, out RaycastHit aHit, float aMaxDistance = float.PositiveInfinity,
+        int aLayerMask = ALL_LAYERS, Node? anIgnore = null)
+    {
+        aHit = default;
+        float length = aDirection.Length();
+        if (length < 1e-8f || aMaxDistance <= 0f) return false;
+        var direction = aDirection / length;
+        pRayMask = aLayerMask;
+        pRayIgnore = anIgnore;
+        IDynamicTreeProxy? proxy;
+        JVector normal;
+        float lambda;
+        bool found = float.IsPositiveInfinity(aMaxDistance)
+            ? pWorld.DynamicTree.RayCast(anOrigin.ToJitter(), direction.ToJitter(), pRayPre, pRayPost, out proxy, out normal, out lambda)
+            : pWorld.DynamicTree.RayCast(anOrigin.ToJitter(), direction.ToJitter(), aMaxDistance, pRayPre, pRayPost, out proxy, out normal, out lambda);
+        pRayIgnore = null;
+        if (!found || proxy is not RigidBodyShape shape || !pColliders.TryGetValue(shape.ShapeId, out var collider)) return false;
+        aHit = new RaycastHit(lambda, anOrigin + direction * lambda, normal.ToNumerics(), collider);
+        return true;
+    }
+
+    /// <summary>The first collider between two points (see <see cref="Raycast"/>).</summary>
+    public bool Linecast(Vector3 aStart, Vector3 anEnd, out RaycastHit aHit, int aLayerMask = ALL_LAYERS, Node? anIgnore = null)
+    {
+        var line = anEnd - aStart;
+        return Raycast(aStart, line, out aHit, line.Length(), aLayerMask, anIgnore);
+    }
+
+    bool RayAccepts(IDynamicTreeProxy aProxy)
+    {
+        if (aProxy is not RigidBodyShape shape || !pColliders.TryGetValue(shape.ShapeId, out var collider)) return false;
+        if ((pRayMask & (1 << (collider.Node.Layer & 31))) == 0) return false;
+        return pRayIgnore == null || !(IsWithin(collider.Node, pRayIgnore) || collider.Body?.Node == pRayIgnore);
+    }
+
+    static bool IsWithin(Node aNode, Node anAncestor)
+    {
+        for (var node = aNode; node != null; node = node.Parent)
+            if (node == anAncestor) return true;
+        return false;
+    }
+
+    // ---- bodies and colliders --------------------------------------------------
+
+    internal void Attach(Rigidbody aRigidbody)
+    {
+        var body = CreateBody(aRigidbody.Node, aRigidbody);
+        aRigidbody.Bind(body);
+        // Colliders that were static, or on an outer body, now belong to this one.
+        foreach (var collider in aRigidbody.Node.GetComponentsInChildren<Collider>())
+            if (collider.IsAttached && collider.CanJoinRigidbody && NearestBody(collider) == aRigidbody) Reattach(collider);
+    }
+
+    internal void Detach(Rigidbody aRigidbody)
+    {
+        var body = aRigidbody.Body;
+        if (body == null) return;
+        var colliders = body.Colliders.ToArray();
+        foreach (var collider in colliders) body.Remove(collider);
+        aRigidbody.Unbind();
+        RemoveBody(body);
+        foreach (var collider in colliders)
+            if (collider.IsActiveAndEnabled) Attach(collider);
+    }
+
+    internal void Attach(Collider aCollider)
+    {
+        if (aCollider.IsAttached) return;
+        var rigidbody = aCollider.CanJoinRigidbody ? NearestBody(aCollider) : null;
+        var body = rigidbody?.Body ?? CreateBody(aCollider.Node, null);
+        body.Add(aCollider);
+    }
+
+    internal void Detach(Collider aCollider)
+    {
+        var body = aCollider.Body;
+        if (body == null) return;
+        body.Remove(aCollider);
+        if (body.Rigidbody == null) RemoveBody(body);
+    }
+
+    internal void Register(RigidBodyShape aShape, Collider aCollider) => pColliders[aShape.ShapeId] = aCollider;
+    internal void Unregister(RigidBodyShape aShape) => pColliders.Remove(aShape.ShapeId);
+
+    void Reattach(Collider aCollider)
+    {
+        Detach(aCollider);
+        Attach(aCollider);
+    }
+
+    static Rigidbody? NearestBody(Collider aCollider)
+    {
+        for (var node = aCollider.Node; node != null; node = node.Parent)
+        {
+            var rigidbody = node.GetComponent<Rigidbody>();
+            if (rigidbody != null && rigidbody.Body != null) return rigidbody;
+        }
+        return null;
+    }
+
+    PhysicsBody CreateBody(Node aNode, Rigidbody? aRigidbody)
+    {
+        var jitterBody = pWorld.CreateRigidBody();
+        if (aRigidbody == null) jitterBody.MotionType = MotionType.Static;
+        var body = new PhysicsBody(jitterBody, aNode, aRigidbody, this);
+        jitterBody.BeginCollide += anArbiter => QueueContact(body, anArbiter, true);
+        jitterBody.EndCollide += anArbiter => QueueContact(body, anArbiter, false);
+        pBodies.Add(body);
+        return body;
+    }
+
+    void RemoveBody(PhysicsBody aBody)
+    {
+        pBodies.Remove(aBody);
+        pWorld.Remove(aBody.Body);
+    }
+
+    // ---- contacts --------------------------------------------------------------
+
+    void QueueContact(PhysicsBody aSelf, Arbiter anArbiter, bool anEnter)
+    {
+        bool selfFirst = anArbiter.Body1 == aSelf.Body;
+        JBody other = selfFirst ? anArbiter.Body2 : anArbiter.Body1;
+        if (other.Tag is not PhysicsBody otherBody) return;
+        ref ContactData data = ref anArbiter.Handle.Data;
+        var contact = data.Contact0;
+        // The normal points from Body1 to Body2; the receiver wants it pointing at itself.
+        var normal = contact.Normal.ToNumerics();
+        if (selfFirst) normal = -normal;
+        var point = anArbiter.Body1.Position.ToNumerics() + contact.RelativePosition1.ToNumerics();
+        pColliders.TryGetValue(data.Key.Key1, out var first);
+        pColliders.TryGetValue(data.Key.Key2, out var second);
+        var otherCollider = first?.Body == otherBody ? first : second?.Body == otherBody ? second : null;
+        var relative = aSelf.Body.Velocity.ToNumerics() - other.Velocity.ToNumerics();
+        pContacts.Add((aSelf, new Collision(otherBody.Node, otherCollider, relative, point, normal), anEnter));
+    }
+
+    void DeliverContacts()
+    {
+        if (pContacts.Count == 0) return;
+        var contacts = pContacts.ToArray();
+        pContacts.Clear();
+        foreach (var (self, collision, enter) in contacts)
+        {
+            if (self.Node.IsDestroyed) continue;
+            foreach (var component in self.Node.Components.ToArray())
+            {
+                if (component is not ICollisionHandler handler || !component.IsActiveAndEnabled) continue;
+                if (enter) handler.OnCollisionEnter(collision);
+                else handler.OnCollisionExit(collision);
+            }
+        }
+    }
+
+    public void Dispose() => pWorld.Dispose();
+}
