@@ -35,6 +35,16 @@ public sealed class UiRoot : Component, IInterfaceDrawer, IFrameStep
         return new UiFrame(new Vector2(aWidth / 2f, aHeight / 2f), new Vector2(s, s), new RectF(-w / 2f, -h / 2f, w, h), 1f, 0f);
     }
 
+    /// <summary>
+    /// A screen point (window pixels from the bottom-left, as the input and cameras give them) in canvas units,
+    /// for placing markers over things of the 3D view.
+    /// </summary>
+    public Vector2 ScreenToCanvas(Vector2 aScreen)
+    {
+        int width = Engine.Window.Width, height = Engine.Window.Height;
+        return (aScreen - new Vector2(width / 2f, height / 2f)) / ScaleFor(width, height);
+    }
+
     public void Draw(IPainter2D aPainter) => new UiLayout(this, pHits, aPainter).Run(aPainter.Width, aPainter.Height);
 
     /// <summary>Window pixels (y down) of the pointer, converted from the input's bottom-left origin.</summary>

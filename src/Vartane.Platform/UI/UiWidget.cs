@@ -6,7 +6,8 @@ namespace Vartane.Platform;
 /// A rectangle of the interface on its node. The node's local position offsets it from its anchor in the parent's
 /// rectangle (reference units, y up) and the node's local scale scales it and its subtree; the z Euler angle turns
 /// its own image. Alpha multiplies down the tree; depth orders siblings (lower first, ties in child order).
-/// A bare widget draws nothing: it serves as an anchor or a group.
+/// A bare widget draws nothing: it serves as an anchor or a group. A disabled widget neither draws nor takes the
+/// pointer; its children still show.
 /// </summary>
 public class UiWidget : Component
 {

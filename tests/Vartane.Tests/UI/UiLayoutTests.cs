@@ -33,6 +33,8 @@ public class UiLayoutTests
         AssertRect(new RectF(0, aHeight - 40 * aScale, 40 * aScale, 40 * aScale), images[1].Destination);
         // y up: +50 units moves it up the screen.
         AssertRect(new RectF(aWidth / 2f - 100 * aScale, aHeight / 2f - 100 * aScale, 200 * aScale, 100 * aScale), images[2].Destination);
+        // The window's top-right corner, in screen pixels from the bottom-left, back in canvas units.
+        Assert.Equal(new Vector2(aWidth, aHeight) / (2f * aScale), ui.Root.ScreenToCanvas(new Vector2(aWidth, aHeight)));
     }
 
     [Fact]

@@ -15,8 +15,6 @@ public sealed class UiAtlas
     public Texture Texture { get; }
     public IEnumerable<string> SpriteNames => pSprites.Keys;
 
-    public bool Contains(string aName) => pSprites.ContainsKey(aName);
-
     /// <summary>The sprite, or null (logged the first time) when the atlas has none of that name.</summary>
     public UiSpriteInfo? Find(string aName)
     {

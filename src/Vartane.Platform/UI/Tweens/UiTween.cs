@@ -21,9 +21,6 @@ public abstract class UiTween : Component, IFrameStep
     float pElapsed;
     bool pTimed;
 
-    /// <summary>Progress from 0 to 1 before easing.</summary>
-    public float Factor => duration <= 0f ? 1f : Math.Clamp(pElapsed / duration, 0f, 1f);
-
     /// <summary>Goes back to the start value and waits the delay again when next played.</summary>
     public void ResetToBeginning()
     {
