@@ -5,7 +5,9 @@ namespace Vartane.Desktop.Diagnostics;
 
 /// <summary>
 /// The renderer's check scene ("--test-scene"). Seen from (0, 2, -8) looking along +z the red cube must be on the right
-/// (+x), the blue one straight ahead (+z) and the green sphere on the left; all faces lit from outside.
+/// (+x), the blue one straight ahead (+z) and the green sphere on the left; all faces lit from outside; the waving arm
+/// over the blue cube.
+/// Keys: see <see cref="TestControls"/>.
 /// </summary>
 static class TestScene
 {
@@ -48,9 +50,25 @@ static class TestScene
         for (int i = 0; i < 20; i++)
             TestProps.Prop(aScene, "Post", cube, post, new Vector3(-6, 0.75f, i * 2f), new Vector3(0.3f, 1.5f, 0.3f));
 
-        TestProps.Arm(aScene, new Vector3(1.5f, 0, 1.5f), new Material("Arm", new Color(0.9f, 0.7f, 0.5f)));
+        // The arm stands behind the blue cube but a second camera draws its layer over a fresh depth buffer, so it shows in front.
+        const int ARM_LAYER = 3;
+        TestProps.Arm(aScene, new Vector3(0.3f, 0, 5.5f), new Material("Arm", new Color(0.9f, 0.7f, 0.5f))).SetLayerRecursively(ARM_LAYER);
+        camera.CullingMask = ~(1 << ARM_LAYER);
+        var armCamera = TestProps.Camera(aScene, camera.Node.Position, new Vector3(0, 2, 0));
+        armCamera.CullingMask = 1 << ARM_LAYER;
+        armCamera.ClearColor = false;
+        armCamera.Depth = 1;
+
+        var sheet = aScene.Create("Sheet");
+        sheet.Position = new Vector3(3.5f, 0.4f, 5f);
+        sheet.LocalScale = new Vector3(3f, 1f, 3f);
+        var ripple = sheet.AddComponent<RipplingSheet>();
+        var sheetRenderer = sheet.AddComponent<MeshRenderer>();
+        sheetRenderer.Mesh = ripple.Mesh;
+        sheetRenderer.Material = new Material("Sheet", new Color(0.2f, 0.8f, 0.7f)) { DoubleSided = true };
 
         var overlay = aScene.Create("Overlay").AddComponent<TestOverlay>();
         overlay.Image = checker;
+        overlay.AddComponent<TestControls>().Camera = camera;
     }
 }

@@ -21,6 +21,9 @@ sealed unsafe class GpuMeshCache : IDisposable
         public int Version = aVersion;
     }
 
+    /// <summary>Marks a mesh too large for 16-bit indices at a version, so it is reported once, not every frame.</summary>
+    sealed record Oversized(int Version);
+
     readonly List<Entry> pEntries = new();
     int pFramesToSweep = SWEEP_FRAMES;
 
@@ -28,7 +31,14 @@ sealed unsafe class GpuMeshCache : IDisposable
     public bool TryGet(Mesh aMesh, out RlMesh aGpuMesh)
     {
         aGpuMesh = default;
-        if (aMesh.VertexCount == 0 || aMesh.VertexCount > ushort.MaxValue + 1) return false;
+        if (aMesh.VertexCount == 0) return false;
+        if (aMesh.BackendHandle is Oversized skipped && skipped.Version == aMesh.Version) return false;
+        if (aMesh.VertexCount > ushort.MaxValue + 1)
+        {
+            EngineConsole.Write(LogLevel.Error, $"Mesh \"{aMesh.Name}\": {aMesh.VertexCount} vertices are more than 16-bit indices reach; not drawn.");
+            aMesh.BackendHandle = new Oversized(aMesh.Version);
+            return false;
+        }
         if (aMesh.BackendHandle is Entry entry)
         {
             if (entry.Version != aMesh.Version) Refresh(entry, aMesh);
