@@ -1,0 +1,128 @@
+using Vartane.Platform;
+
+namespace Vartane.Tests.Audio;
+
+public sealed class AudioMixerTests
+{
+    const int RATE = 1000;
+
+    static SoundClip Constant(float aLevel, int aFrames, string aName = "c") => new(aName, Enumerable.Repeat(aLevel, aFrames).ToArray(), RATE);
+
+    static float[] Mix(AudioMixer aMixer, int aFrames)
+    {
+        var block = new float[aFrames * 2];
+        aMixer.Mix(block);
+        return block;
+    }
+
+    static AudioVoice Start(AudioMixer aMixer, SoundClip aClip, int aPriority = 128, bool aLoop = false)
+    {
+        var voice = new AudioVoice { Clip = aClip, Priority = aPriority, Loop = aLoop };
+        aMixer.Play(voice);
+        return voice;
+    }
+
+    [Fact]
+    public void OverlappingVoicesAddUpInsteadOfCuttingEachOffAndStartAtFullLevel()
+    {
+        var mixer = new AudioMixer(RATE);
+        var clip = Constant(0.2f, 100);
+        Start(mixer, clip);
+        Start(mixer, clip);
+        var block = Mix(mixer, 50);
+        Assert.Equal(0.4f, block[0], 3);
+        Assert.Equal(0.4f, block[99], 3);
+    }
+
+    [Fact]
+    public void PriorityDecidesWhichVoicesGoQuietWhenTooManySound()
+    {
+        var mixer = new AudioMixer(RATE, aMaxAudibleVoices: 2);
+        var music = Start(mixer, Constant(0.1f, 1000), aPriority: 1);
+        var older = Start(mixer, Constant(0.1f, 1000), aPriority: 10);
+        var newer = Start(mixer, Constant(0.1f, 1000), aPriority: 10);
+        Mix(mixer, 10);
+        Assert.True(music.IsAudible);
+        Assert.True(newer.IsAudible);
+        Assert.False(older.IsAudible);
+        Assert.True(older.IsPlaying);
+
+        // The crowded-out voice kept its place in time and returns when a slot frees.
+        mixer.Stop(newer);
+        Mix(mixer, 10);
+        Mix(mixer, 10);
+        Assert.True(older.IsAudible);
+        Assert.Equal(30, older.Position, 3);
+    }
+
+    [Fact]
+    public void MutedVoicesTakeNoSlot()
+    {
+        var mixer = new AudioMixer(RATE, aMaxAudibleVoices: 1);
+        var muted = Start(mixer, Constant(0.1f, 100), aPriority: 0);
+        muted.Mute = true;
+        var effect = Start(mixer, Constant(0.1f, 100), aPriority: 10);
+        Mix(mixer, 10);
+        Assert.True(effect.IsAudible);
+        Assert.False(muted.IsAudible);
+    }
+
+    [Fact]
+    public void AOneShotEndsAfterItsClipAndALoopGoesRound()
+    {
+        var mixer = new AudioMixer(RATE);
+        var once = Start(mixer, Constant(0.1f, 100));
+        var loop = Start(mixer, Constant(0.1f, 100), aLoop: true);
+        var block = Mix(mixer, 250);
+        Assert.False(once.IsPlaying);
+        Assert.True(loop.IsPlaying);
+        Assert.Equal(0.2f, block[2 * 50], 3);
+        Assert.Equal(0.1f, block[2 * 200], 3);
+        Assert.Equal(50, loop.Position, 3);
+        Assert.DoesNotContain(once, mixer.Voices);
+    }
+
+    [Fact]
+    public void StoppingAndMutingRampInsteadOfClicking()
+    {
+        var mixer = new AudioMixer(48000);
+        var clip = new SoundClip("c", Enumerable.Repeat(0.5f, 48000).ToArray(), 48000);
+        var voice = Start(mixer, clip);
+        Mix(mixer, 480);
+        voice.Mute = true;
+        AssertSmooth(Mix(mixer, 480));
+        voice.Mute = false;
+        AssertSmooth(Mix(mixer, 480));
+        mixer.Stop(voice);
+        var tail = Mix(mixer, 480);
+        AssertSmooth(tail);
+        Assert.Equal(0f, tail[^1], 3);
+        Assert.Empty(mixer.Voices);
+    }
+
+    static void AssertSmooth(float[] aBlock)
+    {
+        for (int i = 2; i < aBlock.Length; i += 2) Assert.True(Math.Abs(aBlock[i] - aBlock[i - 2]) < 0.01f, $"jump at frame {i / 2}");
+    }
+
+    [Fact]
+    public void PitchAndSampleRateResampleTheClip()
+    {
+        var mixer = new AudioMixer(2 * RATE);
+        var ramp = new SoundClip("ramp", Enumerable.Range(0, 100).Select(i => i / 100f).ToArray(), RATE);
+        var voice = new AudioVoice { Clip = ramp, Pitch = 2f };
+        mixer.Play(voice);
+        var block = Mix(mixer, 10);
+        Assert.Equal(0.05f, block[2 * 5], 3);
+    }
+
+    [Fact]
+    public void LoudMixesBendBelowFullScale()
+    {
+        var mixer = new AudioMixer(RATE);
+        for (int i = 0; i < 8; i++) Start(mixer, Constant(0.5f, 100));
+        var block = Mix(mixer, 10);
+        Assert.All(block, s => Assert.InRange(s, -1f, 1f));
+        Assert.True(block[0] > 0.95f);
+    }
+}
