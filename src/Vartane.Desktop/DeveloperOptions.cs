@@ -4,14 +4,19 @@ namespace Vartane.Desktop;
 
 /// <summary>
 /// Developer flags: "--test-scene" shows the renderer's check scene, "--stress-scene unique|shared" a field of 300 meshes,
-/// "--screenshot PATH --frames N" saves frame N and quits, "--frames N" alone quits after N frames.
+/// "--screenshot PATH --frames N" saves frame N and quits, "--frames N" alone quits after N frames,
+/// "--view-model PATH [--clip NAME] [--armour NAME]" shows one model of the Shared bundle.
 /// </summary>
 public sealed record DeveloperOptions(bool TestScene, string? StressScene, string? ScreenshotPath, int Frames)
 {
+    public string? ViewModel { get; init; }
+    public string? Clip { get; init; }
+    public string? Armour { get; init; }
+
     public static DeveloperOptions Parse(IReadOnlyList<string> anArguments)
     {
         bool testScene = false;
-        string? stress = null, screenshot = null;
+        string? stress = null, screenshot = null, viewModel = null, clip = null, armour = null;
         int frames = 0;
         for (int i = 0; i < anArguments.Count; i++)
         {
@@ -20,6 +25,9 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
                 case "--test-scene": testScene = true; break;
                 case "--stress-scene": stress = Value(anArguments, ref i); break;
                 case "--screenshot": screenshot = Value(anArguments, ref i); break;
+                case "--view-model": viewModel = Value(anArguments, ref i); break;
+                case "--clip": clip = Value(anArguments, ref i); break;
+                case "--armour": armour = Value(anArguments, ref i); break;
                 case "--frames":
                     var text = Value(anArguments, ref i);
                     if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames < 1)
@@ -30,7 +38,7 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
         }
         if (screenshot != null && frames == 0) frames = 1;
         if (stress is not (null or "unique" or "shared")) throw new ArgumentException($"--stress-scene takes \"unique\" or \"shared\", not \"{stress}\".");
-        return new DeveloperOptions(testScene, stress, screenshot, frames);
+        return new DeveloperOptions(testScene, stress, screenshot, frames) { ViewModel = viewModel, Clip = clip, Armour = armour };
     }
 
     static string Value(IReadOnlyList<string> anArguments, ref int anIndex)

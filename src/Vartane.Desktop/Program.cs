@@ -29,6 +29,7 @@ static class Program
         backend.OpenWindow(engine.RenderSettings);
 
         if (options.TestScene) Diagnostics.TestScene.Load(engine);
+        else if (options.ViewModel != null) Diagnostics.ModelViewer.Load(engine, options.ViewModel, options.Clip, options.Armour);
         else if (options.StressScene != null) Diagnostics.StressScene.Load(engine, options.StressScene == "shared");
         // The game's start-up goes here (one call), once the game provides it.
 
