@@ -1,0 +1,26 @@
+namespace Vartane.Platform;
+
+/// <summary>
+/// Advances every live <see cref="Animator"/> in the engine's system step of the frame: after the frame steps,
+/// before the after-frame steps and drawing. Created on first use by an animator.
+/// </summary>
+public sealed class AnimationSystem : IEngineSystem
+{
+    readonly List<Animator> pAnimators = new();
+    readonly Engine pEngine;
+
+    AnimationSystem(Engine anEngine) { pEngine = anEngine; }
+
+    public static AnimationSystem Of(Engine anEngine) => anEngine.GetSystem<AnimationSystem>() ?? anEngine.AddSystem(new AnimationSystem(anEngine));
+
+    internal void Add(Animator anAnimator) => pAnimators.Add(anAnimator);
+    internal void Remove(Animator anAnimator) => pAnimators.Remove(anAnimator);
+
+    void IEngineSystem.Frame()
+    {
+        if (pAnimators.Count == 0) return;
+        float delta = pEngine.Time.FrameDeltaTime;
+        foreach (var animator in pAnimators.ToArray())
+            if (animator.IsActiveAndEnabled) animator.Advance(delta);
+    }
+}
