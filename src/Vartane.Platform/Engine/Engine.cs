@@ -28,6 +28,7 @@ public sealed class Engine : IDisposable
         Input = new InputState();
         Assets = new AssetStore();
         RenderSettings = new RenderSettings();
+        Quality = new QualitySettings(RenderSettings);
         Scene = new Scene(this, "");
         sCurrent = this;
     }
@@ -44,6 +45,7 @@ public sealed class Engine : IDisposable
     public AssetStore Assets { get; }
     public Scene Scene { get; private set; }
     public RenderSettings RenderSettings { get; }
+    public QualitySettings Quality { get; }
     public IKeyValueStorage Storage => Backend.Storage;
     public IWindow Window => Backend.Window;
     public bool QuitRequested { get; private set; }

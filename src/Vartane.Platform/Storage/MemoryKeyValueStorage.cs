@@ -9,4 +9,5 @@ public sealed class MemoryKeyValueStorage : IKeyValueStorage
     public void SetString(string aKey, string aValue) => pValues[aKey] = aValue;
     public bool HasKey(string aKey) => pValues.ContainsKey(aKey);
     public void DeleteKey(string aKey) => pValues.Remove(aKey);
+    public IEnumerable<string> Keys => pValues.Keys;
 }

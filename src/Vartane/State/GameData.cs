@@ -1,6 +1,104 @@
+using Vartane.Config;
+using Vartane.Platform;
+using Vartane.Tools;
+
 namespace Vartane.State;
 
-public static partial class GameData
+/// <summary>The player's progress copied out of Globals, the layer numbers, the player record, the living enemies and the client.</summary>
+public static class GameData
 {
+    public enum Clients { None = 0, QuarnGames = 1, Teskra = 2 }
+
+    public static readonly string[] LAYER_NAMES =
+        { "Default", "Interface", "Skybox", "Player", "Enemy", "Crate", "InvisibleWall", "Gib", "EnemyDead" };
+
+    public static OrderedDictionary<string, DicEntry> Globals = null!;
+    public static int playerLevel;
+    public static int killsProgress;
+    public static string rightHandEquip = null!;
+    public static string leftHandEquip = null!;
+    public static string helmEquip = null!;
+    public static OrderedDictionary<string, DicEntry> medalProgression = null!;
+    public static int numPlays;
+    public static bool pAvoidStartUpPauseAndroid;
+    public static int defaultLayer, interfaceLayer, skyboxLayer, playerLayer, enemyLayer, crateLayer, invisibleWallLayer, gibLayer, enemyDeadLayer;
+    public static List<PlayerData> playerList = null!;
+    public static PlayerData player = null!;
+    public static Clients client;
+    public static bool isMobile;
     public static bool enableLogging;
+
+    static GameData() => ResetFields();
+
+    /// <summary>The values at program load; tests call it to start a run afresh.</summary>
+    internal static void ResetFields()
+    {
+        Globals = null!;
+        playerLevel = 0;
+        killsProgress = 0;
+        rightHandEquip = "";
+        leftHandEquip = "";
+        helmEquip = "";
+        medalProgression = null!;
+        numPlays = 0;
+        pAvoidStartUpPauseAndroid = true;
+        defaultLayer = interfaceLayer = skyboxLayer = playerLayer = enemyLayer = crateLayer = invisibleWallLayer = gibLayer = enemyDeadLayer = 0;
+        playerList = new List<PlayerData>();
+        player = null!;
+        client = Clients.None;
+        isMobile = false;
+        enableLogging = false;
+    }
+
+    /// <summary>The layer table every engine of the game uses.</summary>
+    public static LayerTable CreateLayerTable() => new(LAYER_NAMES);
+
+    public static void Init()
+    {
+        Globals = Data.GetGlobals();
+        playerList = new List<PlayerData>();
+        var layers = Engine.HasCurrent ? Engine.Current.Layers : CreateLayerTable();
+        defaultLayer = layers.NameToLayer("Default");
+        interfaceLayer = layers.NameToLayer("Interface");
+        skyboxLayer = layers.NameToLayer("Skybox");
+        playerLayer = layers.NameToLayer("Player");
+        enemyLayer = layers.NameToLayer("Enemy");
+        crateLayer = layers.NameToLayer("Crate");
+        invisibleWallLayer = layers.NameToLayer("InvisibleWall");
+        gibLayer = layers.NameToLayer("Gib");
+        enemyDeadLayer = layers.NameToLayer("EnemyDead");
+        new PlayerData("Player1");
+        player = playerList[0];
+    }
+
+    /// <summary>The second half of the start-up: trophies, display quality, the play count, then on to loading.</summary>
+    public static void Start()
+    {
+        medalProgression = Globals["MedalProgression"].d;
+        Flow.Options.SetVisuals();
+        numPlays += 1;
+        UserData.Save();
+        Engine.Current.LoadScene(Flow.LoaderScript.SCENE_NAME);
+    }
+
+    public static void CopyFromGlobalsToGameData()
+    {
+        Debug.Log("PlayerLevel from globals = " + Globals["PlayerLevel"].i);
+        playerLevel = Globals["PlayerLevel"].i;
+        killsProgress = Globals["KillsProgress"].i;
+        rightHandEquip = Globals["RightHandEquip"].s;
+        leftHandEquip = Globals["LeftHandEquip"].s;
+        helmEquip = Globals["HelmEquip"].s;
+        numPlays = Globals["NumPlays"].i;
+    }
+
+    public static void CopyFromGameDataToGlobals()
+    {
+        Globals["PlayerLevel"].i = playerLevel;
+        Globals["KillsProgress"].i = killsProgress;
+        Globals["RightHandEquip"].s = rightHandEquip;
+        Globals["LeftHandEquip"].s = leftHandEquip;
+        Globals["HelmEquip"].s = helmEquip;
+        Globals["NumPlays"].i = numPlays;
+    }
 }

@@ -1,0 +1,18 @@
+using Vartane.Platform;
+using Vartane.Tools;
+
+namespace Vartane.Flow;
+
+/// <summary>The one way out of the game to the browser: web addresses only, handed to the host's opener.</summary>
+public static class Links
+{
+    public static void Open(string anAddress)
+    {
+        if (!LinkPolicy.IsOpenable(anAddress))
+        {
+            Debug.LogWarning("Links: not a web address, not opened: " + anAddress);
+            return;
+        }
+        Engine.Current.Backend.Host.OpenUrl(anAddress);
+    }
+}

@@ -1,0 +1,54 @@
+using Vartane.Platform;
+using Vartane.State;
+using Vartane.Tools;
+
+namespace Vartane.Flow;
+
+/// <summary>The first thing that runs: configuration, saved progress, client and branding, the persistent managers.</summary>
+public sealed class StartUpCode : Component
+{
+    public const string OBJECT_NAME = "StartUp";
+
+    static bool pRanOnce;
+
+    public TextAsset globalsText = null!;
+    public TextAsset sharedText = null!;
+    public bool isMobile;
+    public GameData.Clients client = GameData.Clients.None;
+
+    protected override void OnCreate()
+    {
+        if (pRanOnce)
+        {
+            Node.Destroy();
+            return;
+        }
+        pRanOnce = true;
+
+        Data.Init(globalsText.Text, globalsText.Name, sharedText.Text, sharedText.Name);
+        if (Data.loadUserData) UserData.Load();
+        GameData.Start();
+        SetupNewStuff();
+        FPSCounter.Initialize();
+        WebPageBridge.Initialize();
+        Engine.Window.SetTargetFrameRate(Engine.Backend.Host.PlatformName == "WebGL" ? -1 : 60);
+        Node.Persistent = true;
+    }
+
+    public void SetupNewStuff()
+    {
+        var platformName = Engine.Backend.Host.PlatformName;
+        GameData.isMobile = isMobile || platformName == "Android" || platformName == "IPhonePlayer";
+        if (GameData.isMobile)
+        {
+            Data.platform = "Android";
+            Data.clickLinks = false;
+            client = GameData.Clients.QuarnGames;
+        }
+        GameData.client = client;
+        Data.branding = GameData.client.ToString();
+    }
+
+    /// <summary>Forgets that a start-up ran, for a new run in the same process.</summary>
+    internal static void ResetRanOnce() => pRanOnce = false;
+}

@@ -1,0 +1,17 @@
+using Vartane.Flow;
+using Vartane.Tools;
+
+namespace Vartane.State;
+
+/// <summary>Puts the game-wide static state back as it is at program load, so several runs can share one process (tests).</summary>
+internal static class StaticState
+{
+    public static void Reset()
+    {
+        Data.ResetFields();
+        GameData.ResetFields();
+        StartUpCode.ResetRanOnce();
+        FPSCounter.ResetStatics();
+        WebPageBridge.ResetStatics();
+    }
+}

@@ -1,0 +1,93 @@
+using Vartane.Config;
+using Vartane.Platform;
+using Vartane.Tools;
+
+namespace Vartane.State;
+
+/// <summary>Saved progress: the save-listed Globals keys, stored as one configuration text under "Save".</summary>
+public static class UserData
+{
+    public const string SAVE_KEY = "Save";
+    /// <summary>Prefix of the keys under which stored texts that could not be used are kept, so nothing is lost.</summary>
+    public const string DAMAGED_SAVE_PREFIX = "Save.damaged.";
+
+    static IKeyValueStorage Storage => Engine.Current.Storage;
+
+    public static void Save()
+    {
+        Data.CopyFromDataToGlobals();
+        var text = TextLoader.SaveText(Data.GetGlobals());
+        Debug.Log("Saved string:\n" + text);
+        Storage.SetString(SAVE_KEY, text);
+    }
+
+    public static void Load()
+    {
+        var text = Storage.GetString(SAVE_KEY, "");
+        if (text == "")
+        {
+            Debug.Log("Loading: failed.");
+            Reset();
+            return;
+        }
+        Debug.Log("Loaded: \n" + text);
+
+        var loaded = new OrderedDictionary<string, DicEntry>();
+        string storedVersion;
+        try
+        {
+            TextLoader.LoadText(text, loaded, SAVE_KEY);
+            storedVersion = loaded["VersionNumber"].s;
+        }
+        catch (Exception e) when (e is ConfigFormatException or KeyNotFoundException or InvalidOperationException)
+        {
+            KeepDamaged(text, e.Message);
+            return;
+        }
+        if (storedVersion != Data.versionNumber)
+        {
+            Debug.Log("Loading: Version number did not match. Should be " + Data.versionNumber + " but is " + storedVersion);
+            Reset();
+            return;
+        }
+
+        var before = new Dictionary<string, DicEntry>();
+        foreach (var key in Data.saveList)
+        {
+            if (!loaded.TryGetValue(key, out var entry))
+            {
+                Debug.Log("Loading: Property " + key + " not found in loaded text");
+                Reset();
+                return;
+            }
+            before[key] = Data.Globals[key];
+            Data.Globals[key] = entry;
+        }
+        try
+        {
+            Data.CopyFromGlobalsToData();
+        }
+        catch (InvalidOperationException e)
+        {
+            // An entry of the wrong type: put the Globals defaults back so the run starts clean.
+            foreach (var (key, entry) in before) Data.Globals[key] = entry;
+            Data.CopyFromGlobalsToData();
+            KeepDamaged(text, e.Message);
+        }
+    }
+
+    public static void Reset()
+    {
+        Storage.DeleteKey(SAVE_KEY);
+        Save();
+    }
+
+    /// <summary>Keeps the unusable text under a key of its own, then starts from the Globals defaults.</summary>
+    static void KeepDamaged(string aText, string aCause)
+    {
+        var key = DAMAGED_SAVE_PREFIX + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff");
+        Storage.SetString(key, aText);
+        EngineConsole.Write(LogLevel.Error, $"{SAVE_KEY}: stored progress could not be used ({aCause}); kept under \"{key}\", starting from the defaults.");
+        Reset();
+    }
+}

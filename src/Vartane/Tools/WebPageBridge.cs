@@ -1,0 +1,30 @@
+using Vartane.Platform;
+using Vartane.Util;
+
+namespace Vartane.Tools;
+
+/// <summary>The bridge to a hosting web page. The desktop game has no page: every query keeps its default.</summary>
+public sealed class WebPageBridge : Component
+{
+    const string CLASS_NAME = "WebPageBridge";
+    static bool initialized;
+    public static WebPageBridge? instance;
+
+    /// <summary>The page reports an ad blocker; never on the desktop.</summary>
+    public static bool adBlockerActive => false;
+
+    public static void Initialize()
+    {
+        if (initialized) return;
+        initialized = true;
+        instance = Utils.CreateManagerObject(CLASS_NAME).AddComponent<WebPageBridge>();
+    }
+
+    protected override void OnDestroy() => ResetStatics();
+
+    internal static void ResetStatics()
+    {
+        initialized = false;
+        instance = null;
+    }
+}

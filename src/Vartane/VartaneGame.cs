@@ -1,0 +1,43 @@
+using System.Globalization;
+using Vartane.Content;
+using Vartane.Flow;
+using Vartane.Platform;
+using Vartane.State;
+
+namespace Vartane;
+
+/// <summary>The composition root: one engine with the game's layers, content, quality levels and scenes, started in "StartUp".</summary>
+public static class VartaneGame
+{
+    /// <param name="aPatchContent">Lets tests replace shipped assets (a broken configuration text, say).</param>
+    public static Engine Create(IBackend aBackend, LaunchOptions anOptions, Action<AssetStore>? aPatchContent = null)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        GameData.enableLogging = anOptions.Log;
+
+        var engine = new Engine(aBackend, GameData.CreateLayerTable());
+        ContentRegistry.RegisterAll(engine.Assets);
+        aPatchContent?.Invoke(engine.Assets);
+        engine.Quality.Levels.Add(new QualityLevel(Options.LOW_QUALITY, AntiAliasing: false, PostEffects: false, Shadows: false));
+        engine.Quality.Levels.Add(new QualityLevel(Options.HIGH_QUALITY, AntiAliasing: true, PostEffects: true, Shadows: true));
+        GameScenes.Register(engine, anOptions);
+        RunGuarded(engine, () => engine.LoadSceneNow(StartUpCode.OBJECT_NAME));
+        return engine;
+    }
+
+    /// <summary>One frame; a failure stops the game on the error screen instead of closing the window.</summary>
+    public static void RunFrame(Engine anEngine, float aRealDelta) => RunGuarded(anEngine, () => anEngine.RunFrame(aRealDelta));
+
+    static void RunGuarded(Engine anEngine, Action aStep)
+    {
+        try
+        {
+            aStep();
+        }
+        catch (Exception e) when (anEngine.Scene.Name != ErrorScreen.SCENE_NAME)
+        {
+            ErrorScreen.Show(anEngine, e);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Vartane.Platform;
+
+namespace Vartane.Tests.Platform;
+
+public class FileKeyValueStorageTests : IDisposable
+{
+    readonly string pFolder = Path.Combine(Path.GetTempPath(), "vartane-storage-" + Guid.NewGuid().ToString("N"));
+    string FilePath => Path.Combine(pFolder, "settings.json");
+
+    public void Dispose() => Directory.Delete(pFolder, true);
+
+    [Fact]
+    public void Values_survive_a_new_instance_and_no_temporary_file_is_left()
+    {
+        var first = new FileKeyValueStorage(FilePath);
+        first.SetString("Save", "Highscore 1250\r\nMusic true\r\n");
+        first.SetString("Language", "English (US)");
+        first.DeleteKey("Language");
+
+        var second = new FileKeyValueStorage(FilePath);
+        Assert.Equal("Highscore 1250\r\nMusic true\r\n", second.GetString("Save"));
+        Assert.False(second.HasKey("Language"));
+        Assert.Equal("fallback", second.GetString("Language", "fallback"));
+        Assert.Equal(new[] { "settings.json" }, Directory.GetFiles(pFolder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_damaged_file_is_kept_aside_and_never_overwritten()
+    {
+        Directory.CreateDirectory(pFolder);
+        File.WriteAllText(FilePath, "{ not json");
+        var storage = new FileKeyValueStorage(FilePath);
+        Assert.False(storage.HasKey("Save"));
+        storage.SetString("Save", "fresh");
+
+        var aside = Directory.GetFiles(pFolder, "settings.json.damaged-*").Single();
+        Assert.Equal("{ not json", File.ReadAllText(aside));
+        Assert.Equal("fresh", new FileKeyValueStorage(FilePath).GetString("Save"));
+    }
+}

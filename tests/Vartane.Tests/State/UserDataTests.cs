@@ -1,0 +1,79 @@
+using Vartane.Platform;
+using Vartane.State;
+
+namespace Vartane.Tests.State;
+
+[Collection("GameState")]
+public class UserDataTests
+{
+    /// <summary>Starts the game on the given storage and lets it reach the loading scene.</summary>
+    static TestGame Start(IKeyValueStorage aStorage) => new(aStorage);
+
+    [Fact]
+    public void The_first_start_stores_the_defaults_and_the_second_loads_them()
+    {
+        var storage = new MemoryKeyValueStorage();
+        using (var first = Start(storage))
+        {
+            Assert.Contains("Loading: failed.", first.Log);
+            Assert.Equal(1, GameData.numPlays);
+            Assert.Contains("NumPlays 1\r\n", storage.GetString("Save"));
+        }
+        using var second = Start(storage);
+        Assert.DoesNotContain("Loading: failed.", second.Log);
+        Assert.Equal(2, GameData.numPlays);
+    }
+
+    [Fact]
+    public void A_stored_highscore_comes_back_and_a_new_version_discards_it()
+    {
+        var storage = new MemoryKeyValueStorage();
+        using (Start(storage))
+        {
+            Data.highscore = 1250;
+            Data.sfx = false;
+            UserData.Save();
+        }
+        using (Start(storage))
+        {
+            Assert.Equal(1250, Data.highscore);
+            Assert.False(Data.sfx);
+        }
+        storage.SetString("Save", storage.GetString("Save").Replace("VersionNumber 1.0.0", "VersionNumber 0.9.0"));
+        using var game = Start(storage);
+        Assert.Contains("Loading: Version number did not match. Should be 1.0.0 but is 0.9.0", game.Log);
+        Assert.Equal(0, Data.highscore);
+    }
+
+    [Fact]
+    public void A_save_list_that_grew_resets_and_the_next_save_writes_every_key()
+    {
+        var storage = new MemoryKeyValueStorage();
+        using (Start(storage)) { }
+        var save = storage.GetString("Save");
+        storage.SetString("Save", string.Join("\r\n", save.Split("\r\n").Where(l => !l.StartsWith("NoGore"))));
+        using var game = Start(storage);
+        Assert.Contains("Loading: Property NoGore not found in loaded text", game.Log);
+        Assert.Contains("NoGore false\r\n", storage.GetString("Save"));
+    }
+
+    [Theory]
+    [InlineData("Highscore [1, 2\r\n")]                             // not readable in the format
+    [InlineData("Highscore 10\r\nMusic true\r\n")]                  // no VersionNumber
+    [InlineData("VersionNumber 1.0.0\r\nHighscore lots\r\nSFX true\r\nMusic true\r\nHighDetails true\r\nNoGore false\r\nPlayerLevel 1\r\nKillsProgress 0\r\nRightHandEquip A\r\nLeftHandEquip B\r\nHelmEquip None\r\nNumPlays 3\r\nMedalProgression [#Medal1:0]\r\n")] // wrong type
+    public void A_damaged_save_is_kept_aside_and_start_up_goes_on_with_the_defaults(string aDamaged)
+    {
+        var storage = new MemoryKeyValueStorage();
+        storage.SetString("Save", aDamaged);
+        using var game = Start(storage);
+        Assert.Contains(game.Log, l => l.Contains("stored progress could not be used"));
+        Assert.Equal(0, Data.highscore);
+        Assert.Equal(1, GameData.numPlays);
+        Assert.NotEqual("Error", game.Engine.Scene.Name);
+        Assert.Contains("VersionNumber 1.0.0", storage.GetString("Save"));
+        Assert.Equal(aDamaged, FindDamaged(storage));
+    }
+
+    static string FindDamaged(MemoryKeyValueStorage aStorage) =>
+        aStorage.Keys.Where(k => k.StartsWith(UserData.DAMAGED_SAVE_PREFIX)).Select(k => aStorage.GetString(k)).Single();
+}
