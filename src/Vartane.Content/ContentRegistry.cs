@@ -8,5 +8,6 @@ public static class ContentRegistry
     public static void RegisterAll(AssetStore aStore)
     {
         ContentTexts.Register(aStore);
+        InterfaceAtlas.Register(aStore);
     }
 }

@@ -132,7 +132,8 @@ public sealed class Engine : IDisposable
 
     static T[] Snapshot<T>(List<T> aList) => aList.ToArray();
 
-    static bool IsLive(object aStep) => aStep is Component c && c.IsActiveAndEnabled;
+    // A component created during this frame waits for its first run before any step reaches it.
+    static bool IsLive(object aStep) => aStep is Component { Started: true } c && c.IsActiveAndEnabled;
 
     void RunPendingStarts()
     {

@@ -64,7 +64,6 @@ public class StartUpTests
     public void Opening_the_loading_scene_first_leads_back_to_start_up()
     {
         using var game = new TestGame();
-        StaticState.Reset();
         game.Engine.Scene.Find(StartUpCode.OBJECT_NAME)!.Destroy();
         game.Frames(1);
         game.Engine.LoadSceneNow(LoaderScript.SCENE_NAME);

@@ -50,17 +50,17 @@ public class EngineFrameTests
         node.SetActive(false);
         var recorder = node.AddComponent<Recorder>();
         engine.Scene.Add(node);
-        engine.RunFrame(0.01f);
+        engine.RunFrame(0.005f);
         Assert.Empty(recorder.Calls);
 
         node.SetActive(true);
-        engine.RunFrame(0.01f);
+        engine.RunFrame(0.005f);
         Assert.Equal(new[] { "create", "enable", "start", "update", "late" }, recorder.Calls);
 
         recorder.Calls.Clear();
         node.Destroy();
         Assert.False(node.IsDestroyed);
-        engine.RunFrame(0.01f);
+        engine.RunFrame(0.005f);
         Assert.True(node.IsDestroyed);
         Assert.Equal(new[] { "update", "late", "disable", "destroy" }, recorder.Calls);
     }
@@ -70,10 +70,10 @@ public class EngineFrameTests
     {
         using var engine = NewEngine();
         var spawner = engine.Scene.Create("S").AddComponent(new Spawner());
-        engine.RunFrame(0.01f);
+        engine.RunFrame(0.005f);
         Assert.NotNull(spawner.Spawned);
         Assert.Equal(new[] { "create", "enable" }, spawner.Spawned!.Calls);
-        engine.RunFrame(0.01f);
+        engine.RunFrame(0.005f);
         Assert.Equal(new[] { "create", "enable", "start", "update", "late" }, spawner.Spawned.Calls);
     }
 
