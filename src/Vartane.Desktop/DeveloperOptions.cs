@@ -5,9 +5,13 @@ namespace Vartane.Desktop;
 /// <summary>
 /// Developer flags: "--test-scene" shows the renderer's check scene, "--stress-scene unique|shared" a field of 300 meshes,
 /// "--screenshot PATH --frames N" saves frame N and quits, "--frames N" alone quits after N frames,
-/// "--view-model PATH [--clip NAME] [--armour NAME]" shows one model of the Shared bundle.
+/// "--view-model PATH [--clip NAME] [--armour NAME]" shows one model of the Shared bundle,
+/// "--measure-startup" prints the time from process start to the first presented frame of the game scene and quits,
+/// "--bare-window" does the same for an empty raylib window (the floor to compare with).
+/// The game's own flags (see <see cref="LaunchOptions"/>) pass through.
 /// </summary>
-public sealed record DeveloperOptions(bool TestScene, string? StressScene, string? ScreenshotPath, int Frames)
+public sealed record DeveloperOptions(bool TestScene, string? StressScene, string? ScreenshotPath, int Frames,
+    bool MeasureStartup = false, bool BareWindow = false)
 {
     public string? ViewModel { get; init; }
     public string? Clip { get; init; }
@@ -15,7 +19,7 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
 
     public static DeveloperOptions Parse(IReadOnlyList<string> anArguments)
     {
-        bool testScene = false;
+        bool testScene = false, measureStartup = false, bareWindow = false;
         string? stress = null, screenshot = null, viewModel = null, clip = null, armour = null;
         int frames = 0;
         for (int i = 0; i < anArguments.Count; i++)
@@ -23,6 +27,9 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
             switch (anArguments[i])
             {
                 case "--test-scene": testScene = true; break;
+                case "--measure-startup": measureStartup = true; break;
+                case "--bare-window": bareWindow = true; break;
+                case var flag when LaunchOptions.FLAGS.Contains(flag): break;
                 case "--stress-scene": stress = Value(anArguments, ref i); break;
                 case "--screenshot": screenshot = Value(anArguments, ref i); break;
                 case "--view-model": viewModel = Value(anArguments, ref i); break;
@@ -38,7 +45,7 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
         }
         if (screenshot != null && frames == 0) frames = 1;
         if (stress is not (null or "unique" or "shared")) throw new ArgumentException($"--stress-scene takes \"unique\" or \"shared\", not \"{stress}\".");
-        return new DeveloperOptions(testScene, stress, screenshot, frames) { ViewModel = viewModel, Clip = clip, Armour = armour };
+        return new DeveloperOptions(testScene, stress, screenshot, frames, measureStartup, bareWindow) { ViewModel = viewModel, Clip = clip, Armour = armour };
     }
 
     static string Value(IReadOnlyList<string> anArguments, ref int anIndex)

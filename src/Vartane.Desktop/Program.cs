@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vartane.Platform;
+using Vartane.State;
 using static Raylib_cs.Raylib;
 
 namespace Vartane.Desktop;
@@ -23,23 +24,22 @@ static class Program
             Console.Error.WriteLine(e.Message);
             return 2;
         }
+        if (options.BareWindow) return Diagnostics.StartupTimer.BareWindow();
 
         using var backend = new RaylibBackend();
-        using var engine = new Engine(backend, Layers());
+        using var engine = options.TestScene || options.StressScene != null || options.ViewModel != null
+            ? new Engine(backend, GameData.CreateLayerTable())
+            : VartaneGame.Create(backend, LaunchOptions.Parse(anArguments, Environment.GetEnvironmentVariable));
+        // Opened after start-up has chosen the quality level: multisampling is fixed when the window is made.
         backend.OpenWindow(engine.RenderSettings);
 
         if (options.TestScene) Diagnostics.TestScene.Load(engine);
         else if (options.ViewModel != null) Diagnostics.ModelViewer.Load(engine, options.ViewModel, options.Clip, options.Armour);
         else if (options.StressScene != null) Diagnostics.StressScene.Load(engine, options.StressScene == "shared");
-        // The game's start-up goes here (one call), once the game provides it.
 
         Run(backend, engine, options);
         return 0;
     }
-
-    // Until the game's composition root owns it.
-    static LayerTable Layers() =>
-        new("Default", "Interface", "Skybox", "Player", "Enemy", "Crate", "InvisibleWall", "Gib", "EnemyDead");
 
     static void Run(RaylibBackend aBackend, Engine anEngine, DeveloperOptions anOptions)
     {
@@ -47,8 +47,14 @@ static class Program
         for (int frame = 1; !aBackend.CloseRequested && !anEngine.QuitRequested; frame++)
         {
             if (anOptions.ScreenshotPath != null && frame == anOptions.Frames) aBackend.RaylibRenderer.RequestScreenshot(anOptions.ScreenshotPath);
-            anEngine.RunFrame(GetFrameTime());
+            bool inGameScene = anEngine.Scene.Name == Flow.GameScene.SCENE_NAME;
+            VartaneGame.RunFrame(anEngine, GetFrameTime());
             meter.Tick();
+            if (anOptions.MeasureStartup && inGameScene)
+            {
+                Diagnostics.StartupTimer.Report("game");
+                break;
+            }
             if (frame == anOptions.Frames) break;
         }
         if (anOptions.Frames > 0) EngineConsole.Write(LogLevel.Info, meter.Summary());

@@ -13,6 +13,7 @@ public sealed class RaylibWindow : IWindow, IDisposable
 
     int pWindowedWidth = WIDTH;
     int pWindowedHeight = HEIGHT;
+    int pTargetFrameRate = 60;
 
     public bool IsOpen { get; private set; }
 
@@ -25,6 +26,7 @@ public sealed class RaylibWindow : IWindow, IDisposable
         SetConfigFlags(flags);
         InitWindow(WIDTH, HEIGHT, TITLE);
         SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(pTargetFrameRate);
         IsOpen = true;
     }
 
@@ -51,7 +53,12 @@ public sealed class RaylibWindow : IWindow, IDisposable
         ToggleFullscreen();
     }
 
-    public void SetTargetFrameRate(int aFramesPerSecond) => SetTargetFPS(Math.Max(0, aFramesPerSecond));
+    // The game may ask before the window exists; the rate is applied when it opens.
+    public void SetTargetFrameRate(int aFramesPerSecond)
+    {
+        pTargetFrameRate = Math.Max(0, aFramesPerSecond);
+        if (IsOpen) SetTargetFPS(pTargetFrameRate);
+    }
 
     public void Dispose()
     {

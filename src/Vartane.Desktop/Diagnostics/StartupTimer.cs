@@ -1,0 +1,29 @@
+using System.Diagnostics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Vartane.Desktop.Diagnostics;
+
+/// <summary>Time from process start to a presented frame, for the start-up measurements.</summary>
+static class StartupTimer
+{
+    public static void Report(string aWhat)
+    {
+        var elapsed = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Console.WriteLine($"startup-ms {aWhat} {elapsed.TotalMilliseconds:F0}");
+    }
+
+    /// <summary>An empty raylib window presenting one frame: the floor the game's start-up is compared with.</summary>
+    public static int BareWindow()
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        InitWindow(1280, 720, "Vartane");
+        BeginDrawing();
+        ClearBackground(Color.Black);
+        EndDrawing();
+        Report("bare");
+        CloseWindow();
+        return 0;
+    }
+}
