@@ -82,7 +82,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
         {
             if (body.Rigidbody == null) continue;
             body.Rigidbody.AfterStep();
-            if (body.Body.IsActive) body.PushToNode();
+            // Also asleep: the step that put a body to sleep may still have moved it.
+            body.PushToNode();
         }
         DeliverContacts();
     }
