@@ -5,7 +5,7 @@ namespace Vartane.Content.Characters;
 
 /// <summary>
 /// A fighter model: the character node holds the skeleton under its model-named root bone and, beside it, the
-/// child named like the model that draws the whole body with one skinned mesh.
+/// child named like the model that draws the whole body with one skinned mesh. Its animator holds every clip.
 /// </summary>
 public sealed class FighterModel
 {
@@ -30,6 +30,8 @@ public sealed class FighterModel
         var body = new Node(pSkeleton.ModelName);
         character.AddChild(body);
         body.AddComponent(new SkinnedMeshRenderer { Mesh = pBody, Material = aBodyMaterial, Bones = bones, BindPoses = pBindPoses });
+        var animator = character.AddComponent<Animator>();
+        foreach (var clip in Clips) animator.AddClip(clip);
         return character;
     }
 }

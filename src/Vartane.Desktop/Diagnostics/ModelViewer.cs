@@ -8,7 +8,7 @@ namespace Vartane.Desktop.Diagnostics;
 
 /// <summary>
 /// "--view-model PATH [--clip NAME] [--armour NAME]": one model of the "Shared" bundle on a floor, seen from its front;
-/// a fighter holds the basic sword and shield and loops the clip.
+/// a fighter holds the basic sword and shield and its animator loops the clip.
 /// </summary>
 static class ModelViewer
 {
@@ -43,34 +43,10 @@ static class ModelViewer
                 ?? throw new ArgumentException($"--armour: no armour \"{anArmour}\".");
         if (aClip != null)
         {
-            var clip = FighterClips.Build(skeleton).FirstOrDefault(c => c.Name == aClip)
-                ?? throw new ArgumentException($"--clip: no clip \"{aClip}\".");
-            instance.AddComponent(new ClipLooper { Clip = clip });
-        }
-    }
-
-    /// <summary>Loops a clip by setting the keyed placements directly, for looking at it without an animation player.</summary>
-    sealed class ClipLooper : Component, IFrameStep
-    {
-        public AnimationClip Clip { get; init; } = null!;
-        float pTime;
-
-        public void Update()
-        {
-            pTime = (pTime + Time.DeltaTime) % Clip.Length;
-            foreach (var track in Clip.Tracks)
-            {
-                var node = Node.Find(track.Path);
-                if (node == null) continue;
-                var keys = track.Keys;
-                int next = Array.FindIndex(keys, k => k.Time >= pTime);
-                if (next <= 0) next = next < 0 ? keys.Length - 1 : 0;
-                var a = keys[Math.Max(0, next - 1)];
-                var b = keys[next];
-                float t = b.Time > a.Time ? (pTime - a.Time) / (b.Time - a.Time) : 1f;
-                node.LocalRotation = Quaternion.Slerp(a.Rotation, b.Rotation, Math.Clamp(t, 0f, 1f));
-                if (track.AnimatesPosition) node.LocalPosition = Vector3.Lerp(a.Position, b.Position, Math.Clamp(t, 0f, 1f));
-            }
+            var animator = instance.GetComponent<Animator>() ?? throw new ArgumentException("--clip: the model has no animator.");
+            if (animator[aClip] is not { } state) throw new ArgumentException($"--clip: no clip \"{aClip}\".");
+            state.WrapMode = WrapMode.Loop;
+            animator.Play(aClip);
         }
     }
 }

@@ -44,6 +44,13 @@ public class FighterModelTests
         Assert.All(mesh.Indices, i => Assert.InRange(i, 0, mesh.VertexCount - 1));
     }
 
+    [Fact]
+    public void The_model_animator_holds_every_clip_of_the_fighter()
+    {
+        var animator = NewZaduzu().GetComponent<Animator>()!;
+        foreach (var clip in FighterClips.Build(CharacterAssets.ZADUZU)) Assert.Equal(clip.Length, animator[clip.Name]!.Length);
+    }
+
     [Theory]
     [InlineData(NECK + "/Zaduzu_BIP R Clavicle/Zaduzu_BIP R UpperArm")]
     [InlineData(NECK + "/Zaduzu_BIP L Clavicle/Zaduzu_BIP L UpperArm/Zaduzu_BIP L Forearm")]
