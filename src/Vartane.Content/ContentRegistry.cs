@@ -1,3 +1,6 @@
+using Vartane.Content.Characters;
+using Vartane.Content.Effects;
+using Vartane.Content.Weapons;
 using Vartane.Platform;
 
 namespace Vartane.Content;
@@ -9,5 +12,8 @@ public static class ContentRegistry
     {
         ContentTexts.Register(aStore);
         InterfaceAtlas.Register(aStore);
+        CharacterAssets.Register(aStore);
+        WeaponAssets.Register(aStore);
+        WalkEffects.Register(aStore);
     }
 }

@@ -22,6 +22,9 @@ public static class VartaneGame
         engine.Quality.Levels.Add(new QualityLevel(Options.LOW_QUALITY, AntiAliasing: false, PostEffects: false, Shadows: false));
         engine.Quality.Levels.Add(new QualityLevel(Options.HIGH_QUALITY, AntiAliasing: true, PostEffects: true, Shadows: true));
         GameScenes.Register(engine, anOptions);
+        // Off the critical path: the interface atlas and the physics engine's first-step compilation.
+        engine.Assets.Prepare(InterfaceAtlas.PATH);
+        Task.Run(PhysicsWorld.WarmUp);
         RunGuarded(engine, () => engine.LoadSceneNow(StartUpCode.OBJECT_NAME));
         return engine;
     }

@@ -8,14 +8,26 @@ public sealed class AssetStore
 {
     readonly Dictionary<string, Func<object>> pFactories = new(StringComparer.Ordinal);
     readonly Dictionary<string, object> pLoaded = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Task<object>> pPreparing = new(StringComparer.Ordinal);
 
     public void Register(string aPath, Func<object> aFactory)
     {
         pFactories[aPath] = aFactory;
         pLoaded.Remove(aPath);
+        pPreparing.Remove(aPath);
     }
 
     public void Register(string aPath, object anAsset) => Register(aPath, () => anAsset);
+
+    /// <summary>
+    /// Starts building the asset on a worker thread, so a later load finds it made. Only for factories that build
+    /// plain data (meshes, textures, sounds) and touch no engine state.
+    /// </summary>
+    public void Prepare(string aPath)
+    {
+        if (pLoaded.ContainsKey(aPath) || pPreparing.ContainsKey(aPath) || !pFactories.TryGetValue(aPath, out var factory)) return;
+        pPreparing[aPath] = Task.Run(factory);
+    }
 
     public bool Contains(string aPath) => pFactories.ContainsKey(aPath);
 
@@ -26,6 +38,12 @@ public sealed class AssetStore
     public object? Load(string aPath)
     {
         if (pLoaded.TryGetValue(aPath, out var asset)) return asset;
+        if (pPreparing.Remove(aPath, out var preparing))
+        {
+            asset = preparing.GetAwaiter().GetResult();
+            pLoaded[aPath] = asset;
+            return asset;
+        }
         if (!pFactories.TryGetValue(aPath, out var factory)) return null;
         asset = factory();
         pLoaded[aPath] = asset;
