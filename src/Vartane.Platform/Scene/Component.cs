@@ -64,8 +64,8 @@ public abstract class Component
         Node.RemoveComponent(this);
     }
 
-    /// <summary>Removes this component at the end of the frame.</summary>
-    public void Destroy() => Engine.QueueDestroy(this);
+    /// <summary>Removes this component at the end of the frame, or after a delay of game time.</summary>
+    public void Destroy(float aDelay = 0f) => Engine.QueueDestroy(this, aDelay);
 }
 
 /// <summary>Components that work every frame.</summary>

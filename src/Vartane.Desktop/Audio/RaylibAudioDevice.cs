@@ -1,0 +1,53 @@
+using Raylib_cs;
+using Vartane.Platform;
+using static Raylib_cs.Raylib;
+
+namespace Vartane.Desktop;
+
+/// <summary>
+/// Sound through raylib: our mixer fills one float stereo stream, pushed from the main thread whenever raylib has
+/// played a buffer. Two buffers of 2048 frames give ~85 ms of latency and ride out frames up to ~40 ms.
+/// </summary>
+public sealed unsafe class RaylibAudioDevice : IAudioDevice
+{
+    public const int SAMPLE_RATE = 48000;
+    const int BUFFER_FRAMES = 2048;
+
+    readonly AudioStream pStream;
+    readonly float[] pBlock = new float[BUFFER_FRAMES * 2];
+
+    RaylibAudioDevice()
+    {
+        SetAudioStreamBufferSizeDefault(BUFFER_FRAMES);
+        pStream = LoadAudioStream(SAMPLE_RATE, 32, 2);
+        PlayAudioStream(pStream);
+    }
+
+    public int SampleRate => SAMPLE_RATE;
+
+    /// <summary>The raylib device, or a silent one when the machine has no sound output.</summary>
+    public static IAudioDevice Open()
+    {
+        InitAudioDevice();
+        if (IsAudioDeviceReady()) return new RaylibAudioDevice();
+        EngineConsole.Write(LogLevel.Warning, "No audio device: the game runs silent.");
+        return new SilentAudioDevice(SAMPLE_RATE);
+    }
+
+    public void Pump(AudioMixer aMixer, float aRealDeltaTime)
+    {
+        // Both buffers at most: a device that drains faster than real time must not spin the loop.
+        for (int pushed = 0; pushed < 2 && IsAudioStreamProcessed(pStream); pushed++)
+        {
+            aMixer.Mix(pBlock);
+            fixed (float* data = pBlock) UpdateAudioStream(pStream, data, BUFFER_FRAMES);
+        }
+    }
+
+    public void Dispose()
+    {
+        StopAudioStream(pStream);
+        UnloadAudioStream(pStream);
+        CloseAudioDevice();
+    }
+}
