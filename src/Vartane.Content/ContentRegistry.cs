@@ -1,3 +1,4 @@
+using Vartane.Content.Audio;
 using Vartane.Content.Characters;
 using Vartane.Content.Effects;
 using Vartane.Content.Weapons;
@@ -15,5 +16,6 @@ public static class ContentRegistry
         CharacterAssets.Register(aStore);
         WeaponAssets.Register(aStore);
         WalkEffects.Register(aStore);
+        SoundBank.Shared.RegisterInto(aStore);
     }
 }

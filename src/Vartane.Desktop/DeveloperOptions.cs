@@ -7,7 +7,8 @@ namespace Vartane.Desktop;
 /// "--screenshot PATH --frames N" saves frame N and quits, "--frames N" alone quits after N frames,
 /// "--view-model PATH [--clip NAME] [--armour NAME]" shows one model of the Shared bundle,
 /// "--measure-startup" prints the time from process start to the first presented frame of the game scene and quits,
-/// "--bare-window" does the same for an empty raylib window (the floor to compare with).
+/// "--bare-window" does the same for an empty raylib window (the floor to compare with),
+/// "--export-sounds DIR" writes every clip of the sound bank as a WAV file and quits.
 /// The game's own flags (see <see cref="LaunchOptions"/>) pass through.
 /// </summary>
 public sealed record DeveloperOptions(bool TestScene, string? StressScene, string? ScreenshotPath, int Frames,
@@ -16,11 +17,12 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
     public string? ViewModel { get; init; }
     public string? Clip { get; init; }
     public string? Armour { get; init; }
+    public string? ExportSounds { get; init; }
 
     public static DeveloperOptions Parse(IReadOnlyList<string> anArguments)
     {
         bool testScene = false, measureStartup = false, bareWindow = false;
-        string? stress = null, screenshot = null, viewModel = null, clip = null, armour = null;
+        string? stress = null, screenshot = null, viewModel = null, clip = null, armour = null, exportSounds = null;
         int frames = 0;
         for (int i = 0; i < anArguments.Count; i++)
         {
@@ -35,6 +37,7 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
                 case "--view-model": viewModel = Value(anArguments, ref i); break;
                 case "--clip": clip = Value(anArguments, ref i); break;
                 case "--armour": armour = Value(anArguments, ref i); break;
+                case "--export-sounds": exportSounds = Value(anArguments, ref i); break;
                 case "--frames":
                     var text = Value(anArguments, ref i);
                     if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames < 1)
@@ -45,7 +48,7 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
         }
         if (screenshot != null && frames == 0) frames = 1;
         if (stress is not (null or "unique" or "shared")) throw new ArgumentException($"--stress-scene takes \"unique\" or \"shared\", not \"{stress}\".");
-        return new DeveloperOptions(testScene, stress, screenshot, frames, measureStartup, bareWindow) { ViewModel = viewModel, Clip = clip, Armour = armour };
+        return new DeveloperOptions(testScene, stress, screenshot, frames, measureStartup, bareWindow) { ViewModel = viewModel, Clip = clip, Armour = armour, ExportSounds = exportSounds };
     }
 
     static string Value(IReadOnlyList<string> anArguments, ref int anIndex)

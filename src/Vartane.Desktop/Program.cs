@@ -25,11 +25,12 @@ static class Program
             return 2;
         }
         if (options.BareWindow) return Diagnostics.StartupTimer.BareWindow();
+        if (options.ExportSounds != null) return Content.Audio.SoundBankExport.Run(options.ExportSounds);
 
         using var backend = new RaylibBackend();
         using var engine = options.TestScene || options.StressScene != null || options.ViewModel != null
             ? new Engine(backend, GameData.CreateLayerTable())
-            : VartaneGame.Create(backend, LaunchOptions.Parse(anArguments, Environment.GetEnvironmentVariable));
+            : VartaneGame.Create(backend, LaunchOptions.Parse(anArguments, Environment.GetEnvironmentVariable), anAudioDevice: RaylibAudioDevice.Open());
         // Opened after start-up has chosen the quality level: multisampling is fixed when the window is made.
         backend.OpenWindow(engine.RenderSettings);
 

@@ -10,13 +10,15 @@ namespace Vartane;
 public static class VartaneGame
 {
     /// <param name="aPatchContent">Lets tests replace shipped assets (a broken configuration text, say).</param>
-    public static Engine Create(IBackend aBackend, LaunchOptions anOptions, Action<AssetStore>? aPatchContent = null)
+    /// <param name="anAudioDevice">Where the sound goes; none gives a silent device.</param>
+    public static Engine Create(IBackend aBackend, LaunchOptions anOptions, Action<AssetStore>? aPatchContent = null, IAudioDevice? anAudioDevice = null)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         GameData.enableLogging = anOptions.Log;
 
         var engine = new Engine(aBackend, GameData.CreateLayerTable());
+        engine.AddSystem(new AudioSystem(engine, anAudioDevice ?? new SilentAudioDevice()));
         ContentRegistry.RegisterAll(engine.Assets);
         aPatchContent?.Invoke(engine.Assets);
         engine.Quality.Levels.Add(new QualityLevel(Options.LOW_QUALITY, AntiAliasing: false, PostEffects: false, Shadows: false));

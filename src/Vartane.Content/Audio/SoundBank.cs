@@ -52,22 +52,38 @@ public sealed class SoundBank
         }
     }
 
-    /// <summary>Builds all clips on worker threads, the long music first so it is ready when the menu asks for it.</summary>
-    public Task SynthesiseInBackground() => Task.Run(() =>
+    /// <summary>
+    /// Builds all clips on background threads below normal priority, so the game's own start keeps the cores it needs;
+    /// the long music goes first so it is ready when the menu asks for it.
+    /// </summary>
+    public Task SynthesiseInBackground()
     {
+        var queue = new System.Collections.Concurrent.ConcurrentQueue<SoundRecipe>(Recipes.OrderByDescending(r => r.IsMusic));
+        var done = new TaskCompletionSource();
+        int workers = Math.Max(1, Environment.ProcessorCount / 2);
+        int running = workers;
         var clock = Stopwatch.StartNew();
-        var order = Recipes.OrderByDescending(r => r.IsMusic).ToList();
-        Parallel.ForEach(order, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) },
-            recipe => _ = pClips[recipe.Name].Value);
-        SynthesisSeconds = clock.Elapsed.TotalSeconds;
-    });
+        for (int w = 0; w < workers; w++)
+        {
+            var thread = new Thread(() =>
+            {
+                while (queue.TryDequeue(out var recipe)) _ = pClips[recipe.Name].Value;
+                if (Interlocked.Decrement(ref running) > 0) return;
+                SynthesisSeconds = clock.Elapsed.TotalSeconds;
+                done.SetResult();
+            }) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Sound synthesis" };
+            thread.Start();
+        }
+        return done.Task;
+    }
 
-    /// <summary>The start-up hook: register every clip and start making them in the background.</summary>
-    public static SoundBank Install(AssetStore aStore)
+    static readonly Lazy<SoundBank> sShared = new(() =>
     {
         var bank = new SoundBank();
-        bank.RegisterInto(aStore);
         _ = bank.SynthesiseInBackground();
         return bank;
-    }
+    });
+
+    /// <summary>The game's bank, one per process: clips never change, so every engine of a run shares them. Its first use starts the background pass.</summary>
+    public static SoundBank Shared => sShared.Value;
 }

@@ -30,5 +30,7 @@ public static class Loader
     public static object? LoadObject(string aBundleName, string aPathObjectName) => Store.Load(Path(aBundleName, "", aPathObjectName));
     public static Material? LoadMaterial(string aBundleName, string aPathMaterialName) => Store.Load<Material>(Path(aBundleName, "Materials", aPathMaterialName));
     public static Texture? LoadTexture(string aBundleName, string aPathTextureName) => Store.Load<Texture>(Path(aBundleName, "Textures", aPathTextureName));
+    /// <summary>The sound clip at "BundleAssets/" + bundle + "/Audio/" + name; null if missing or not a clip.</summary>
+    public static SoundClip? LoadAudio(string aBundleName, string anAudioSourceName) => Store.Load<SoundClip>(Path(aBundleName, "Audio", anAudioSourceName));
     public static TextAsset? LoadTextFile(string aBundleName, string aPathTextFileName) => Store.Load<TextAsset>(Path(aBundleName, "", aPathTextFileName));
 }

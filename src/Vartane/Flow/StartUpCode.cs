@@ -1,3 +1,4 @@
+using Vartane.Audio;
 using Vartane.Platform;
 using Vartane.State;
 using Vartane.Tools;
@@ -32,6 +33,7 @@ public sealed class StartUpCode : Component
         FPSCounter.Initialize();
         WebPageBridge.Initialize();
         Engine.Window.SetTargetFrameRate(Engine.Backend.Host.PlatformName == "WebGL" ? -1 : 60);
+        CreateGameAudio();
         Node.Persistent = true;
     }
 
@@ -47,6 +49,15 @@ public sealed class StartUpCode : Component
         }
         GameData.client = client;
         Data.branding = GameData.client.ToString();
+    }
+
+    /// <summary>The persistent "GameAudio" object: the point all sound is heard from, and the sound manager.</summary>
+    void CreateGameAudio()
+    {
+        var gameAudio = Engine.Scene.Create("GameAudio");
+        gameAudio.AddComponent<AudioListener>();
+        Scripts.audioManager = gameAudio.AddComponent<GlobalAudio>();
+        gameAudio.Persistent = true;
     }
 
     /// <summary>Forgets that a start-up ran, for a new run in the same process.</summary>

@@ -10,6 +10,7 @@ internal static class StaticState
     {
         Data.ResetFields();
         GameData.ResetFields();
+        Scripts.ResetFields();
         StartUpCode.ResetRanOnce();
         FPSCounter.ResetStatics();
         WebPageBridge.ResetStatics();

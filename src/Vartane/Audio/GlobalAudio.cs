@@ -1,0 +1,227 @@
+using Vartane.Flow;
+using Vartane.Platform;
+using Vartane.State;
+using Debug = Vartane.Tools.Debug;
+
+namespace Vartane.Audio;
+
+/// <summary>
+/// The one object through which the game makes sound. Every playback gets a fresh source on a host node, removed by
+/// its timer; the lists remember the sources (oldest first) so they can be muted, found, re-volumed or stopped by name.
+/// A destroyed source is a dead entry: every walk tolerates it, runs from the back and removes in place.
+/// </summary>
+public sealed class GlobalAudio : Component, IFrameStep
+{
+    /// <summary>Frames between two sweeps of the lists.</summary>
+    public const int LIST_CLEAN_TIME = 60;
+
+    const int SFX_PRIORITY = 10;
+    const int MUSIC_PRIORITY = 1;
+    const float SFX_MIN_DISTANCE = 50f;
+    const float SFX_DOPPLER_LEVEL = 0f;
+
+    readonly List<AudioSource> pSFXAudioSources = new();
+    readonly List<AudioSource> pMusicAudioSources = new();
+    int pCleanLists = LIST_CLEAN_TIME;
+
+    internal IReadOnlyList<AudioSource> SFXAudioSources => pSFXAudioSources;
+    internal IReadOnlyList<AudioSource> MusicAudioSources => pMusicAudioSources;
+
+    // ---- effects ---------------------------------------------------------
+
+    public AudioSource? PlaySFX(string aSFXName) => PlaySFX("", aSFXName, 1f, 0, null);
+    public AudioSource? PlaySFX(string aSFXName, float aVolume) => PlaySFX("", aSFXName, aVolume, 0, null);
+    public AudioSource? PlaySFX(string aSFXName, Node? anObjectToBindTo) => PlaySFX("", aSFXName, 1f, 0, anObjectToBindTo);
+    public AudioSource? PlaySFX(string aSFXName, float aVolume, int aLoop) => PlaySFX("", aSFXName, aVolume, aLoop, null);
+    public AudioSource? PlaySFX(string aSFXName, float aVolume, int aLoop, Node? anObjectToBindTo) => PlaySFX("", aSFXName, aVolume, aLoop, anObjectToBindTo);
+    public AudioSource? PlaySFX(string aBundle, string aSFXName) => PlaySFX(aBundle, aSFXName, 1f, 0, null);
+    public AudioSource? PlaySFX(string aBundle, string aSFXName, float aVolume) => PlaySFX(aBundle, aSFXName, aVolume, 0, null);
+    public AudioSource? PlaySFX(string aBundle, string aSFXName, Node? anObjectToBindTo) => PlaySFX(aBundle, aSFXName, 1f, 0, anObjectToBindTo);
+    public AudioSource? PlaySFX(string aBundle, string aSFXName, float aVolume, int aLoop) => PlaySFX(aBundle, aSFXName, aVolume, aLoop, null);
+
+    public AudioSource? PlaySFX(string aBundle, string aSFXName, float aVolume, int aLoop, Node? anObjectToBindTo)
+    {
+        var clip = aBundle == ""
+            ? Engine.Assets.Load<SoundClip>("Audio/SFX/" + aSFXName + "_SFX")
+            : Loader.LoadAudio(aBundle, aSFXName + "_SFX");
+        if (clip == null)
+        {
+            Debug.LogError(aBundle == ""
+                ? "SFX sound not found: Audio/SFX/" + aSFXName + "_SFX"
+                : "SFX sound not found in bundle " + aBundle + ": Audio/" + aSFXName + "_SFX");
+            return null;
+        }
+        var source = (anObjectToBindTo ?? Node).AddComponent<AudioSource>();
+        source.Priority = SFX_PRIORITY;
+        source.Clip = clip;
+        source.Volume = aVolume;
+        source.MinDistance = SFX_MIN_DISTANCE;
+        source.DopplerLevel = SFX_DOPPLER_LEVEL;
+        source.Mute = !Data.sfx || Data.muteAllSound;
+        return pStart(source, aLoop, pSFXAudioSources);
+    }
+
+    // ---- music -----------------------------------------------------------
+
+    public AudioSource? PlayMusic(string aMusicName) => PlayMusic("", aMusicName, 1f, 0, null);
+    public AudioSource? PlayMusic(string aMusicName, float aVolume) => PlayMusic("", aMusicName, aVolume, 0, null);
+    public AudioSource? PlayMusic(string aMusicName, Node? anObjectToBindTo) => PlayMusic("", aMusicName, 1f, 0, anObjectToBindTo);
+    public AudioSource? PlayMusic(string aMusicName, float aVolume, int aLoop) => PlayMusic("", aMusicName, aVolume, aLoop, null);
+    public AudioSource? PlayMusic(string aMusicName, float aVolume, int aLoop, Node? anObjectToBindTo) => PlayMusic("", aMusicName, aVolume, aLoop, anObjectToBindTo);
+    public AudioSource? PlayMusic(string aBundle, string aMusicName) => PlayMusic(aBundle, aMusicName, 1f, 0, null);
+    public AudioSource? PlayMusic(string aBundle, string aMusicName, float aVolume) => PlayMusic(aBundle, aMusicName, aVolume, 0, null);
+    public AudioSource? PlayMusic(string aBundle, string aMusicName, Node? anObjectToBindTo) => PlayMusic(aBundle, aMusicName, 1f, 0, anObjectToBindTo);
+    public AudioSource? PlayMusic(string aBundle, string aMusicName, float aVolume, int aLoop) => PlayMusic(aBundle, aMusicName, aVolume, aLoop, null);
+
+    public AudioSource? PlayMusic(string aBundle, string aMusicName, float aVolume, int aLoop, Node? anObjectToBindTo)
+    {
+        var clip = aBundle == ""
+            ? Engine.Assets.Load<SoundClip>("Audio/Music/" + aMusicName + "_MSC")
+            : Loader.LoadAudio(aBundle, aMusicName + "_MSC");
+        if (clip == null)
+        {
+            Debug.LogError(aBundle == ""
+                ? "Music not found: Audio/Music/" + aMusicName + "_MSC"
+                : "Music not found in bundle " + aBundle + ": Audio/" + aMusicName + "_MSC");
+            return null;
+        }
+        var source = (anObjectToBindTo ?? Node).AddComponent<AudioSource>();
+        source.Priority = MUSIC_PRIORITY;
+        source.Clip = clip;
+        source.Volume = aVolume;
+        source.Mute = !Data.music || Data.muteAllSound;
+        return pStart(source, aLoop, pMusicAudioSources);
+    }
+
+    /// <summary>The loop rule: 0 plays once, n &gt; 0 plays n + 1 times, negative runs until stopped; the timer removes the source only.</summary>
+    static AudioSource pStart(AudioSource aSource, int aLoop, List<AudioSource> aList)
+    {
+        if (aLoop != 0) aSource.Loop = true;
+        if (aLoop >= 0) aSource.Destroy(aSource.Clip!.Length * (aLoop + 1));
+        aSource.Play();
+        aList.Add(aSource);
+        return aSource;
+    }
+
+    // ---- control ---------------------------------------------------------
+
+    public void MuteSFX(bool aMuted) => pMute(pSFXAudioSources, aMuted);
+    public void MuteMusic(bool aMuted) => pMute(pMusicAudioSources, aMuted);
+
+    public void MuteAllAudio(bool aMuted)
+    {
+        MuteSFX(aMuted);
+        MuteMusic(aMuted);
+    }
+
+    static void pMute(List<AudioSource> aList, bool aMuted)
+    {
+        for (int i = aList.Count - 1; i >= 0; i--)
+        {
+            if (aList[i].IsDestroyed) aList.RemoveAt(i);
+            else aList[i].Mute = aMuted;
+        }
+    }
+
+    /// <summary>Stops the newest live effect with that clip name, else the newest such music; at most one.</summary>
+    public void StopSound(string aName)
+    {
+        var (list, index) = pFind(aName);
+        if (list == null) return;
+        pDestroy(list[index]);
+        list.RemoveAt(index);
+    }
+
+    /// <summary>The newest live effect with that clip name, else the newest such music, else null.</summary>
+    public AudioSource? GetSound(string aName)
+    {
+        var (list, index) = pFind(aName);
+        return list?[index];
+    }
+
+    (List<AudioSource>? List, int Index) pFind(string aName)
+    {
+        int index = pFindNewest(pSFXAudioSources, aName + "_SFX");
+        if (index >= 0) return (pSFXAudioSources, index);
+        index = pFindNewest(pMusicAudioSources, aName + "_MSC");
+        return index >= 0 ? (pMusicAudioSources, index) : (null, -1);
+    }
+
+    static int pFindNewest(List<AudioSource> aList, string aClipName)
+    {
+        for (int i = aList.Count - 1; i >= 0; i--)
+        {
+            if (aList[i].IsDestroyed) aList.RemoveAt(i);
+            else if (aList[i].Clip?.Name == aClipName) return i;
+        }
+        return -1;
+    }
+
+    public void StopAllSounds()
+    {
+        pDestroyAll(pSFXAudioSources);
+        pDestroyAll(pMusicAudioSources);
+    }
+
+    public void StopAllMusic() => pDestroyAll(pMusicAudioSources);
+
+    static void pDestroyAll(List<AudioSource> aList)
+    {
+        for (int i = aList.Count - 1; i >= 0; i--)
+            if (!aList[i].IsDestroyed) pDestroy(aList[i]);
+        aList.Clear();
+    }
+
+    /// <summary>Silent at once; the component goes at the end of the frame like every destruction.</summary>
+    static void pDestroy(AudioSource aSource)
+    {
+        aSource.Stop();
+        aSource.Destroy();
+    }
+
+    public void SetMusicVolume(float aVolume)
+    {
+        for (int i = pMusicAudioSources.Count - 1; i >= 0; i--)
+            if (!pMusicAudioSources[i].IsDestroyed) pMusicAudioSources[i].Volume = aVolume;
+    }
+
+    public void CleanAudioSourcesList()
+    {
+        pSFXAudioSources.RemoveAll(s => s.IsDestroyed);
+        pMusicAudioSources.RemoveAll(s => s.IsDestroyed);
+    }
+
+    public void LogAllSounds()
+    {
+        Debug.Log("LogAllSounds:");
+        Debug.Log("SFX:");
+        pLogHosts(pSFXAudioSources);
+        Debug.Log("Music:");
+        pLogHosts(pMusicAudioSources);
+    }
+
+    static void pLogHosts(List<AudioSource> aList)
+    {
+        for (int i = aList.Count - 1; i >= 0; i--)
+            if (!aList[i].IsDestroyed) Debug.Log(aList[i].Node.Name);
+    }
+
+    // ---- per frame ---------------------------------------------------------
+
+    public void Update()
+    {
+        if (Input.GetKeyUp(Key.M))
+        {
+            Data.muteAllSound = !Data.muteAllSound;
+            // A category switched off in the options stays muted.
+            if (Data.sfx) MuteSFX(Data.muteAllSound);
+            if (Data.music) MuteMusic(Data.muteAllSound);
+        }
+        pCleanLists--;
+        if (pCleanLists <= 0)
+        {
+            pCleanLists = LIST_CLEAN_TIME;
+            CleanAudioSourcesList();
+        }
+    }
+}

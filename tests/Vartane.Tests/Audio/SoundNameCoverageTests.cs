@@ -1,0 +1,44 @@
+using System.Text.RegularExpressions;
+using Vartane.Content.Audio;
+
+namespace Vartane.Tests.Audio;
+
+/// <summary>Every sound name written out in the game's code or its enemy configuration has a clip in the bank.</summary>
+public sealed partial class SoundNameCoverageTests
+{
+    // A literal name as the whole argument: PlaySFX("Effects/Start") or PlaySFX("Shared", "Effects/Start", ...).
+    [GeneratedRegex("""Play(SFX|Music)\(\s*"([^"]*)"\s*(?:,\s*"([^"]*)"\s*)?[,)]""")]
+    private static partial Regex PlayCall();
+
+    [GeneratedRegex(@"#?(GreetSound|SpawnSound)\s*:?\s*([A-Za-z][\w/]*)")]
+    private static partial Regex ConfiguredSound();
+
+    static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Vartane.sln"))) folder = folder.Parent;
+        return folder?.FullName ?? throw new InvalidOperationException("Repository root not found.");
+    }
+
+    [Fact]
+    public void NamesPlayedByTheCodeAndNamedByTheConfigurationAllExist()
+    {
+        var bank = new SoundBank();
+        string root = RepositoryRoot();
+        var missing = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "src", "Vartane"), "*.cs", SearchOption.AllDirectories))
+            foreach (Match call in PlayCall().Matches(File.ReadAllText(file)))
+            {
+                string name = call.Groups[3].Success ? call.Groups[3].Value : call.Groups[2].Value;
+                // An empty first argument is the bundle of a forwarding overload, not a name.
+                if (name != "" && !bank.Contains(name)) missing.Add($"{Path.GetFileName(file)}: {name}");
+            }
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "src", "Vartane.Content", "Text"), "*.txt", SearchOption.AllDirectories))
+            foreach (Match entry in ConfiguredSound().Matches(File.ReadAllText(file)))
+            {
+                string name = entry.Groups[2].Value;
+                if (name != "None" && !bank.Contains(name)) missing.Add($"{Path.GetFileName(file)}: {entry.Groups[1].Value} {name}");
+            }
+        Assert.Empty(missing);
+    }
+}
