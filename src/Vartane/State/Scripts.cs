@@ -1,15 +1,26 @@
 using Vartane.Audio;
+using Vartane.Cameras;
+using Vartane.Player;
 
 namespace Vartane.State;
 
 /// <summary>The registry through which every part of the game reaches the one instance of each manager.</summary>
 public static class Scripts
 {
+    public static InputManager? inputManager;
     public static GlobalAudio? audioManager;
+    public static CameraScript? cameraScript;
+    public static PlayerScript? playerScript;
+
+    /// <summary>Creates the managers that live for the whole run.</summary>
+    public static void Init() => inputManager = new InputManager();
 
     /// <summary>Empty, as at program load; tests call it to start a run afresh.</summary>
     internal static void ResetFields()
     {
+        inputManager = null;
         audioManager = null;
+        cameraScript = null;
+        playerScript = null;
     }
 }

@@ -1,0 +1,246 @@
+using System.Numerics;
+using Vartane.Config;
+using Vartane.Platform;
+using Vartane.Player;
+using Vartane.State;
+using Vartane.Tools;
+using Vartane.Util;
+
+namespace Vartane.Cameras;
+
+/// <summary>
+/// Directs the one game camera through its shots (menu, start-of-game cinematic, play, enemy introduction, equip close-up,
+/// results crane) and owns the shake every other part of the game asks for.
+/// </summary>
+public sealed class CameraScript : Component, IAfterFrameStep
+{
+    public enum State { INTRO = 1, GAME = 2, MENU = 3, ENEMYINTRODUCTION = 4, WEAPONEQUIP = 5, RESULTS = 6 }
+
+    const float FIGHT_CENTRE_BLEND = 0.1f;
+    const float FOV_BLEND = 0.04f;
+    const float SIDE_SLIDE_BLEND = 0.1f;
+    const float BACK_WALL_PROBE = 20f;
+    const float EQUIP_FOV_BLEND = 0.1f;
+    const float EQUIP_PLACEMENT_BLEND = 0.07f;
+    static readonly Vector3 MENU_DUMMY_ROTATION = new(0f, -90f, -90f);
+    static readonly Vector3 INTRO_DUMMY_ROTATION = new(0f, 270f, 270f);
+
+    public Node? followObject;
+    public float followFactor = 0.1f;
+    public State state = State.MENU;
+    float pCamTime;
+    float pDefaultCamFov;
+    Vector3 pDefaultCamOffset;
+    Vector3 pDefaultCamLookAt;
+    Vector3 pDefaultCamShakeOffset;
+    float pDefaultCamShakeAmount;
+    Vector3 pCurrentAveragedPosition;
+    float pMenuCamFov;
+    float pIntroCamFov;
+    public int currentTrexAmount;
+    Node? pSpawnerA;
+    Node? pSpawnerB;
+    Node? pSpawnerC;
+    Node? pMenuIntroCameraParent;
+    Node? pStartGameCameraParent;
+    float pEnemyCamFov;
+    Vector3 pEnemyCamPosition;
+    Vector3 pEnemyCamRotation;
+    float pEnemyIntroTime;
+    public List<string> enemyIntroduction = null!;
+    public string currentEnemyCamera = "SpawnPointB";
+    Vector3 pGameOverCamLookatA;
+    Vector3 pGameOverCamLookatB;
+    Vector3 pGameOverCamPositionA;
+    Vector3 pGameOverCamPositionB;
+    Camera pCamera = null!;
+
+    public Camera camera => pCamera;
+
+    protected override void OnCreate()
+    {
+        Scripts.cameraScript = this;
+        pCamera = GetComponent<Camera>() ?? AddComponent<Camera>();
+        state = State.MENU;
+        enemyIntroduction = new List<string>
+        {
+            "TunicBlue", "Gambler", "African", "Greek", "RomanBlue", "GaulFat", "RomanFat", "RomanBig", "VartaneBig",
+            "AfricanBig", "EmperorArmored", "Carthaginian", "Moor", "Spartan", "Olympic", "Ares", "Trex",
+        };
+        var tuning = Data.Shared["Camera"].d;
+        var shot = tuning["Default"].d;
+        pDefaultCamFov = shot["FoV"].f;
+        pDefaultCamOffset = GenericFunctionsScript.VectorFromList(shot["Offset"].l);
+        pDefaultCamLookAt = GenericFunctionsScript.VectorFromList(shot["LookAt"].l);
+        pMenuCamFov = tuning["Menu"].d["FoV"].f;
+        pIntroCamFov = tuning["Intro"].d["FoV"].f;
+        pEnemyIntroTime = Data.Shared["Misc"].d["EnemyIntroTime"].f;
+        var start = Engine.Scene.Find("CameraAnimation1_1");
+        if (start != null)
+        {
+            Node.Position = start.Position;
+            Node.Rotation = start.Rotation;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        pSpawnerA = Engine.Scene.Find("SpawnPointA");
+        pSpawnerB = Engine.Scene.Find("SpawnPointB");
+        pSpawnerC = Engine.Scene.Find("SpawnPointC");
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Scripts.cameraScript == this) Scripts.cameraScript = null;
+    }
+
+    // ---- shake ---------------------------------------------------------------
+
+    /// <summary>Starts a shake of the given strength (seconds and units) unless one is running.</summary>
+    public void ShakeCamera(float aAmount) => ShakeCamera(aAmount, false);
+
+    public void ShakeCamera(float aAmount, bool aOverride)
+    {
+        if (pDefaultCamShakeAmount < 0f || aOverride) pDefaultCamShakeAmount = aAmount;
+    }
+
+    public bool IsShaking => pDefaultCamShakeAmount >= 0f;
+
+    void pShake()
+    {
+        if (pDefaultCamShakeAmount < 0f) return;
+        pDefaultCamShakeAmount -= Time.DeltaTime;
+        float a = pDefaultCamShakeAmount;
+        pDefaultCamShakeOffset = new Vector3(GameRandom.Range(-a, a), GameRandom.Range(-a, a), GameRandom.Range(-a, a));
+        Node.Position += pDefaultCamShakeOffset;
+        if (pDefaultCamShakeAmount < 0f) pDefaultCamShakeAmount = -1f;
+    }
+
+    // ---- shots -----------------------------------------------------------------
+
+    public void LateUpdate()
+    {
+        if (Data.pause) return;
+        switch (state)
+        {
+            case State.MENU: pMenuShot(); break;
+            case State.INTRO: pIntroShot(); break;
+            case State.GAME: pFollowShot(); break;
+            case State.ENEMYINTRODUCTION: pEnemyIntroductionShot(); break;
+            case State.WEAPONEQUIP: pEquipShot(); break;
+            case State.RESULTS: pResultsShot(); break;
+        }
+        pShake();
+    }
+
+    void pMenuShot()
+    {
+        pMenuIntroCameraParent ??= Engine.Scene.Find("IntroCam1Dummy");
+        pRideDummy(pMenuIntroCameraParent, MENU_DUMMY_ROTATION);
+        pCamera.FieldOfView = pMenuCamFov;
+    }
+
+    void pRideDummy(Node? aDummy, Vector3 aLocalRotation)
+    {
+        if (aDummy == null) return;
+        Node.SetParent(aDummy, false);
+        Node.LocalPosition = Vector3.Zero;
+        Node.LocalEulerAngles = aLocalRotation;
+    }
+
+    /// <summary>The start of a game: the three cinematic shots, the first from now.</summary>
+    public void IntoIntroState()
+    {
+        state = State.INTRO;
+        Node.SetParent(null);
+        Debug.Log("Camera shot 1");
+        pCamTime = 0f;
+    }
+
+    void pIntroShot()
+    {
+        pCamTime += Time.DeltaTime;
+        pCamera.FieldOfView = pIntroCamFov;
+        pStartGameCameraParent ??= Engine.Scene.Find("IntroCam2Dummy");
+        pRideDummy(pStartGameCameraParent, INTRO_DUMMY_ROTATION);
+    }
+
+    void pFollowShot()
+    {
+        if (followObject == null) return;
+        var followed = followObject.Position;
+        Node.Position = MathUtil.Lerp(Node.Position, followed + pDefaultCamOffset, followFactor);
+
+        var living = pLivingEnemyPositions();
+        var mean = CameraFraming.FightCentre(followed, living);
+        pCurrentAveragedPosition = MathUtil.Lerp(pCurrentAveragedPosition, mean, FIGHT_CENTRE_BLEND);
+        float spread = Vector3.Distance(followed, pCurrentAveragedPosition);
+
+        var playerState = Scripts.playerScript?.state;
+        float target = CameraFraming.TargetFieldOfView(pDefaultCamFov, pAnyEnemyListed(), spread, currentTrexAmount > 0, playerState);
+        if (playerState == PlayerScript.State.SHIELDCHARGE) pCurrentAveragedPosition = followed;
+        pCamera.FieldOfView = MathUtil.Lerp(pCamera.FieldOfView, target, FOV_BLEND);
+
+        var position = Node.Position;
+        position = MathUtil.Lerp(position, new Vector3(pCurrentAveragedPosition.X, position.Y, position.Z), SIDE_SLIDE_BLEND);
+        var lookAt = new Vector3(position.X, pCurrentAveragedPosition.Y + pDefaultCamLookAt.Y, pCurrentAveragedPosition.Z + pDefaultCamLookAt.Z);
+        float wall = Physics.Raycast(new Vector3(lookAt.X, lookAt.Y, 0f), -Vector3.UnitZ, out var hit, BACK_WALL_PROBE, 1 << GameData.invisibleWallLayer)
+            ? hit.Distance
+            : 0f;
+        Node.Position = CameraFraming.LimitToBackWall(position, wall);
+        Node.LookAt(lookAt);
+    }
+
+    IEnumerable<Vector3> pLivingEnemyPositions() => Array.Empty<Vector3>();
+
+    bool pAnyEnemyListed() => false;
+
+    void pEnemyIntroductionShot()
+    {
+        var shot = Data.Shared["Camera"].d[currentEnemyCamera].d;
+        pEnemyCamFov = shot["FoV"].f;
+        pEnemyCamPosition = GenericFunctionsScript.VectorFromList(shot["Position"].l);
+        pEnemyCamRotation = GenericFunctionsScript.VectorFromList(shot["Rotation"].l);
+        pCamera.FieldOfView = pEnemyCamFov;
+        Node.Position = pEnemyCamPosition;
+        Node.EulerAngles = pEnemyCamRotation;
+
+        pEnemyIntroTime -= Time.DeltaTime;
+        if (pEnemyIntroTime < 0f || Input.GetKeyDown(Key.Space) || Input.GetMouseButtonDown(0))
+        {
+            pEnemyIntroTime = Data.Shared["Misc"].d["EnemyIntroTime"].f;
+            Scripts.playerScript?.ReturnToOldState();
+            Scripts.playerScript?.ActivateEasyJoystick();
+            state = State.GAME;
+        }
+    }
+
+    void pEquipShot()
+    {
+        if (followObject == null) return;
+        var shot = Data.Shared["Camera"].d["Equip"].d;
+        pCamera.FieldOfView = MathUtil.Lerp(pCamera.FieldOfView, shot["FoV"].f, EQUIP_FOV_BLEND);
+        var position = followObject.Position + GenericFunctionsScript.VectorFromList(shot["Position"].l);
+        Node.Position = MathUtil.Lerp(Node.Position, position, EQUIP_PLACEMENT_BLEND);
+        var rotation = MathUtil.FromEuler(GenericFunctionsScript.VectorFromList(shot["Rotation"].l));
+        Node.Rotation = MathUtil.Slerp(Node.Rotation, rotation, EQUIP_PLACEMENT_BLEND);
+    }
+
+    /// <summary>The crane shot over the skull tower, from the results dummies of the scene.</summary>
+    public void IntoResultsState()
+    {
+        pGameOverCamPositionA = Engine.Scene.Find("ResultsCamStartDummy")!.Position;
+        pGameOverCamPositionB = Engine.Scene.Find("ResultsCamEndDummy")!.Position;
+        pGameOverCamLookatA = Engine.Scene.Find("ResultsCamTargetStartDummy")!.Position;
+        pGameOverCamLookatB = Engine.Scene.Find("ResultsCamTargetEndDummy")!.Position;
+        Node.Position = pGameOverCamPositionA;
+        Node.LookAt(pGameOverCamLookatA);
+        state = State.RESULTS;
+    }
+
+    void pResultsShot()
+    {
+        pCamera.FieldOfView = pIntroCamFov;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Vartane.Player;
+
+/// <summary>The values of a getter's actions, in the order the configuration names them.</summary>
+public sealed class ActionValues
+{
+    readonly Dictionary<string, float> pValues = new(StringComparer.Ordinal);
+
+    public void Register(string anAction) => pValues[anAction] = 0f;
+
+    public float this[string anAction]
+    {
+        get => pValues.TryGetValue(anAction, out var value) ? value : 0f;
+        set => pValues[anAction] = value;
+    }
+
+    public void Reset()
+    {
+        foreach (var action in pValues.Keys.ToArray()) pValues[action] = 0f;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Vartane.Player;
+
+/// <summary>One input device's view of a player's named actions ("Attack", "Alt", "Right", ...).</summary>
+public abstract class InputGetter
+{
+    public virtual void UpdateInput() { }
+
+    /// <summary>The action's value; 0 for an action this getter does not know.</summary>
+    public virtual float GetAction(string anAction) => 0f;
+
+    public virtual void Reset() { }
+}

@@ -1,0 +1,34 @@
+using Vartane.Platform;
+using Vartane.State;
+
+namespace Vartane.Player;
+
+/// <summary>Refreshes every player's input once a frame during play and toggles the pause from the keys.</summary>
+public sealed class InputManager
+{
+    public void UpdateInput()
+    {
+        foreach (var player in Data.playerBaseList)
+            if (!player.input.IsLocked()) player.input.UpdateInput();
+        if (Data.pausingAllowed && pPauseKeyWentDown()) AttemptPause();
+    }
+
+    // P and Escape, and a pad's start button.
+    static bool pPauseKeyWentDown() =>
+        Input.GetKeyDown(Key.P) || Input.GetKeyDown(Key.Escape) || Engine.Current.Input.GetGamepadButtonDown(GamepadButton.Start);
+
+    public void AttemptPause()
+    {
+    }
+
+    public void LockAllInput() => pEachInput(i => i.Lock());
+
+    public void UnlockAllInput() => pEachInput(i => i.Unlock());
+
+    public void ResetInput() => pEachInput(i => i.Reset());
+
+    static void pEachInput(Action<PlayerInput> anAction)
+    {
+        foreach (var player in Data.playerBaseList) anAction(player.input);
+    }
+}

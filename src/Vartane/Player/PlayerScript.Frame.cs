@@ -1,0 +1,187 @@
+using System.Numerics;
+using Vartane.Platform;
+using Vartane.State;
+
+namespace Vartane.Player;
+
+public sealed partial class PlayerScript
+{
+    const float WALK_BLOOD_HIDDEN = -20f;
+    const float IMMUNITY_BLINK_INTERVAL = 0.1f;
+    const float IMMUNITY_BLINK = 0.3f;
+    const float INTRO_WALK_RATE = 0.3f;
+    const float GREET_DURATION = 3f;
+    const float MENU_LAND_TIME = 1f;
+    const float MENU_LAND_SHAKE = 0.35f;
+    static readonly Vector3 MENU_HANG_ROTATION = new(90f, 0f, 0f);
+
+    /// <summary>This frame's attack and shield inputs: the configured actions on "PC", the touch buttons elsewhere.</summary>
+    float pAttackInput;
+    float pShieldInput;
+
+    public void Update()
+    {
+        if (Data.pause) return;
+        pPlaceWalkBlood();
+        bool pc = Data.platform == "PC";
+        pAttackInput = pc ? playerData.input["Attack"] : inputAttack;
+        pShieldInput = pc ? playerData.input["Alt"] : inputShield;
+
+        if (state != State.OVERRIDE)
+        {
+            pImmunityBlink();
+            pRunState();
+        }
+        pPrevAttackInput = pAttackInput;
+    }
+
+    void pPlaceWalkBlood()
+    {
+        if (pWalkBlood == null) return;
+        var position = pWalkBlood.LocalPosition;
+        position.Y = WALK_BLOOD_HIDDEN;
+        pWalkBlood.LocalPosition = position;
+    }
+
+    void pImmunityBlink()
+    {
+        if (pImmunity <= 0f) return;
+        if (pImmunityToggle - pImmunity > IMMUNITY_BLINK_INTERVAL)
+        {
+            pImmunityToggle = pImmunity;
+            pNormalMaterial.SetFloat("_Hit", pNormalMaterial.GetFloat("_Hit") == 0f ? IMMUNITY_BLINK : 0f);
+        }
+        pImmunity -= Time.DeltaTime;
+        if (pImmunity <= 0f)
+        {
+            pNormalMaterial.SetColor("_HitColor", HIT_COLOR);
+            pNormalMaterial.SetFloat("_Hit", 0f);
+        }
+    }
+
+    void pRunState()
+    {
+        switch (state)
+        {
+            case State.INTRO: pIntroWalk(); break;
+            case State.GREET: pGreet(); break;
+            case State.IDLE: pIdle(); break;
+            case State.RUN: pRun(); break;
+            case State.MENU: pMenuFall(); break;
+        }
+    }
+
+    void pIntroWalk()
+    {
+        pIntroTime += INTRO_WALK_RATE * Time.DeltaTime;
+        if (pIntroTime > 1f)
+        {
+            pIntroTime = 0f;
+            pAnimation.CrossFade("IdleGreet", 0.1f);
+            state = State.GREET;
+            return;
+        }
+        Node.Position = Vector3.Lerp(pCharacterAnimation1.Position, pCharacterAnimation2.Position, pIntroTime);
+        Node.Rotation = Quaternion.Identity;
+    }
+
+    void pGreet()
+    {
+        pIntroTime += Time.DeltaTime;
+        if (pIntroTime > GREET_DURATION) pBackToIdle(0.1f);
+    }
+
+    void pBackToIdle(float aFade)
+    {
+        pAnimation.CrossFade(pRandomIdle(), aFade);
+        state = State.IDLE;
+    }
+
+    void pIdle()
+    {
+        if (pShieldInput > HELD)
+        {
+            pRaiseShield();
+            return;
+        }
+        if (pBody.Velocity.LengthSquared() > RUN_SPEED_SQUARED)
+        {
+            pAnimation.CrossFade("Run", 0.2f);
+            state = State.RUN;
+        }
+    }
+
+    void pRun()
+    {
+        pFootsteps();
+        if (pShieldInput <= HELD && pBody.Velocity.LengthSquared() <= RUN_SPEED_SQUARED) pBackToIdle(0.2f);
+        else if (pShieldInput > HELD) pRaiseShield();
+    }
+
+    void pRaiseShield()
+    {
+        pPlaySFX("Character/Melee2");
+        pAnimation.CrossFade("Shield", 0.1f);
+        state = State.SHIELD;
+    }
+
+    void pFootsteps()
+    {
+        pStepTime -= Time.DeltaTime;
+        if (pStepTime >= 0f) return;
+        pStepTime = pStepDuration;
+        bool splash = pFloorIsBloody();
+        if (pStepRight)
+        {
+            pPlaySFX(splash ? "Character/StepSplash1" : "Character/StepSand1");
+            pStepRight = false;
+        }
+        else
+        {
+            pPlaySFX(splash ? "Character/StepSplash2" : "Character/StepSand2");
+            pStepRight = true;
+        }
+    }
+
+    bool pFloorIsBloody() => false;
+
+    void pMenuFall()
+    {
+        Node.SetParent(pMenuIntroPlayerParent, false);
+        Node.LocalPosition = Vector3.Zero;
+        Node.LocalEulerAngles = MENU_HANG_ROTATION;
+        pMenuFallTime += Time.DeltaTime;
+
+        if (pMenuFallTime > MENU_LAND_TIME && !pMenuCamShakeDone)
+        {
+            pMenuCamShakeDone = true;
+            Scripts.cameraScript?.ShakeCamera(MENU_LAND_SHAKE, true);
+            var skulls = Flow.Loader.LoadGameObject("Shared", "Effects/Intro/MenuIntroSkulls");
+            if (skulls != null)
+            {
+                skulls.SetParent(pMenuIntroPlayerParent, false);
+                skulls.LocalPosition = Vector3.Zero;
+                if (Data.noGore) skulls.Find("BigSplat")?.DestroyNow();
+                skulls.Destroy(2f);
+            }
+            pPlaySFX("Character/Zaduzu/ZaduzuMenuLand");
+        }
+        if (pMenuFallTime > 0.58f * pConstMenuFallDuration && !pMenuZaduzuYellDone)
+        {
+            pMenuZaduzuYellDone = true;
+            pPlaySFX("Character/Zaduzu/ZaduzuYell");
+        }
+        if (pMenuFallTime > 0.82f * pConstMenuFallDuration && !pMenuZaduzuDrawsSwordDone)
+        {
+            pMenuZaduzuDrawsSwordDone = true;
+            pPlaySFX("Interface/MenuSwordDraw");
+        }
+        if (pMenuFallTime > pConstMenuFallDuration)
+        {
+            pAnimation.CrossFade("StartMenuGreet", 0.1f);
+            state = State.MENUIDLE;
+        }
+    }
+
+    void pPlaySFX(string aName) { }
+}
