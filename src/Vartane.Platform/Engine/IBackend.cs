@@ -33,6 +33,8 @@ public interface IHost
 {
     /// <summary>"PC" on desktop; the game's mobile and browser checks compare against this.</summary>
     string PlatformName { get; }
+    /// <summary>The address of the page hosting the game; empty outside a browser.</summary>
+    string PageAddress => "";
     void OpenUrl(string anAddress);
     IReadOnlyList<(string Label, string Value)> SystemInfo();
 }

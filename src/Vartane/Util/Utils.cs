@@ -21,8 +21,8 @@ public static class Utils
         return node;
     }
 
-    /// <summary>The coloured class tag a manager's log lines begin with.</summary>
-    public static string ClassPrefix(string aClassName, string aHexColour) => $"<color=#{aHexColour}>[{aClassName}]</color> ";
+    /// <summary>The class tag a manager's log lines begin with: the name coloured, in square brackets.</summary>
+    public static string ClassPrefix(string aClassName, string aHexColour) => $"[<color=#{aHexColour}>{aClassName}</color>] ";
 
     public static void ShowSystemInfo()
     {

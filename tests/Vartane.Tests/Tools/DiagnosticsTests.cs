@@ -1,0 +1,60 @@
+using Vartane.Flow;
+using Vartane.State;
+using Vartane.Tools;
+
+namespace Vartane.Tests.Tools;
+
+[Collection("GameState")]
+public class DiagnosticsTests
+{
+    [Fact]
+    public void The_first_period_sets_only_the_maximum_and_the_second_starts_minimum_and_average()
+    {
+        StaticState.Reset();
+        FPSCounter.nextMilliseconds = 600f;
+        // 62.5 frames a second: the 32nd frame is the first past the period end, 512 ms after it began.
+        for (int frame = 1; frame <= 32; frame++) FPSCounter.Measure(100f + frame * 16f);
+        Assert.Equal(62, FPSCounter.now);
+        Assert.Equal("MIN: Calculating... MAX: 62.00 NOW: 62.00 AVG: Calculating...", FPSCounter.ToFullString());
+
+        // Half the rate in the next period.
+        for (int frame = 1; frame <= 16; frame++) FPSCounter.Measure(612f + frame * 32f);
+        Assert.Equal(31, FPSCounter.now);
+        Assert.Equal(31, FPSCounter.min);
+        Assert.StartsWith("MIN: 31.00 MAX: 62.00 NOW: 31.00 AVG: ", FPSCounter.ToFullString());
+    }
+
+    [Fact]
+    public void A_coloured_manager_line_splits_into_browser_console_arguments()
+    {
+        var (text, nameStyle, restStyle) = Debug.ReformatForBrowserConsole("[<color=#FCBD5A>Advertisements</color>] Available...");
+        Assert.Equal("[%cAdvertisements%c]  Available...", text);
+        Assert.Equal("color: #FCBD5A;", nameStyle);
+        Assert.Equal("''", restStyle);
+    }
+
+    [Fact]
+    public void Logging_is_silent_until_switched_on()
+    {
+        using var quiet = new TestGame(anOptions: new LaunchOptions(Log: false));
+        Assert.DoesNotContain(quiet.Log, l => l.StartsWith("Saved string:"));
+    }
+
+    [Theory]
+    [InlineData("http://games.example.org/arena/index.html", "games.example.org")]
+    [InlineData("http://localhost", "localhost")]
+    [InlineData("", "")]
+    public void A_link_names_the_host_of_its_page(string anAddress, string aDomain) =>
+        Assert.Equal(aDomain, OpenURL.DomainOf(anAddress));
+
+    [Theory]
+    [InlineData(new[] { "--log" }, null, true, false)]
+    [InlineData(new[] { "--mobile" }, "1", true, true)]
+    [InlineData(new string[0], "0", false, false)]
+    public void Logging_and_mobile_mode_come_from_flags_or_the_environment(string[] anArguments, string? aLogVariable, bool aLog, bool aMobile)
+    {
+        var options = LaunchOptions.Parse(anArguments, name => name == "VARTANE_LOG" ? aLogVariable : null);
+        Assert.Equal(aLog, options.Log);
+        Assert.Equal(aMobile, options.Mobile);
+    }
+}
