@@ -1,6 +1,7 @@
 using Vartane.Content.Audio;
 using Vartane.Content.Characters;
 using Vartane.Content.Effects;
+using Vartane.Content.Models;
 using Vartane.Content.Weapons;
 using Vartane.Platform;
 
@@ -17,5 +18,6 @@ public static class ContentRegistry
         WeaponAssets.Register(aStore);
         WalkEffects.Register(aStore);
         SoundBank.Shared.RegisterInto(aStore);
+        ArenaContent.Register(aStore);
     }
 }

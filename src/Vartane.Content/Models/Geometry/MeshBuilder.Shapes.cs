@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Platform;
 
 namespace Vartane.Content.Models.Geometry;
 
@@ -22,6 +23,10 @@ public sealed partial class MeshBuilder
             }
         return this;
     }
+
+    /// <summary>An axis-aligned box between two corners, in the builder's own space.</summary>
+    public MeshBuilder AddBlock(Color aColor, Vector3 aMin, Vector3 aMax) =>
+        AddBox(Part.At((aMin + aMax) / 2f, aColor), Vector3.Abs(aMax - aMin));
 
     /// <summary>A box centred on the origin with its edges and corners cut off by a bevel.</summary>
     public MeshBuilder AddBevelBox(Part aPart, Vector3 aSize, float aBevel)

@@ -1,0 +1,70 @@
+using System.Numerics;
+
+namespace Vartane.Content.Models.Arena;
+
+/// <summary>
+/// Where things stand in the arena, in its own space: the floor's top is y = 0, the camera looks from -z,
+/// the gates are in the far (+z) wall.
+/// </summary>
+public static class ArenaLayout
+{
+    /// <summary>Half the fighting floor, matching the floor's collider (39.69 x 22.54).</summary>
+    public const float HALFX = 19.845f;
+    public const float HALFZ = 11.27f;
+    public const float WALLTHICKNESS = 1.2f;
+    public const float WALLHEIGHT = 3.5f;
+    public const float NEARWALLHEIGHT = 1.6f;
+
+    public const float GATEWIDTH = 3f;
+    /// <summary>The opening is just taller than the portcullis, which sinks 2 units and more to open.</summary>
+    public const float GATEOPENING = 2.1f;
+    public const float GATEHEIGHT = 2.05f;
+    public const float GATEZ = HALFZ + 0.35f;
+    public const float SPAWNZ = HALFZ + WALLTHICKNESS + 0.6f;
+
+    /// <summary>Stand tiers: rise and depth of each step, and how many.</summary>
+    public const float TIERRISE = 0.7f;
+    public const float TIERDEPTH = 1f;
+    public const int TIERS = 7;
+    /// <summary>Distance from the floor's edge to the first tier's front.</summary>
+    public const float STANDSTART = WALLTHICKNESS + 0.8f;
+
+    public static readonly (string Letter, float X)[] GATES = [("A", -11f), ("B", 0f), ("C", 11f)];
+
+    /// <summary>Crate throw points just inside the rim, above the wall tops.</summary>
+    public static readonly Vector3[] THROWPOINTS =
+    [
+        new(-15f, 4f, HALFZ - 0.5f), new(-5.5f, 4f, HALFZ - 0.5f), new(5.5f, 4f, HALFZ - 0.5f), new(15f, 4f, HALFZ - 0.5f),
+        new(-HALFX + 0.5f, 4f, 5f), new(HALFX - 0.5f, 4f, 5f), new(-HALFX + 0.5f, 4f, -4f), new(HALFX - 0.5f, 4f, -4f),
+        new(0f, 3f, -HALFZ + 0.5f),
+    ];
+
+    public static readonly Vector3[] TORCHES =
+    [
+        new(-7.8f, 2.5f, HALFZ - 0.4f), new(-3.2f, 2.5f, HALFZ - 0.4f), new(3.2f, 2.5f, HALFZ - 0.4f), new(7.8f, 2.5f, HALFZ - 0.4f),
+        new(-HALFX + 0.4f, 2.5f, -6f), new(-HALFX + 0.4f, 2.5f, 0f), new(-HALFX + 0.4f, 2.5f, 6f),
+        new(HALFX - 0.4f, 2.5f, -6f), new(HALFX - 0.4f, 2.5f, 0f), new(HALFX - 0.4f, 2.5f, 6f),
+    ];
+
+    /// <summary>Bronze fire bowls on the wall tops: the four corners and both sides of the middle gate.</summary>
+    public static readonly Vector3[] BOWLS =
+    [
+        new(-HALFX - 0.6f, WALLHEIGHT, HALFZ + 0.6f), new(HALFX + 0.6f, WALLHEIGHT, HALFZ + 0.6f),
+        new(-HALFX - 0.6f, WALLHEIGHT, -HALFZ - 0.6f), new(HALFX + 0.6f, WALLHEIGHT, -HALFZ - 0.6f),
+        new(-5.5f, WALLHEIGHT, HALFZ + 0.6f), new(5.5f, WALLHEIGHT, HALFZ + 0.6f),
+    ];
+
+    public static readonly float[] BANNERS = [-16.2f, -5.5f, 5.5f, 16.2f];
+
+    /// <summary>Spouts in the side walls that pour blood once the arena floods.</summary>
+    public static readonly Vector3[] SPOUTS =
+    [
+        new(-HALFX, 3.1f, -3f), new(-HALFX, 3.1f, 4f), new(HALFX, 3.1f, -3f), new(HALFX, 3.1f, 4f),
+    ];
+
+    /// <summary>Height of the top of tier k (0 is the lowest).</summary>
+    public static float TierTop(int k) => WALLHEIGHT + TIERRISE * (k + 1);
+
+    /// <summary>Distance of tier k's front from the floor's edge.</summary>
+    public static float TierFront(int k) => STANDSTART + TIERDEPTH * k;
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Vartane.Content.Models.Geometry;
+using Vartane.Platform;
+using static Vartane.Content.Models.Arena.ArenaLayout;
+
+namespace Vartane.Content.Models.Arena;
+
+/// <summary>The flat parts: sand floor, the ground outside, the blood props and the invisible wall.</summary>
+public static class ArenaSurfaces
+{
+    /// <summary>
+    /// The floor node lies turned so that its local +z is world up and its local +y world -z; the game's floor collider
+    /// is given in that frame (a box under the local XY plane). Its mesh is built in arena space and carried into it.
+    /// </summary>
+    public static readonly Quaternion FLOORROTATION = MathUtil.FromEuler(-90f, 0f, 0f);
+
+    public static Mesh Floor()
+    {
+        var toLocal = Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(FLOORROTATION));
+        var mesh = new MeshBuilder()
+            .AddPlane(new Part(toLocal, Palette.SAND), new(2f * HALFX, 2f * HALFZ), 64, 36)
+            .Build("ArenaFloor");
+        // Back into arena space to paint: darker trodden sand along the walls and a raked ring around the middle.
+        return ModelNodes.Recolor(mesh, (p, c) =>
+        {
+            var world = Vector3.Transform(p, FLOORROTATION);
+            float edge = MathF.Min(HALFX - MathF.Abs(world.X), HALFZ - MathF.Abs(world.Z));
+            float ring = MathF.Sqrt(world.X * world.X / 1.6f + world.Z * world.Z);
+            float rake = MathF.Abs(ring - 7.5f) < 0.35f || MathF.Abs(ring - 8.6f) < 0.2f ? 0.9f : 1f;
+            return Palette.Shade(Color.Lerp(Palette.SANDDARK, c, 0.35f + edge / 2.5f), rake);
+        });
+    }
+
+    public static Mesh Ground() =>
+        new MeshBuilder().AddPlane(Part.At(new(0, -0.02f, 0), Palette.SANDDARK), new(260f, 260f), 4, 4).Build("ArenaGround");
+
+    /// <summary>The pool that rises over the floor; the blood manager lifts its node, so the surface sits at local height 0.</summary>
+    public static Mesh BloodPlane() =>
+        new MeshBuilder().AddPlane(Part.At(Vector3.Zero, Palette.BLOOD), new(2f * HALFX + 0.4f, 2f * HALFZ + 0.4f), 8, 4).Build("ArenaBloodPlane");
+
+    /// <summary>Falls of blood from the side wall spouts; the texture scrolls along v, which runs upwards so the flow goes down.</summary>
+    public static Mesh BloodStream()
+    {
+        var b = new MeshBuilder();
+        foreach (var spout in SPOUTS)
+        {
+            float side = MathF.Sign(spout.X);
+            float height = spout.Y - 0.05f;
+            var part = Part.At(new(spout.X - side * 0.42f, height / 2f, spout.Z), new Vector3(0, side * 90f, 0), Color.White);
+            b.AddQuad(part, new(0.26f, height), Vector2.Zero, new(1f, height * 0.5f));
+        }
+        return b.Build("ArenaBloodStream");
+    }
+
+    /// <summary>The blood running in the troughs on the side walls, feeding the spouts.</summary>
+    public static Mesh BloodCanal()
+    {
+        var b = new MeshBuilder();
+        foreach (float side in new[] { -1f, 1f })
+            b.AddPlane(Part.At(new(side * (HALFX + 0.6f), WALLHEIGHT + 0.37f, 0), Palette.BLOOD), new(0.75f, 2f * HALFZ), 1, 8);
+        return b.Build("ArenaBloodCanal");
+    }
+
+    /// <summary>
+    /// The walls that keep everyone on the floor and stop the camera at the near side: four faces on the floor's edges,
+    /// each in both windings, so the collision mesh works whichever side a one-sided test keeps.
+    /// </summary>
+    public static Mesh InvisibleWall()
+    {
+        var b = new MeshBuilder();
+        const float BOTTOM = -1f, TOP = 9f;
+        var size = new Vector2(0, TOP - BOTTOM);
+        float y = (TOP + BOTTOM) / 2f;
+        foreach (float yaw in new[] { 0f, 180f })
+        {
+            b.AddQuad(Part.At(new(0, y, HALFZ), new Vector3(0, yaw, 0), Color.White), size with { X = 2f * HALFX }, Vector2.Zero, Vector2.One);
+            b.AddQuad(Part.At(new(0, y, -HALFZ), new Vector3(0, 180f + yaw, 0), Color.White), size with { X = 2f * HALFX }, Vector2.Zero, Vector2.One);
+            b.AddQuad(Part.At(new(HALFX, y, 0), new Vector3(0, 90f + yaw, 0), Color.White), size with { X = 2f * HALFZ }, Vector2.Zero, Vector2.One);
+            b.AddQuad(Part.At(new(-HALFX, y, 0), new Vector3(0, -90f + yaw, 0), Color.White), size with { X = 2f * HALFZ }, Vector2.Zero, Vector2.One);
+        }
+        return b.Build("ArenaInvisibleWall");
+    }
+}
