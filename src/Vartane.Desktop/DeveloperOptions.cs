@@ -8,7 +8,8 @@ namespace Vartane.Desktop;
 /// "--view-model PATH [--clip NAME] [--armour NAME]" shows one model of the Shared bundle,
 /// "--measure-startup" prints the time from process start to the first presented frame of the game scene and quits,
 /// "--bare-window" does the same for an empty raylib window (the floor to compare with),
-/// "--export-sounds DIR" writes every clip of the sound bank as a WAV file and quits.
+/// "--export-sounds DIR" writes every clip of the sound bank as a WAV file and quits,
+/// "--view-scenery PATH [--eye X,Y,Z] [--at X,Y,Z] [--clip NAME --time T]" shows scenery by its full asset path in the arena.
 /// The game's own flags (see <see cref="LaunchOptions"/>) pass through.
 /// </summary>
 public sealed record DeveloperOptions(bool TestScene, string? StressScene, string? ScreenshotPath, int Frames,
@@ -18,11 +19,16 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
     public string? Clip { get; init; }
     public string? Armour { get; init; }
     public string? ExportSounds { get; init; }
+    public string? ViewScenery { get; init; }
+    public string? Eye { get; init; }
+    public string? At { get; init; }
+    public string? Time { get; init; }
 
     public static DeveloperOptions Parse(IReadOnlyList<string> anArguments)
     {
         bool testScene = false, measureStartup = false, bareWindow = false;
         string? stress = null, screenshot = null, viewModel = null, clip = null, armour = null, exportSounds = null;
+        string? scenery = null, eye = null, at = null, time = null;
         int frames = 0;
         for (int i = 0; i < anArguments.Count; i++)
         {
@@ -38,6 +44,10 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
                 case "--clip": clip = Value(anArguments, ref i); break;
                 case "--armour": armour = Value(anArguments, ref i); break;
                 case "--export-sounds": exportSounds = Value(anArguments, ref i); break;
+                case "--view-scenery": scenery = Value(anArguments, ref i); break;
+                case "--eye": eye = Value(anArguments, ref i); break;
+                case "--at": at = Value(anArguments, ref i); break;
+                case "--time": time = Value(anArguments, ref i); break;
                 case "--frames":
                     var text = Value(anArguments, ref i);
                     if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames < 1)
@@ -48,7 +58,10 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
         }
         if (screenshot != null && frames == 0) frames = 1;
         if (stress is not (null or "unique" or "shared")) throw new ArgumentException($"--stress-scene takes \"unique\" or \"shared\", not \"{stress}\".");
-        return new DeveloperOptions(testScene, stress, screenshot, frames, measureStartup, bareWindow) { ViewModel = viewModel, Clip = clip, Armour = armour, ExportSounds = exportSounds };
+        return new DeveloperOptions(testScene, stress, screenshot, frames, measureStartup, bareWindow)
+        {
+            ViewModel = viewModel, Clip = clip, Armour = armour, ExportSounds = exportSounds, ViewScenery = scenery, Eye = eye, At = at, Time = time,
+        };
     }
 
     static string Value(IReadOnlyList<string> anArguments, ref int anIndex)

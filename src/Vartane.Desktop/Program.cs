@@ -28,7 +28,7 @@ static class Program
         if (options.ExportSounds != null) return Content.Audio.SoundBankExport.Run(options.ExportSounds);
 
         using var backend = new RaylibBackend();
-        using var engine = options.TestScene || options.StressScene != null || options.ViewModel != null
+        using var engine = options.TestScene || options.StressScene != null || options.ViewModel != null || options.ViewScenery != null
             ? new Engine(backend, GameData.CreateLayerTable())
             : VartaneGame.Create(backend, LaunchOptions.Parse(anArguments, Environment.GetEnvironmentVariable), anAudioDevice: RaylibAudioDevice.Open());
         // Opened after start-up has chosen the quality level: multisampling is fixed when the window is made.
@@ -36,6 +36,7 @@ static class Program
 
         if (options.TestScene) Diagnostics.TestScene.Load(engine);
         else if (options.ViewModel != null) Diagnostics.ModelViewer.Load(engine, options.ViewModel, options.Clip, options.Armour);
+        else if (options.ViewScenery != null) Diagnostics.SceneryViewer.Load(engine, options);
         else if (options.StressScene != null) Diagnostics.StressScene.Load(engine, options.StressScene == "shared");
 
         Run(backend, engine, options);

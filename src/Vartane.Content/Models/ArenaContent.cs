@@ -24,8 +24,6 @@ public static class ArenaContent
         pModel(aStore, PrefabPath(SHAREDBUNDLE, "GameOver/" + GameOverModels.ENVIRONMENT), GameOverModels.ENVIRONMENT, GameOverModels.Environment);
         pModel(aStore, PrefabPath(SHAREDBUNDLE, "GameOver/" + GameOverModels.TOWER), GameOverModels.TOWER, GameOverModels.Tower);
         pModel(aStore, PrefabPath(SHAREDBUNDLE, "Effects/GameOver/" + GameOverModels.TOP), GameOverModels.TOP, GameOverModels.Top);
-        // The fade is an interface object: the game gives this bare node its full-screen sprite and colour tween.
-        pModel(aStore, "Prefabs/Fade", "Fade", () => new Node("Fade"));
     }
 
     static void pModel(AssetStore aStore, string aPath, string aName, Func<Node> aBuild) =>

@@ -38,6 +38,14 @@ public static class ArenaMaterials
     /// <summary>Untextured vertex colour: iron, bronze, bone, embers.</summary>
     public static Material Plain(string aName) => new(aName, Color.White);
 
+    /// <summary>Shines by itself in its colour: embers, lamps.</summary>
+    public static Material Glow(string aName, Color aColor)
+    {
+        var material = new Material(aName, Color.White);
+        material.SetColor("_Emission", aColor);
+        return material;
+    }
+
     public static Material Blood()
     {
         var material = new Material("Blood", Color.White) { MainTexture = sBlood.Value };

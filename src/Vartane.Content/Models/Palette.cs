@@ -15,7 +15,7 @@ public static class Palette
     public static readonly Color IRON = new(0.30f, 0.28f, 0.27f);
     public static readonly Color BRONZE = new(0.66f, 0.45f, 0.22f);
     public static readonly Color WOOD = new(0.48f, 0.31f, 0.18f);
-    public static readonly Color EMBER = new(1.0f, 0.55f, 0.16f);
+    public static readonly Color EMBER = new(0.75f, 0.30f, 0.08f);
     public static readonly Color CLOTHRED = new(0.72f, 0.12f, 0.10f);
     public static readonly Color CLOTHGOLD = new(0.92f, 0.70f, 0.22f);
     public static readonly Color CLOTHWHITE = new(0.93f, 0.89f, 0.80f);

@@ -73,6 +73,8 @@ sealed unsafe class SceneShader : IDisposable
         var scale = aMaterial.TextureScale;
         SetShaderValue(shader, pTexTransform, new Vector4(offset.X, offset.Y, scale.X, scale.Y), ShaderUniformDataType.Vec4);
         SetShaderValue(shader, pFogColor, fog, ShaderUniformDataType.Vec3);
+        // Backdrops (the sky) stand far off on purpose and keep their own colours.
+        SetShaderValue(shader, pFogDensity, aMaterial.IsKeywordEnabled("NO_FOG") ? 0f : aLighting.FogDensity, ShaderUniformDataType.Float);
     }
 
     /// <summary>Uploads bone matrices (System.Numerics row-vector form; transposed here for GL).</summary>

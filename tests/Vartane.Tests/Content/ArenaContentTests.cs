@@ -30,7 +30,6 @@ public class ArenaContentTests
     [InlineData(GAMEOVER, "ResultsCamStartDummy ResultsCamEndDummy ResultsCamTargetStartDummy ResultsCamTargetEndDummy")]
     [InlineData("BundleAssets/Shared/Prefabs/GameOver/SkullTowerBig", "SkullTowerColumn")]
     [InlineData("BundleAssets/Shared/Prefabs/Effects/GameOver/SkullTowerTop", "BigSplat")]
-    [InlineData("Prefabs/Fade", "Fade")]
     public void EveryModelHasTheNodesTheGameLooksFor(string aPath, string aNames)
     {
         var root = Instance(aPath);

@@ -24,6 +24,13 @@ public static class ArenaMetalwork
         return b.Build("Portcullis");
     }
 
+    /// <summary>The glowing coals in torches and bowls, drawn with a material of their own that shines without light.</summary>
+    public static void BuildEmbers(MeshBuilder b)
+    {
+        foreach (var torch in TORCHES) b.AddSphere(Part.At(torch + new Vector3(0, 0.14f, 0), Palette.EMBER), 0.12f, 6, 4, false);
+        foreach (var bowl in BOWLS) b.AddSphere(Part.At(bowl + new Vector3(0, 1.45f, 0), Palette.EMBER), 0.5f, 8, 4, false);
+    }
+
     /// <summary>Torch brackets, fire bowls and emblems, merged in arena space.</summary>
     public static void Build(MeshBuilder b)
     {
@@ -36,7 +43,6 @@ public static class ArenaMetalwork
             b.AddBox(Part.At(wall + new Vector3(0, -0.35f, 0), Palette.IRON), new Vector3(0.3f, 0.4f, 0.3f) - Vector3.Abs(outward) * 0.22f);
             b.AddCylinder(Part.At(torch + new Vector3(0, -0.35f, 0), Palette.WOOD), 0.05f, 0.07f, 0.3f, 6);
             b.AddCylinder(Part.At(torch + new Vector3(0, -0.05f, 0), Palette.IRON), 0.08f, 0.16f, 0.22f, 8);
-            b.AddSphere(Part.At(torch + new Vector3(0, 0.14f, 0), Palette.EMBER), 0.12f, 6, 4, false);
         }
         foreach (var bowl in BOWLS)
         {
@@ -44,7 +50,6 @@ public static class ArenaMetalwork
             b.AddCylinder(Part.At(bowl + new Vector3(0, 0.7f, 0), Palette.BRONZE), 0.18f, 0.1f, 0.4f, 8);
             b.AddLathe(Part.At(bowl + new Vector3(0, 1.05f, 0), Palette.BRONZE),
                 [new(0f, 0f), new(0.3f, 0.05f), new(0.62f, 0.35f), new(0.72f, 0.5f), new(0.66f, 0.52f), new(0f, 0.42f)], 12, false);
-            b.AddSphere(Part.At(bowl + new Vector3(0, 1.5f, 0), Palette.EMBER), 0.42f, 8, 4, false);
         }
         foreach (var (_, x) in GATES)
         {

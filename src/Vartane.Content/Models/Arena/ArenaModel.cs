@@ -18,6 +18,7 @@ public static class ArenaModel
     static readonly Lazy<Mesh> sGround = new(ArenaSurfaces.Ground);
     static readonly Lazy<List<Mesh>> sStone = new(() => pMerged("ArenaStone", ArenaStonework.Build));
     static readonly Lazy<List<Mesh>> sMetal = new(() => pMerged("ArenaMetal", ArenaMetalwork.Build));
+    static readonly Lazy<List<Mesh>> sEmbers = new(() => pMerged("ArenaEmbers", ArenaMetalwork.BuildEmbers));
     static readonly Lazy<List<Mesh>> sCloth = new(() => pMerged("ArenaCloth", ArenaCloth.Build));
     static readonly Lazy<Mesh> sCrowd = new(ArenaCrowd.Build);
     static readonly Lazy<Texture> sCrowdTexture = new(ArenaCrowd.Texture);
@@ -39,6 +40,7 @@ public static class ArenaModel
 
         pMeshes(root, sStone.Value, ArenaMaterials.Stone());
         pMeshes(root, sMetal.Value, ArenaMaterials.Plain("Metal"));
+        pMeshes(root, sEmbers.Value, ArenaMaterials.Glow("Embers", new Color(0.85f, 0.32f, 0.06f)));
         pMeshes(root, sCloth.Value, ArenaMaterials.Fabric());
         var crowd = new Material("Crowd", Color.White) { MainTexture = sCrowdTexture.Value };
         MeshChild(root, "Crowd", sCrowd.Value, crowd);

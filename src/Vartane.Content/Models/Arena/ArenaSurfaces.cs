@@ -31,8 +31,19 @@ public static class ArenaSurfaces
         });
     }
 
-    public static Mesh Ground() =>
-        new MeshBuilder().AddPlane(Part.At(new(0, -0.02f, 0), Palette.SANDDARK), new(260f, 260f), 4, 4).Build("ArenaGround");
+    /// <summary>The ground around the arena (in the gate passages and out to the horizon), left open under the floor so nothing is drawn twice there.</summary>
+    public static Mesh Ground()
+    {
+        const float FAR = 130f;
+        var b = new MeshBuilder();
+        void Piece(float x0, float z0, float x1, float z1) =>
+            b.AddPlane(Part.At(new((x0 + x1) / 2f, -0.02f, (z0 + z1) / 2f), Palette.SANDDARK), new(x1 - x0, z1 - z0), 2, 2);
+        Piece(-FAR, HALFZ, FAR, FAR);
+        Piece(-FAR, -FAR, FAR, -HALFZ);
+        Piece(-FAR, -HALFZ, -HALFX, HALFZ);
+        Piece(HALFX, -HALFZ, FAR, HALFZ);
+        return b.Build("ArenaGround");
+    }
 
     /// <summary>The pool that rises over the floor; the blood manager lifts its node, so the surface sits at local height 0.</summary>
     public static Mesh BloodPlane() =>

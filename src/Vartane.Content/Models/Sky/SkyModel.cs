@@ -58,19 +58,21 @@ public static class SkyModel
             float sun = MathF.Max(Vector3.Dot(direction, Vector3.Normalize(aSunDirection)), 0f);
             float glow = MathF.Pow(sun, 6f) * 0.35f + MathF.Pow(sun, 300f) * 2f;
             color = new Color(color.r + glow, color.g + glow * 0.9f, color.b + glow * 0.7f);
-            float band = Math.Clamp(1f - MathF.Abs(elevation - 22f) / 30f, 0f, 1f);
-            float n = Noise.Fractal(u * 12f, v * 5f, 12, 4, 77);
-            float cloud = Math.Clamp((n - 0.52f) * 5f, 0f, 1f) * band;
+            float band = Math.Clamp(1f - MathF.Abs(elevation - 20f) / 28f, 0f, 1f);
+            float n = Noise.Fractal(u * 16f, v * 8f, 16, 5, 77);
+            float cloud = Math.Clamp((n - 0.5f) * 7f, 0f, 1f) * band;
             if (cloud <= 0f) return color;
-            float lit = Noise.Fractal(u * 12f, v * 5f - 0.08f, 12, 3, 77);
-            var cloudColor = Color.Lerp(new Color(0.86f, 0.72f, 0.66f), new Color(1f, 0.96f, 0.9f), (lit - n) * 6f + 0.6f);
-            return Color.Lerp(color, cloudColor, cloud * 0.9f);
+            float lit = Noise.Fractal(u * 16f, v * 8f - 0.12f, 16, 4, 77);
+            var cloudColor = Color.Lerp(new Color(0.90f, 0.84f, 0.80f), new Color(1f, 0.98f, 0.94f), (lit - n) * 6f + 0.7f);
+            return Color.Lerp(color, cloudColor, cloud * 0.95f);
         });
 
     static Color pDaySky(float anElevation)
     {
-        if (anElevation < 0f) return Color.Lerp(new Color(1f, 0.84f, 0.64f), new Color(0.82f, 0.66f, 0.50f), -anElevation / 15f);
-        if (anElevation < 20f) return Color.Lerp(new Color(1f, 0.84f, 0.64f), new Color(0.78f, 0.80f, 0.84f), anElevation / 20f);
-        return Color.Lerp(new Color(0.78f, 0.80f, 0.84f), new Color(0.36f, 0.54f, 0.84f), (anElevation - 20f) / 60f);
+        var horizon = new Color(1f, 0.86f, 0.66f);
+        var low = new Color(0.66f, 0.78f, 0.92f);
+        if (anElevation < 0f) return Color.Lerp(horizon, new Color(0.86f, 0.70f, 0.52f), -anElevation / 15f);
+        if (anElevation < 18f) return Color.Lerp(horizon, low, anElevation / 18f);
+        return Color.Lerp(low, new Color(0.30f, 0.50f, 0.86f), (anElevation - 18f) / 62f);
     }
 }

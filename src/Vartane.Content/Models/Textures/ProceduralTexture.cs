@@ -23,14 +23,15 @@ public static class ProceduralTexture
     public static Texture Grain(string aName, int aSize, int aCells, float aStrength, int aSeed) =>
         Paint(aName, aSize, aSize, (u, v) => pShade(Color.White, 1f + (Noise.Fractal(u * aCells, v * aCells, aCells, 4, aSeed) - 0.5f) * 2f * aStrength));
 
-    /// <summary>Sand: soft dunes of two tones with a fine speckle.</summary>
+    /// <summary>Sand: gentle drifts of two tones, finer ripples and a grain speckle.</summary>
     public static Texture Sand(string aName, int aSize, Color aLight, Color aDark, int aSeed) =>
         Paint(aName, aSize, aSize, (u, v) =>
         {
-            float dunes = Noise.Fractal(u * 4f, v * 4f, 4, 3, aSeed);
+            float drifts = Noise.Fractal(u * 4f, v * 4f, 4, 2, aSeed);
+            float ripples = Noise.Fractal(u * 16f, v * 16f, 16, 2, aSeed + 3);
             float speckle = Noise.Hash((int)(u * aSize), (int)(v * aSize), aSeed + 7);
-            var c = Color.Lerp(aDark, aLight, dunes * 1.2f - 0.1f);
-            return pShade(c, 0.92f + speckle * 0.16f);
+            var c = Color.Lerp(aDark, aLight, 0.3f + drifts * 0.45f + (ripples - 0.5f) * 0.3f);
+            return pShade(c, 0.9f + speckle * 0.2f);
         });
 
     /// <summary>Courses of stone blocks, every other course shifted by half a block, with mortar joints.</summary>

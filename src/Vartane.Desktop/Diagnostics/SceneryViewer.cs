@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Numerics;
+using Vartane.Content;
+using Vartane.Content.Models;
+using Vartane.Platform;
+
+namespace Vartane.Desktop.Diagnostics;
+
+/// <summary>
+/// "--view-scenery PATH": the arena under its sky in the game's light and fog, with the model at PATH placed where the
+/// game puts it. The camera looks from the play camera's side, or from "--eye" at "--at", or rides a camera dummy
+/// of "--clip NAME" at "--time T" the way the game holds its camera there.
+/// </summary>
+static class SceneryViewer
+{
+    const string NAME = "SceneryViewer";
+    const string ARENA = "BundleAssets/Level1/Prefabs/Arena_Prefab";
+    const string SKY = "BundleAssets/Level1/Prefabs/Skybox_Prefab";
+
+    public static void Load(Engine anEngine, DeveloperOptions anOptions)
+    {
+        ContentRegistry.RegisterAll(anEngine.Assets);
+        anEngine.RegisterScene(NAME, s => Build(s, anOptions));
+        anEngine.LoadSceneNow(NAME);
+    }
+
+    static void Build(Scene aScene, DeveloperOptions anOptions)
+    {
+        var assets = aScene.Engine.Assets;
+        var settings = aScene.Engine.RenderSettings;
+        settings.Fog = true;
+        settings.FogColor = new Color(0.93f, 0.80f, 0.62f);
+        settings.FogDensity = 0.012f;
+        settings.AmbientLight = new Color(0.50f, 0.45f, 0.42f);
+
+        Node Add(string aPath, Vector3 aPosition)
+        {
+            var model = assets.Load<ModelAsset>(aPath) ?? throw new ArgumentException($"--view-scenery: no model \"{aPath}\".");
+            var node = model.Instantiate();
+            node.LocalPosition = aPosition;
+            aScene.Add(node);
+            return node;
+        }
+
+        var arena = Add(ARENA, Vector3.Zero);
+        // As at the start of a fight: no blood above the floor yet.
+        foreach (var name in new[] { "ArenaBloodStream", "ArenaBloodCanal" }) arena.FindDeep(name)!.SetActive(false);
+        Add(SKY, Vector3.Zero);
+        var path = anOptions.ViewScenery!;
+        Node? shown = path is ARENA or SKY ? null : Add(path, path.Contains("/GameOver/") ? new Vector3(-100f, 0f, 0f) : Vector3.Zero);
+        if (path.EndsWith("/GameOverEnvironment", StringComparison.Ordinal))
+        {
+            // Risen to full height, as at the end of the results.
+            var tower = assets.Load<ModelAsset>("BundleAssets/Shared/Prefabs/GameOver/SkullTowerBig")!.Instantiate();
+            shown!.AddChild(tower);
+            tower.LocalPosition = new Vector3(0f, 11f, 0f);
+            var top = assets.Load<ModelAsset>("BundleAssets/Shared/Prefabs/Effects/GameOver/SkullTowerTop")!.Instantiate();
+            tower.AddChild(top);
+            top.LocalPosition = new Vector3(0f, 0.05f, 0f);
+        }
+
+        var cameraNode = aScene.Create("Camera");
+        var camera = cameraNode.AddComponent<Camera>();
+        camera.FieldOfView = 50f;
+        camera.BackgroundColor = settings.FogColor;
+        if (anOptions.Clip != null && shown != null) pRideDummy(shown, cameraNode, anOptions.Clip, anOptions.Time);
+        else
+        {
+            var offset = shown != null && path.Contains("/GameOver/") ? new Vector3(-100f, 0f, 0f) : Vector3.Zero;
+            cameraNode.Position = (anOptions.Eye != null ? pVector(anOptions.Eye) : new Vector3(0f, 12f, -16f)) + offset;
+            cameraNode.LookAt((anOptions.At != null ? pVector(anOptions.At) : new Vector3(0f, 0f, 1f)) + offset);
+        }
+    }
+
+    /// <summary>Poses the clip's animated dummy at the time and holds the camera under it at the game's local turn.</summary>
+    static void pRideDummy(Node aModel, Node aCamera, string aClip, string? aTime)
+    {
+        var clip = aModel.GetComponent<ModelClips>()?.Find(aClip) ?? throw new ArgumentException($"--clip: the model has no clip \"{aClip}\".");
+        float time = aTime == null ? 0f : float.Parse(aTime, CultureInfo.InvariantCulture);
+        var track = clip.Tracks[0];
+        var key = track.Keys.LastOrDefault(k => k.Time <= time, track.Keys[0]);
+        var dummy = aModel.Find(track.Path)!;
+        dummy.LocalPosition = key.Position;
+        dummy.LocalRotation = key.Rotation;
+        dummy.AddChild(aCamera);
+        aCamera.LocalEulerAngles = new Vector3(0f, 270f, 270f);
+    }
+
+    static Vector3 pVector(string aText)
+    {
+        var parts = aText.Split(',').Select(p => float.Parse(p, CultureInfo.InvariantCulture)).ToArray();
+        if (parts.Length != 3) throw new ArgumentException($"A position is three numbers \"x,y,z\", not \"{aText}\".");
+        return new Vector3(parts[0], parts[1], parts[2]);
+    }
+}
