@@ -11,14 +11,22 @@ public sealed class SoundBank
 {
     readonly Dictionary<string, Lazy<SoundClip>> pClips = new(StringComparer.Ordinal);
 
-    public SoundBank(IEnumerable<SoundRecipe>? aRecipes = null)
+    /// <param name="aCache">Where finished clips are kept between runs; none synthesises every time.</param>
+    public SoundBank(IEnumerable<SoundRecipe>? aRecipes = null, SoundCache? aCache = null)
     {
         Recipes = (aRecipes ?? AllRecipes()).ToList();
         foreach (var recipe in Recipes)
         {
             if (pClips.ContainsKey(recipe.Name)) throw new InvalidOperationException($"Two recipes for the sound \"{recipe.Name}\".");
-            pClips[recipe.Name] = new Lazy<SoundClip>(() => Build(recipe), LazyThreadSafetyMode.ExecutionAndPublication);
+            pClips[recipe.Name] = new Lazy<SoundClip>(() => aCache?.Load(recipe) ?? BuildInto(aCache, recipe), LazyThreadSafetyMode.ExecutionAndPublication);
         }
+    }
+
+    static SoundClip BuildInto(SoundCache? aCache, SoundRecipe aRecipe)
+    {
+        var clip = Build(aRecipe);
+        aCache?.Store(aRecipe, clip);
+        return clip;
     }
 
     public IReadOnlyList<SoundRecipe> Recipes { get; }
@@ -53,14 +61,14 @@ public sealed class SoundBank
     }
 
     /// <summary>
-    /// Builds all clips on background threads below normal priority, so the game's own start keeps the cores it needs;
-    /// the long music goes first so it is ready when the menu asks for it.
+    /// Builds (or loads from the cache) all clips on two background threads below normal priority, so the game's own
+    /// start keeps the machine; the music goes first so it is ready when the menu asks for it.
     /// </summary>
     public Task SynthesiseInBackground()
     {
         var queue = new System.Collections.Concurrent.ConcurrentQueue<SoundRecipe>(Recipes.OrderByDescending(r => r.IsMusic));
         var done = new TaskCompletionSource();
-        int workers = Math.Max(1, Environment.ProcessorCount / 2);
+        int workers = Math.Min(2, Environment.ProcessorCount);
         int running = workers;
         var clock = Stopwatch.StartNew();
         for (int w = 0; w < workers; w++)
@@ -79,7 +87,7 @@ public sealed class SoundBank
 
     static readonly Lazy<SoundBank> sShared = new(() =>
     {
-        var bank = new SoundBank();
+        var bank = new SoundBank(aCache: new SoundCache(SoundCache.DefaultFolder()));
         _ = bank.SynthesiseInBackground();
         return bank;
     });
