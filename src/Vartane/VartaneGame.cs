@@ -20,6 +20,7 @@ public static class VartaneGame
         var engine = new Engine(aBackend, GameData.CreateLayerTable());
         engine.AddSystem(new AudioSystem(engine, anAudioDevice ?? new SilentAudioDevice()));
         ContentRegistry.RegisterAll(engine.Assets);
+        FadePrefab.Register(engine.Assets);
         aPatchContent?.Invoke(engine.Assets);
         engine.Quality.Levels.Add(new QualityLevel(Options.LOW_QUALITY, AntiAliasing: false, PostEffects: false, Shadows: false));
         engine.Quality.Levels.Add(new QualityLevel(Options.HIGH_QUALITY, AntiAliasing: true, PostEffects: true, Shadows: true));

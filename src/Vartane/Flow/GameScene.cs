@@ -1,23 +1,22 @@
 using System.Numerics;
+using Vartane.Content;
 using Vartane.Platform;
+using Vartane.UI;
 
 namespace Vartane.Flow;
 
-/// <summary>The game scene: the arena under a warm sun, seen from the spectators' side.</summary>
+/// <summary>The game scene: light and camera, the level flow (which builds the level), and the interface.</summary>
 public static class GameScene
 {
     public const string SCENE_NAME = "Game";
 
     public static void Build(Scene aScene)
     {
-        Loader.LoadGameObject("Level1", "Skybox_Prefab");
-        Loader.LoadGameObject("Level1", "Arena_Prefab");
-
         var sun = aScene.Create("Sun").AddComponent<Light>();
         sun.Node.LocalRotation = MathUtil.FromEuler(50f, -30f, 0f);
         sun.Color = new Color(1f, 0.93f, 0.8f);
 
-        var camera = aScene.Create("GameCamera");
+        var camera = aScene.Create("Main Camera");
         camera.LocalPosition = new Vector3(0f, 12f, -17f);
         camera.LookAt(new Vector3(0f, 0f, 1f));
         camera.AddComponent<Camera>().FieldOfView = 50f;
@@ -26,5 +25,14 @@ public static class GameScene
         settings.Fog = true;
         settings.FogColor = new Color(0.86f, 0.76f, 0.6f);
         settings.FogDensity = 0.012f;
+
+        var localization = aScene.Create("Localization").AddComponent<Localization>();
+        localization.SetLanguages(LocalizationTables.Load(aScene.Engine.Assets));
+
+        aScene.Create(LevelScript.OBJECT_NAME).AddComponent<LevelScript>();
+
+        var canvas = InterfaceLayout.Build(aScene.Engine.Assets, localization);
+        InterfaceBinding.Bind(canvas);
+        aScene.Add(canvas);
     }
 }

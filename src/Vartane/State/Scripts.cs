@@ -1,5 +1,6 @@
 using Vartane.Audio;
 using Vartane.Cameras;
+using Vartane.Flow;
 using Vartane.Player;
 
 namespace Vartane.State;
@@ -7,6 +8,8 @@ namespace Vartane.State;
 /// <summary>The registry through which every part of the game reaches the one instance of each manager.</summary>
 public static class Scripts
 {
+    public static LevelScript? levelScript;
+    public static InterfaceScript? interfaceScript;
     public static InputManager? inputManager;
     public static GlobalAudio? audioManager;
     public static CameraScript? cameraScript;
@@ -18,6 +21,8 @@ public static class Scripts
     /// <summary>Empty, as at program load; tests call it to start a run afresh.</summary>
     internal static void ResetFields()
     {
+        levelScript = null;
+        interfaceScript = null;
         inputManager = null;
         audioManager = null;
         cameraScript = null;

@@ -13,6 +13,9 @@ public sealed class WebPageBridge : Component
     /// <summary>The page reports an ad blocker; never on the desktop.</summary>
     public static bool adBlockerActive => false;
 
+    /// <summary>Runs a script in the hosting page; the desktop game has no page, so nothing runs.</summary>
+    public static void ExternalEval(string aScript) { }
+
     public static void Initialize()
     {
         if (initialized) return;

@@ -1,0 +1,432 @@
+using Vartane.Platform;
+using Vartane.State;
+using Vartane.Tools;
+using Vartane.Util;
+
+namespace Vartane.Flow;
+
+/// <summary>
+/// The one controller of the game scene's interface: switches panels, turns every button press into its effect by
+/// the button's name, starts a game through the mid-roll wait and the fades, opens links, and receives the messages
+/// that fades send when they end.
+/// </summary>
+public sealed class InterfaceScript : Component, IFrameStep
+{
+    public const string OBJECT_NAME = "Interface";
+    const string SELECT_SMALL = "Interface/SelectSmall";
+    const string SELECT_BIG = "Interface/SelectBig";
+
+    public Node aboutPanel = null!;
+    public Node patreonPanel = null!;
+    public Node helpPanel = null!;
+    public Node menuPanel = null!;
+    public Node pausePanel = null!;
+    public Node resultsPanel = null!;
+    public Node optionsPanel = null!;
+    public Node trophiesPanel = null!;
+    public Node screenPanel = null!;
+    public Node interfacePanel = null!;
+    public Node cinematicPanel = null!;
+    public Node overlayPanel = null!;
+    public Node scoreDynamicPanel = null!;
+    public Localization? localization;
+    public UiLabel specialChallengerText = null!;
+    public UiLabel specialChallengerStrokeText = null!;
+
+    static float MusicVolume => Data.Shared["Misc"].d["MusicVolume"].f;
+    static float MusicPauseVolume => Data.Shared["Misc"].d["MusicPauseVolume"].f;
+    static LevelScript Level => Scripts.levelScript!;
+
+    protected override void OnCreate()
+    {
+        if (Engine.Scene.Find(StartUpCode.OBJECT_NAME) == null)
+        {
+            Debug.LogError("Please start in the StartUp scene!");
+            Node.SetActive(false);
+            return;
+        }
+        Node.OnMessage(UiButton.PRESS_MESSAGE, anArgument => OnButton((Node)anArgument!));
+        Node.OnMessage(UiButton.RELEASE_MESSAGE, anArgument => ReleaseButton((Node)anArgument!));
+        Node.OnMessage(nameof(StartGame), StartGame);
+        Node.OnMessage(nameof(QuitGame), QuitGame);
+        Node.OnMessage(nameof(RetryGame), RetryGame);
+        Node.OnMessage(nameof(BackToMenu), BackToMenu);
+        Node.OnMessage(nameof(UnpauseFade), UnpauseFade);
+
+        overlayPanel.SetActive(true);
+        pFindLocalization();
+        Scripts.interfaceScript = this;
+        UpdateInterfacePlatform();
+    }
+
+    protected override void OnStart()
+    {
+        Debug.Log("Scene is : " + Data.scene);
+        if (Data.scene == "Menu")
+        {
+            menuPanel.SetActive(true);
+            GenericFunctionsScript.Fade("FromBlackToMenu");
+        }
+        else
+        {
+            StartGame();
+        }
+        Engine.Scene.Find(LevelScript.OBJECT_NAME)!.GetComponent<LevelScript>()!.flow = LevelScript.pFlowState.MENU;
+        UpdateInterfacePlatform();
+    }
+
+    public void Update()
+    {
+        if (localization == null) pFindLocalization();
+    }
+
+    void pFindLocalization() => localization = Engine.Scene.Find("Localization")?.GetComponent<Localization>();
+
+    string pLocalized(string aKey) => localization?.Get(aKey) ?? aKey;
+
+    /// <summary>Shows the keyboard-and-mouse objects on desktop and the touch objects elsewhere.</summary>
+    public void UpdateInterfacePlatform()
+    {
+        Debug.Log("Platform is: " + Data.platform);
+        var web = Engine.Scene.FindAllWithTag("Web");
+        var touch = Engine.Scene.FindAllWithTag("Touch");
+        bool pc = Data.platform == "PC";
+        foreach (var node in web) node.SetActive(pc);
+        foreach (var node in touch) node.SetActive(!pc);
+    }
+
+    // ---- buttons -----------------------------------------------------------
+
+    public void OnButton(Node go) => OnButton(go.Name);
+
+    public void OnButton(string aButtonName)
+    {
+        Debug.Log("Interface Button received: " + aButtonName);
+        switch (aButtonName)
+        {
+            case "MenuPlayButton":
+                menuPanel.SetActive(false);
+                optionsPanel.SetActive(false);
+                FlowAudio.PlaySFX(SELECT_BIG);
+                FlowAudio.PlaySFX("Interface/StartGame");
+                ShowAdvertisement();
+                break;
+            case "MenuAboutButton": pOpenFromMenu(aboutPanel); break;
+            case "MenuPatreonButton": pOpenFromMenu(patreonPanel); break;
+            case "MenuTrophiesButton": pOpenFromMenu(trophiesPanel); break;
+            case "AboutBackButton": pBackToMenuFrom(aboutPanel); break;
+            case "PatreonBackButton": pBackToMenuFrom(patreonPanel); break;
+            case "TrophiesBackButton": pBackToMenuFrom(trophiesPanel); break;
+            case "HelpButton":
+                pausePanel.SetActive(false);
+                menuPanel.SetActive(false);
+                optionsPanel.SetActive(false);
+                helpPanel.SetActive(true);
+                FlowAudio.PlaySFX(SELECT_SMALL);
+                break;
+            case "HelpBackButton":
+                helpPanel.SetActive(false);
+                if (Data.scene == "Menu") menuPanel.SetActive(true);
+                if (Data.scene == "Level") pausePanel.SetActive(true);
+                optionsPanel.SetActive(true);
+                FlowAudio.PlaySFX(SELECT_SMALL);
+                break;
+            case "PauseButton":
+                pausePanel.SetActive(true);
+                optionsPanel.SetActive(true);
+                Level.PauseGame();
+                FlowAudio.SetMusicVolume(MusicPauseVolume);
+                FlowAudio.PlaySFX(SELECT_SMALL);
+                break;
+            case "PauseResumeButton":
+                resultsPanel.SetActive(false);
+                pausePanel.SetActive(false);
+                interfacePanel.SetActive(true);
+                Level.UnPauseGame();
+                FlowAudio.PlaySFX(SELECT_SMALL);
+                break;
+            case "PauseRetryButton":
+                pausePanel.SetActive(false);
+                optionsPanel.SetActive(false);
+                FlowAudio.PlaySFX(SELECT_BIG);
+                GenericFunctionsScript.Fade("FromZeroToBlackRetry");
+                break;
+            case "PauseQuitButton":
+                pausePanel.SetActive(false);
+                optionsPanel.SetActive(false);
+                FlowAudio.PlaySFX(SELECT_BIG);
+                GenericFunctionsScript.Fade("FromZeroToBlackQuit");
+                break;
+            case "ResultsRetryButton":
+                resultsPanel.SetActive(false);
+                optionsPanel.SetActive(false);
+                menuPanel.SetActive(false);
+                FlowAudio.PlaySFX(SELECT_SMALL);
+                GenericFunctionsScript.Fade("FromZeroToBlackRetry");
+                break;
+            case "ResultsQuitButton":
+                resultsPanel.SetActive(false);
+                optionsPanel.SetActive(false);
+                FlowAudio.PlaySFX(SELECT_SMALL);
+                GenericFunctionsScript.Fade("FromZeroToBlackQuit");
+                break;
+            case "ScreenButton":
+                Debug.Log("ScreenButton pressed, deactiving overlay");
+                screenPanel.SetActive(false);
+                break;
+            case "SoundOnButton": pSetSound(true); break;
+            case "SoundOffButton": pSetSound(false); break;
+            case "LowQualityButton": pSetQuality(false); break;
+            case "HighQualityButton": pSetQuality(true); break;
+            case "FullScreenButton":
+            case "WindowedButton":
+                Options.ToggleFullScreen();
+                FlowAudio.PlaySFX(SELECT_SMALL);
+                break;
+            case "GoreButton":
+                Data.noGore = !Data.noGore;
+                if (Data.noGore)
+                {
+                    FlowAudio.PlaySFX(SELECT_SMALL);
+                    FlowAudio.PlaySFX("Effects/AudienceBooh");
+                }
+                else
+                {
+                    FlowAudio.PlaySFX("Character/HitFlesh1");
+                    FlowAudio.PlaySFX("Effects/AudienceCheer");
+                }
+                UserData.Save();
+                break;
+            case "HomeButton":
+                if (Data.scene != "Level") Engine.Quit();
+                else OnButton("QuitButton");
+                break;
+            case "BrandingButton":
+            case "MoreGamesButton": pOpenLink("BrandingURL"); break;
+            case "Branding2Button": pOpenLink("Branding2URL"); break;
+            case "PatreonJoinButton": pOpenLink("BrandingPatreonURL"); break;
+            case "MenuDiscordButton": pOpenLink("BrandingDiscordURL"); break;
+            case "MenuItchButton": pOpenLink("BrandingItchURL"); break;
+            case "MenuMoreGamesButton": pOpenLink(MoreGamesKey(GameData.isMobile, Engine.Backend.Host.PlatformName)); break;
+            case "HalvoriaBrandingButton": pOpenInPage("BrandingURL"); break;
+            case "HalvoriaTwitterButton": pOpenInPage("TwitterURL"); break;
+            case "HalvoriaFacebookButton": pOpenInPage("FacebookURL"); break;
+            case "MenuLeaderboardsButton": OnButton("LeaderboardsButton"); break;
+            case "ResultsSubmitButton": OnButton("SubmitButton"); break;
+        }
+    }
+
+    public void ReleaseButton(Node go) => ReleaseButton(go.Name);
+
+    public void ReleaseButton(string aButtonName)
+    {
+        Debug.Log("Interface ReleaseButton received: " + aButtonName);
+    }
+
+    void pOpenFromMenu(Node aPanel)
+    {
+        menuPanel.SetActive(false);
+        optionsPanel.SetActive(false);
+        aPanel.SetActive(true);
+        FlowAudio.PlaySFX(SELECT_SMALL);
+    }
+
+    void pBackToMenuFrom(Node aPanel)
+    {
+        aPanel.SetActive(false);
+        menuPanel.SetActive(true);
+        optionsPanel.SetActive(true);
+        FlowAudio.PlaySFX(SELECT_SMALL);
+    }
+
+    void pSetSound(bool anOn)
+    {
+        Data.muteAllSound = !anOn;
+        Data.sfx = anOn;
+        FlowAudio.MuteSFX(!anOn);
+        Data.music = anOn;
+        FlowAudio.MuteMusic(!anOn);
+        UserData.Save();
+        FlowAudio.PlaySFX(SELECT_SMALL);
+    }
+
+    void pSetQuality(bool aHigh)
+    {
+        Data.highDetails = aHigh;
+        Options.SetVisuals();
+        UserData.Save();
+        FlowAudio.PlaySFX(SELECT_SMALL);
+    }
+
+    void pOpenLink(string aKey)
+    {
+        OpenURL(aKey);
+        FlowAudio.PlaySFX(SELECT_SMALL);
+    }
+
+    /// <summary>Browser builds open the page's own window; a desktop build has no hosting page.</summary>
+    void pOpenInPage(string aKey)
+    {
+        WebPageBridge.ExternalEval("window.open(\"" + pLocalized(aKey) + "\",\"_blank\")");
+        FlowAudio.PlaySFX(SELECT_SMALL);
+    }
+
+    public static string MoreGamesKey(bool anIsMobile, string aPlatformName) => !anIsMobile ? "BrandingMoreGamesURL" : aPlatformName switch
+    {
+        "Android" => "BrandingMoreGamesURLAndroid",
+        "IPhonePlayer" => "BrandingMoreGamesURLiOS",
+        _ => "BrandingMoreGamesURL",
+    };
+
+    // ---- links -------------------------------------------------------------
+
+    /// <summary>An argument with a "." is an address; otherwise a localisation key whose text is the address.</summary>
+    public void OpenURL(string url)
+    {
+        if (!Data.clickLinks && !CheckURLAllowed(url))
+        {
+            Debug.Log("InterfaceScript OpenURL called. Globals ClickLinks was false!");
+            return;
+        }
+        Links.Open(url.Contains('.') ? url : pLocalized(url));
+    }
+
+    public static bool CheckURLAllowed(string aKey) => aKey != "BrandingURL";
+
+    // ---- starting, retrying, quitting ---------------------------------------
+
+    public void ShowAdvertisement()
+    {
+        Debug.LogError("StartGame - Show midroll");
+        StartSequence(pPrepareGame());
+    }
+
+    IEnumerator<Wait?> pPrepareGame()
+    {
+        yield return null;
+        Debug.LogError("PrepareGameCoroutine - ad done");
+        GenericFunctionsScript.Fade("FromZeroToBlackStartGame");
+    }
+
+    public void StartGame()
+    {
+        Debug.LogError("StartGame - Actually starting game");
+        Level.startButtonPressed = true;
+        GenericFunctionsScript.Fade("FromBlackToZero");
+        Level.StartGame();
+        FlowAudio.PlayMusic("Ostrevo/Start", MusicVolume);
+        FlowAudio.PlaySFX("Effects/AudienceIdle", 1f, -1);
+        pOverlayChild("BlackBars").SetActive(true);
+    }
+
+    public void QuitGame()
+    {
+        Debug.Log("InterfaceScript QuitGame called!");
+        Data.scene = "Menu";
+        Level.RetryGame();
+    }
+
+    public void RetryGame()
+    {
+        Debug.Log("InterfaceScript RetryGame called!");
+        Data.scene = "Game";
+        Level.RetryGame();
+    }
+
+    public void BackToMenu() => Level.RetryGame();
+
+    public void UnpauseFade()
+    {
+        Level.UnPauseGame();
+        Engine.Scene.Find(FadePrefab.INSTANCE_NAME)?.Destroy();
+        GenericFunctionsScript.Fade("FromWhiteToZeroUnpause");
+    }
+
+    // ---- panels the level flow switches ---------------------------------------
+
+    public void StartWave()
+    {
+        Debug.Log("InterfaceScript StartWave called!");
+        optionsPanel.SetActive(true);
+        interfacePanel.SetActive(true);
+    }
+
+    public void GameOver() => DeactivateInterfacePanel();
+
+    public void DeactivateInterfacePanel()
+    {
+        pOverlayChild("BlackBars").SetActive(true);
+        interfacePanel.SetActive(false);
+        optionsPanel.SetActive(false);
+    }
+
+    public void Results()
+    {
+        pOverlayChild("BlackBars").SetActive(false);
+        cinematicPanel.SetActive(false);
+        resultsPanel.SetActive(true);
+    }
+
+    public void pauseGame()
+    {
+        interfacePanel.SetActive(false);
+        pausePanel.SetActive(true);
+        optionsPanel.SetActive(true);
+        FlowAudio.SetMusicVolume(MusicPauseVolume);
+        FlowAudio.PlaySFX(SELECT_SMALL);
+    }
+
+    public void unPauseGame()
+    {
+        pausePanel.SetActive(false);
+        interfacePanel.SetActive(true);
+        FlowAudio.SetMusicVolume(MusicVolume);
+        FlowAudio.PlaySFX(SELECT_SMALL);
+    }
+
+    public void ActivateInterfacePanel()
+    {
+        pOverlayChild("BlackBars").SetActive(false);
+        interfacePanel.SetActive(true);
+        optionsPanel.SetActive(true);
+        cinematicPanel.Find("TopAnchor")!.SetActive(false);
+        cinematicPanel.SetActive(false);
+    }
+
+    public void UpdateChallengerName(string name)
+    {
+        Debug.Log("Name received:" + name);
+        specialChallengerText.Text = specialChallengerStrokeText.Text = pLocalized("SpecialChallenger" + name);
+        cinematicPanel.SetActive(true);
+        FlowAudio.PlaySFX("Effects/Start");
+        FlowAudio.PlaySFX("Interface/SpecialChallenger");
+        FlowAudio.PlaySFX("Effects/AudienceCheer");
+    }
+
+    public void StartYell() => Invoke(nameof(StartYell), () =>
+    {
+        FlowAudio.PlaySFX("Character/Zaduzu/ZaduzuYell");
+        FlowAudio.PlaySFX("Effects/AudienceCheer");
+    }, 1.5f);
+
+    public void UpdateAddedHealth()
+    {
+        Debug.Log("InterfaceScript UpdateAddedHealth called.");
+        FlowAudio.PlaySFX("PickUps/PickUpHealth");
+    }
+
+    /// <summary>Shows a full-screen overlay ("Hit", "Heal", "Rage", "Fury") and plays its flash from the start.</summary>
+    public void Overlay(string overlayType)
+    {
+        var overlay = pOverlayChild(overlayType);
+        overlay.SetActive(true);
+        var tween = overlay.GetComponent<TweenAlpha>()!;
+        tween.ResetToBeginning();
+        tween.PlayForward();
+    }
+
+    public void UpdateMedalComplete(int aMedal) =>
+        Debug.LogWarning("InterfaceScript UpdateMedalComplete. Showing Achieved Medal: " + pLocalized("Trophy" + aMedal + "HeaderText"));
+
+    Node pOverlayChild(string aName) => overlayPanel.Find(aName)!;
+}

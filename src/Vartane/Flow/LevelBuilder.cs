@@ -1,0 +1,76 @@
+using System.Numerics;
+using Vartane.Platform;
+using Vartane.State;
+using Vartane.Tools;
+
+namespace Vartane.Flow;
+
+/// <summary>What the level flow builds when the game scene starts: arena, menu and game-over scenery, sky and effects.</summary>
+static class LevelBuilder
+{
+    const string LEVEL_BUNDLE = "Level1";
+    const string SHARED_BUNDLE = "Shared";
+
+    public static void Build(LevelScript aLevel)
+    {
+        var arena = pLoad(LEVEL_BUNDLE, "Arena_Prefab");
+
+        aLevel.menuIntro = pLoad(SHARED_BUNDLE, "Intro/MenuIntro");
+        var menuAnimator = aLevel.menuIntro?.GetComponentInChildren<Animator>();
+        if (menuAnimator != null && menuAnimator.Play("MockupMainMenu"))
+        {
+            // The menu scenery plays backwards, slowly.
+            var clip = menuAnimator["MockupMainMenu"]!;
+            clip.Speed = -0.2f;
+            clip.Time = 0f;
+        }
+
+        aLevel.startGameIntro = pLoad(SHARED_BUNDLE, "Intro/StartGameCamAnimation");
+        aLevel.startGameIntro?.GetComponentInChildren<Animator>()?.Stop();
+
+        aLevel.gameOverEnvironment = pLoad(SHARED_BUNDLE, "GameOver/GameOverEnvironment");
+        if (aLevel.gameOverEnvironment != null) aLevel.gameOverEnvironment.LocalPosition = new Vector3(-100f, 0f, 0f);
+        aLevel.gameOverSkullTower = pLoadUnder(SHARED_BUNDLE, "GameOver/SkullTowerBig", aLevel.gameOverEnvironment, Vector3.Zero);
+        aLevel.gameOverSkullTowerTop = pLoadUnder(SHARED_BUNDLE, "Effects/GameOver/SkullTowerTop", aLevel.gameOverSkullTower,
+            new Vector3(0f, 0.05f, 0f));
+        if (Data.noGore) aLevel.gameOverSkullTowerTop?.Find("BigSplat")?.DestroyNow();
+        aLevel.gameOverEnvironment?.SetActive(false);
+
+        if (arena != null) pAddArenaColliders(arena);
+
+        if (Data.platform == "PC") pLoad(SHARED_BUNDLE, "Effects/AmbientConfetti");
+        pLoad(SHARED_BUNDLE, "Effects/Arena/ArenaBloodStreamsFX");
+        pLoad(LEVEL_BUNDLE, "Skybox_Prefab");
+        FlowAudio.PlaySFX("Effects/AudienceCheer");
+    }
+
+    static void pAddArenaColliders(Node anArena)
+    {
+        var floor = anArena.FindDeep("ArenaFloor");
+        floor?.AddComponent(new BoxCollider
+        {
+            Center = new Vector3(-0.00264f, -0.0262f, -0.98f), Size = new Vector3(39.6889f, 22.53944f, 2f),
+        });
+        var wall = anArena.FindDeep("ArenaInvisibleWall");
+        if (wall == null) return;
+        wall.Layer = GameData.invisibleWallLayer;
+        wall.AddComponent(new MeshCollider { Mesh = wall.GetComponent<MeshRenderer>()?.Mesh });
+    }
+
+    /// <summary>A new instance of the asset in the scene; a missing asset is reported and gives null.</summary>
+    static Node? pLoad(string aBundle, string aName)
+    {
+        var node = Loader.LoadGameObject(aBundle, aName);
+        if (node == null) Debug.LogError("LevelScript: the asset \"" + aName + "\" of bundle \"" + aBundle + "\" is missing.");
+        return node;
+    }
+
+    static Node? pLoadUnder(string aBundle, string aName, Node? aParent, Vector3 aLocalPosition)
+    {
+        var node = pLoad(aBundle, aName);
+        if (node == null || aParent == null) return node;
+        node.SetParent(aParent, false);
+        node.LocalPosition = aLocalPosition;
+        return node;
+    }
+}

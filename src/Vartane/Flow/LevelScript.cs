@@ -1,0 +1,220 @@
+using System.Numerics;
+using Vartane.Platform;
+using Vartane.State;
+using Vartane.Tools;
+
+namespace Vartane.Flow;
+
+/// <summary>
+/// The controller of the game scene: builds the level, runs the flow of one game (menu, intro, play, game over,
+/// results), owns pause and unpause, restarts the scene for retry and quit, and checks the highscore.
+/// </summary>
+public sealed class LevelScript : Component, IFrameStep
+{
+    public const string OBJECT_NAME = "LevelScript";
+    public const float FIRST_WAVE_DELAY = 2.0f;
+    public const float NEXT_WAVE_DELAY = 3.0f;
+    const float SLOW_MOTION_RETURN = 0.15f;
+    const float RESULTS_PRE_TIME = 1.0f;
+    const float GAME_OVER_TO_RESULTS = 3f;
+    static readonly Vector3 TOWER_TOP_POSITION = new(0f, 11f, 0f);
+
+    public enum pFlowState { INTRO = 0, GAME = 1, MENU = 2, ENEMYINTRODUCTION = 3, GAMEOVER = 4, RESULTS = 5 }
+
+    /// <summary>What the new-wave countdown asks for in one frame of a finished wave.</summary>
+    public enum WaveStep { Wait, StartNextWave, WaveCleared }
+
+    public bool acceptUserInput;
+    public pFlowState flow = pFlowState.MENU;
+    public bool startButtonPressed;
+    public bool introCinematicDone;
+    float pDelayNewWave = FIRST_WAVE_DELAY;
+    float pTimeReturn = SLOW_MOTION_RETURN;
+    public Node? menuIntro;
+    public Node? startGameIntro;
+    public Node? gameOverEnvironment;
+    public Node? gameOverSkullTower;
+    public Node? gameOverSkullTowerTop;
+    public int towerMaxKills = 50;
+    public float towerHeight;
+    /// <summary>Seconds from entering game over to the results scenery.</summary>
+    public float resultsDelay = 0.5f;
+    float pResultsPreTime;
+    public bool newHighscore;
+    float pTimeScale = 1.0f;
+
+    protected override void OnCreate()
+    {
+        Scripts.levelScript = this;
+        Options.SetVisuals();
+        LevelBuilder.Build(this);
+    }
+
+    // ---- called by other parts of the game -------------------------------------
+
+    public void StartGame()
+    {
+        Debug.Log("Flow - StartGame");
+        FlowAudio.StopAllSounds();
+        Data.scene = "Level";
+    }
+
+    public void AcceptUserInput()
+    {
+        FlowAudio.PlayMusic("Ostrevo/Race", 1f, -1);
+        acceptUserInput = true;
+    }
+
+    public void GameOver()
+    {
+        Time.TimeScale = 1f;
+        acceptUserInput = false;
+        FlowAudio.StopSound("Race");
+        FlowAudio.PlayMusic("Ostrevo/GameOver");
+        Scripts.interfaceScript!.GameOver();
+        Invoke(nameof(ResultsDelay), ResultsDelay, GAME_OVER_TO_RESULTS);
+    }
+
+    public void ResultsDelay()
+    {
+        flow = pFlowState.GAMEOVER;
+        Scripts.interfaceScript!.Results();
+    }
+
+    public void PauseGame()
+    {
+        pTimeScale = Time.TimeScale;
+        Time.TimeScale = 0f;
+        Scripts.interfaceScript!.pauseGame();
+        FlowAudio.SetSoundVolume("Game", Data.Shared["Misc"].d["MusicPauseVolume"].f);
+        if (Data.sfx && !Data.muteAllSound) FlowAudio.MuteSFX(true);
+        Data.pause = true;
+    }
+
+    public void UnPauseGame()
+    {
+        Time.TimeScale = pTimeScale;
+        Scripts.interfaceScript!.unPauseGame();
+        FlowAudio.SetSoundVolume("Game", Data.Shared["Misc"].d["MusicVolume"].f);
+        if (Data.sfx && !Data.muteAllSound) FlowAudio.MuteSFX(false);
+        Data.pause = false;
+    }
+
+    /// <summary>Reloads the game scene; <see cref="Data.scene"/>, set by the caller, decides between menu and a new game.</summary>
+    public void RetryGame()
+    {
+        Time.TimeScale = 1f;
+        if (Data.pause) UnPauseGame();
+        Debug.Log("Restarting Game");
+        flow = pFlowState.INTRO;
+        LoadApplicationLevel(GameScene.SCENE_NAME);
+    }
+
+    public static void LoadApplicationLevel(string aScene)
+    {
+        FlowAudio.StopAllSounds();
+        FlowAudio.DetachManager();
+        Engine.Current.LoadScene(aScene);
+    }
+
+    protected override void OnDestroy()
+    {
+        Time.TimeScale = 1f;
+        if (Scripts.levelScript == this) Scripts.levelScript = null;
+    }
+
+    // ---- the flow, every frame -----------------------------------------------------
+
+    public void Update()
+    {
+        if (Data.scene != "Level") return;
+        switch (flow)
+        {
+            case pFlowState.MENU:
+                Time.TimeScale = 1f;
+                if (startButtonPressed || Input.GetKeyDown(Key.Space))
+                {
+                    flow = pFlowState.INTRO;
+                    menuIntro?.SetActive(false);
+                }
+                break;
+            case pFlowState.INTRO:
+                Time.TimeScale = 1f;
+                if (introCinematicDone || Input.GetKeyDown(Key.Space) || Input.GetMouseButtonDown(0)) pIntoGame();
+                break;
+            case pFlowState.GAME:
+                pReturnFromSlowMotion();
+                if (Data.cheats) pDeveloperKeys();
+                break;
+            case pFlowState.GAMEOVER:
+                resultsDelay -= Time.DeltaTime;
+                if (resultsDelay < 0f) pIntoResults();
+                break;
+            case pFlowState.RESULTS:
+                pResultsPreTime += Time.DeltaTime;
+                if (pResultsPreTime > RESULTS_PRE_TIME) RaiseTower(Time.DeltaTime);
+                break;
+        }
+    }
+
+    void pIntoGame()
+    {
+        flow = pFlowState.GAME;
+        Debug.Log("Current Highscore: " + Data.highscore);
+        Scripts.interfaceScript!.StartWave();
+    }
+
+    void pReturnFromSlowMotion()
+    {
+        if (Time.TimeScale >= 1f) return;
+        pTimeReturn -= Time.DeltaTime;
+        if (pTimeReturn >= 0f) return;
+        pTimeReturn = SLOW_MOTION_RETURN;
+        Time.TimeScale = 1f;
+    }
+
+    void pDeveloperKeys()
+    {
+        if (Input.GetKeyDown(Key.Y)) Time.TimeScale = Time.TimeScale < 0.5f ? 1f : 0.1f;
+    }
+
+    /// <summary>
+    /// One frame of a wave the wave manager reports done: nothing while enemies still stand, then a countdown that
+    /// starts the next wave; once started, the next finished wave first shows its notice and waits anew.
+    /// </summary>
+    public WaveStep CountDownNewWave(bool anEnemyAlive, float aDeltaTime)
+    {
+        if (anEnemyAlive) return WaveStep.Wait;
+        if (pDelayNewWave > 0f)
+        {
+            pDelayNewWave -= aDeltaTime;
+            return pDelayNewWave <= 0f ? WaveStep.StartNextWave : WaveStep.Wait;
+        }
+        pDelayNewWave = NEXT_WAVE_DELAY;
+        return WaveStep.WaveCleared;
+    }
+
+    void pIntoResults()
+    {
+        var score = GameData.player.score;
+        if (score >= Data.highscore)
+        {
+            Data.highscore = score;
+            newHighscore = true;
+            UserData.Save();
+        }
+        gameOverEnvironment?.SetActive(true);
+        pResultsPreTime = 0f;
+        flow = pFlowState.RESULTS;
+    }
+
+    /// <summary>The skull tower rises to a height proportional to the kills, turning as it goes.</summary>
+    public void RaiseTower(float aDeltaTime)
+    {
+        float target = (float)GameData.player.kills / towerMaxKills;
+        if (towerHeight < target) towerHeight += target * 0.5f * aDeltaTime;
+        if (gameOverSkullTower == null) return;
+        gameOverSkullTower.LocalPosition = Vector3.Lerp(Vector3.Zero, TOWER_TOP_POSITION, Math.Clamp(towerHeight, 0f, 1f));
+        gameOverSkullTower.LocalEulerAngles = new Vector3(0f, towerHeight * 600f, 0f);
+    }
+}
