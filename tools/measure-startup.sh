@@ -4,15 +4,16 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-5}
-dotnet build src/Vartane.Desktop -c Release -o /tmp/vartane-startup >/dev/null
+out=${VARTANE_ARTIFACTS:-/tmp}/vartane-startup
+dotnet build src/Vartane.Desktop -c Release -o "$out" >/dev/null
 data=$(mktemp -d)
 home=$(mktemp -d)
 printf 'pcm.!default { type null }\nctl.!default { type hw card 0 }\n' > "$home/.asoundrc"
 export HOME=$home XDG_DATA_HOME=$data
 xvfb-run -a -s "-screen 0 1280x720x24" bash -c "
   for i in \$(seq $runs); do
-    /tmp/vartane-startup/Vartane.Desktop --bare-window
-    /tmp/vartane-startup/Vartane.Desktop --measure-startup
+    $out/Vartane.Desktop --bare-window
+    $out/Vartane.Desktop --measure-startup
   done" 2>/dev/null | python3 -c '
 import sys, statistics
 runs = {}

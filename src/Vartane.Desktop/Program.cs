@@ -35,7 +35,18 @@ static class Program
         backend.OpenWindow(engine.RenderSettings);
 
         if (options.TestScene) Diagnostics.TestScene.Load(engine);
-        else if (options.ViewModel != null) Diagnostics.ModelViewer.Load(engine, options.ViewModel, options.Clip, options.Armour);
+        else if (options.ViewModel != null)
+        {
+            try
+            {
+                Diagnostics.ModelViewer.Load(engine, options.ViewModel, options.Clip, options.Armour);
+            }
+            catch (ArgumentException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 2;
+            }
+        }
         else if (options.ViewScenery != null) Diagnostics.SceneryViewer.Load(engine, options);
         else if (options.StressScene != null) Diagnostics.StressScene.Load(engine, options.StressScene == "shared");
 

@@ -8,7 +8,8 @@ namespace Vartane.Desktop.Diagnostics;
 
 /// <summary>
 /// "--view-model PATH [--clip NAME] [--armour NAME]": one model of the "Shared" bundle on a floor, seen from its front;
-/// a fighter holds the basic sword and shield and its animator loops the clip.
+/// a fighter holds the basic sword and shield and its animator loops the clip. A name it does not know stops it with an
+/// <see cref="ArgumentException"/> listing the names it does know.
 /// </summary>
 static class ModelViewer
 {
@@ -40,11 +41,12 @@ static class ModelViewer
             left.AddChild(assets.Load<ModelAsset>(SharedBundle.Prefab("Weapons/ShieldBasic"))!.Instantiate());
         if (anArmour != null && instance.GetComponentInChildren<SkinnedMeshRenderer>() is { } body)
             body.Material = assets.Load<Material>(SharedBundle.Material(PlayerMaterials.PathOf(anArmour)))
-                ?? throw new ArgumentException($"--armour: no armour \"{anArmour}\".");
+                ?? throw new ArgumentException($"--armour: no armour \"{anArmour}\"; armours: {string.Join(", ", ArmourPainter.ARMOURS.Select(a => a.Armour))}.");
         if (aClip != null)
         {
             var animator = instance.GetComponent<Animator>() ?? throw new ArgumentException("--clip: the model has no animator.");
-            if (animator[aClip] is not { } state) throw new ArgumentException($"--clip: no clip \"{aClip}\".");
+            if (animator[aClip] is not { } state)
+                throw new ArgumentException($"--clip: no clip \"{aClip}\"; clips: {string.Join(", ", animator.States.Select(s => s.Name))}.");
             state.WrapMode = WrapMode.Loop;
             animator.Play(aClip);
         }

@@ -51,6 +51,21 @@ static class TestProps
         return new Texture("Checker", aSize, aSize, pixels) { Smooth = false };
     }
 
+    /// <summary>White, with alpha falling from the centre to nothing at the rim: a particle puff.</summary>
+    public static Texture Puff(int aSize = 32)
+    {
+        var pixels = new byte[aSize * aSize * 4];
+        for (int y = 0; y < aSize; y++)
+            for (int x = 0; x < aSize; x++)
+            {
+                float r = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(aSize / 2f)) * 2f / aSize;
+                int i = (y * aSize + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)(255f * MathF.Pow(Math.Clamp(1f - r, 0f, 1f), 1.5f));
+            }
+        return new Texture("Puff", aSize, aSize, pixels);
+    }
+
     /// <summary>A one-mesh arm: the lower box follows the shoulder bone, the upper box the elbow bone one unit above it.</summary>
     public static Node Arm(Scene aScene, Vector3 aPosition, Material aMaterial)
     {

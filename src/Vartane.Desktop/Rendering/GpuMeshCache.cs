@@ -19,6 +19,15 @@ sealed unsafe class GpuMeshCache : IDisposable
         public readonly WeakReference<Mesh> Owner = anOwner;
         public RlMesh Mesh = aMesh;
         public int Version = aVersion;
+        public Vector3 Centre;
+        public float Radius;
+
+        public void MeasureBounds(Mesh aSource)
+        {
+            var (min, max) = aSource.Bounds();
+            Centre = (min + max) / 2f;
+            Radius = Vector3.Distance(min, max) / 2f;
+        }
     }
 
     /// <summary>Marks a mesh too large for 16-bit indices at a version, so it is reported once, not every frame.</summary>
@@ -28,9 +37,14 @@ sealed unsafe class GpuMeshCache : IDisposable
     int pFramesToSweep = SWEEP_FRAMES;
 
     /// <summary>The mesh ready to draw, or false for a mesh with nothing to draw.</summary>
-    public bool TryGet(Mesh aMesh, out RlMesh aGpuMesh)
+    public bool TryGet(Mesh aMesh, out RlMesh aGpuMesh) => TryGet(aMesh, out aGpuMesh, out _, out _);
+
+    /// <summary>Also gives the mesh's bounding sphere in its own space, measured once a version.</summary>
+    public bool TryGet(Mesh aMesh, out RlMesh aGpuMesh, out Vector3 aCentre, out float aRadius)
     {
         aGpuMesh = default;
+        aCentre = default;
+        aRadius = 0f;
         if (aMesh.VertexCount == 0) return false;
         if (aMesh.BackendHandle is Oversized skipped && skipped.Version == aMesh.Version) return false;
         if (aMesh.VertexCount > ushort.MaxValue + 1)
@@ -46,10 +60,13 @@ sealed unsafe class GpuMeshCache : IDisposable
         else
         {
             entry = new Entry(new WeakReference<Mesh>(aMesh), Upload(aMesh), aMesh.Version);
+            entry.MeasureBounds(aMesh);
             aMesh.BackendHandle = entry;
             pEntries.Add(entry);
         }
         aGpuMesh = entry.Mesh;
+        aCentre = entry.Centre;
+        aRadius = entry.Radius;
         return true;
     }
 
@@ -68,6 +85,7 @@ sealed unsafe class GpuMeshCache : IDisposable
     static void Refresh(Entry anEntry, Mesh aMesh)
     {
         anEntry.Version = aMesh.Version;
+        anEntry.MeasureBounds(aMesh);
         var old = anEntry.Mesh;
         bool sameShape = old.VertexCount == aMesh.VertexCount && old.TriangleCount == TriangleCount(aMesh)
             && (old.TexCoords2 != null) == aMesh.IsSkinned;

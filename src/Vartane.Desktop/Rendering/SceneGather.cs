@@ -2,11 +2,12 @@ using Vartane.Platform;
 
 namespace Vartane.Desktop;
 
-/// <summary>One walk over the active scene per frame: cameras, the first light, renderers and interface drawers.</summary>
+/// <summary>One walk over the active scene per frame: cameras, the first light, renderers, particle emitters with live particles and interface drawers.</summary>
 sealed class SceneGather
 {
     public readonly List<Camera> Cameras = new();
     public readonly List<MeshRenderer> Renderers = new();
+    public readonly List<ParticleEmitter> Emitters = new();
     public readonly List<IInterfaceDrawer> Drawers = new();
     public Light? Light;
 
@@ -14,6 +15,7 @@ sealed class SceneGather
     {
         Cameras.Clear();
         Renderers.Clear();
+        Emitters.Clear();
         Drawers.Clear();
         Light = null;
         foreach (var root in aScene.Roots) Visit(root);
@@ -31,6 +33,7 @@ sealed class SceneGather
             switch (component)
             {
                 case MeshRenderer renderer when renderer.Mesh != null && renderer.Material != null: Renderers.Add(renderer); break;
+                case ParticleEmitter emitter when emitter.Material != null && emitter.Particles.Count > 0: Emitters.Add(emitter); break;
                 case Camera camera: Cameras.Add(camera); break;
                 case Light light: Light ??= light; break;
             }

@@ -10,56 +10,82 @@ using BlendMode = Vartane.Platform.BlendMode;
 namespace Vartane.Desktop;
 
 /// <summary>
-/// Draws the scene through one camera: opaque surfaces first, renderers sharing mesh and material in one instanced call,
-/// skinned meshes in one call each, then transparent ones back to front with depth writes off.
+/// Draws the scene through one camera: renderers outside the view are skipped; opaque surfaces first, renderers sharing
+/// mesh and material in one instanced call, skinned meshes in one call each; then transparent surfaces and particle
+/// emitters back to front with depth writes off. Shader variants are built when first needed.
 /// </summary>
 sealed class ScenePass : IDisposable
 {
-    readonly SceneShader pPlain = new(SceneShaderVariant.Plain);
-    readonly SceneShader pInstanced = new(SceneShaderVariant.Instanced);
-    readonly SceneShader pSkinned = new(SceneShaderVariant.Skinned);
+    // Animation moves a skinned mesh away from its bind pose; its sphere is widened by this much.
+    const float SKINNED_BOUNDS_SLACK = 2f;
+
+    readonly SceneShader?[] pShaders = new SceneShader?[Enum.GetValues<SceneShaderVariant>().Length];
     readonly GpuMeshCache pMeshes;
     readonly GpuTextureCache pTextures;
+    readonly ParticleQuads pParticles;
     readonly Dictionary<(Mesh, Material), List<Matrix4x4>> pBatches = new();
     readonly Stack<List<Matrix4x4>> pFreeLists = new();
-    readonly List<(MeshRenderer Renderer, float Distance)> pTransparent = new();
+    readonly List<(Component Item, float Distance)> pTransparent = new();
     readonly Matrix4x4[] pBones = new Matrix4x4[SceneShaderSource.MAX_BONES];
     readonly HashSet<SkinnedMeshRenderer> pWarnedBones = new();
     Matrix4x4[] pInstances = new Matrix4x4[256];
     SceneLighting pLighting;
+    Vector3 pEye;
+    int pPassStamp;
+    readonly int[] pShaderStamps = new int[Enum.GetValues<SceneShaderVariant>().Length];
 
     public ScenePass(GpuMeshCache aMeshes, GpuTextureCache aTextures)
     {
         pMeshes = aMeshes;
         pTextures = aTextures;
+        pParticles = new ParticleQuads(aTextures);
     }
 
     public void Draw(Camera aCamera, SceneGather aScene, in SceneLighting aLighting, int aWidth, int aHeight)
     {
         pLighting = aLighting;
-        var eye = aCamera.Node.Position;
+        pEye = aCamera.Node.Position;
+        pPassStamp++;
+        var frustum = new ViewFrustum(aCamera, aHeight > 0 ? aWidth / (float)aHeight : 1f);
         WorldView.Begin(aCamera, aWidth, aHeight);
-        pPlain.SetFrame(aLighting, eye);
-        pInstanced.SetFrame(aLighting, eye);
-        pSkinned.SetFrame(aLighting, eye);
 
         foreach (var renderer in aScene.Renderers)
         {
-            if ((aCamera.CullingMask & (1 << renderer.Node.Layer)) == 0) continue;
+            if (!Shows(aCamera, renderer.Node)) continue;
+            bool skinned = IsSkinned(renderer, out var skin);
+            if (!pMeshes.TryGet(renderer.Mesh!, out _, out var centre, out var radius)) continue;
+            if (!frustum.Intersects(centre, skinned ? radius * SKINNED_BOUNDS_SLACK : radius, renderer.Node.WorldMatrix)) continue;
             if (renderer.Material!.Blend != BlendMode.Opaque)
-                pTransparent.Add((renderer, Vector3.DistanceSquared(renderer.Node.Position, eye)));
-            else if (IsSkinned(renderer, out var skinned)) DrawSkinned(skinned);
+                pTransparent.Add((renderer, Vector3.DistanceSquared(renderer.Node.Position, pEye)));
+            else if (skinned) DrawSkinned(skin);
             else Batch(renderer);
         }
+        foreach (var emitter in aScene.Emitters)
+            if (Shows(aCamera, emitter.Node)) pTransparent.Add((emitter, Vector3.DistanceSquared(emitter.Node.Position, pEye)));
         DrawBatches();
-        DrawTransparent();
+        DrawTransparent(aCamera);
         EndMode3D();
     }
+
+    static bool Shows(Camera aCamera, Node aNode) => (aCamera.CullingMask & (1 << aNode.Layer)) != 0;
 
     static bool IsSkinned(MeshRenderer aRenderer, out SkinnedMeshRenderer aSkinned)
     {
         aSkinned = (aRenderer as SkinnedMeshRenderer)!;
         return aSkinned != null && aRenderer.Mesh!.IsSkinned;
+    }
+
+    /// <summary>The variant, built on first use and given this pass's light and eye once per pass.</summary>
+    SceneShader Shader(SceneShaderVariant aVariant)
+    {
+        int index = (int)aVariant;
+        var shader = pShaders[index] ??= new SceneShader(aVariant);
+        if (pShaderStamps[index] != pPassStamp)
+        {
+            pShaderStamps[index] = pPassStamp;
+            shader.SetFrame(pLighting, pEye);
+        }
+        return shader;
     }
 
     void Batch(MeshRenderer aRenderer)
@@ -80,10 +106,15 @@ sealed class ScenePass : IDisposable
             if (pMeshes.TryGet(mesh, out var gpuMesh))
             {
                 BeginSurface(material);
-                if (transforms.Count == 1 || !pInstanced.IsCustom)
+                // Blood is painted relative to each renderer's own height, which one instanced call cannot give.
+                if (transforms.Count == 1 || SurfaceLook.PaintsBlood(material) || !Shader(SceneShaderVariant.Instanced).IsCustom)
                 {
-                    pPlain.SetSurface(material, pTextures.Get(material.MainTexture), pLighting);
-                    foreach (var world in transforms) DrawMesh(gpuMesh, pPlain.Material, Matrix4x4.Transpose(world));
+                    var plain = Shader(SceneShaderVariant.Plain);
+                    foreach (var world in transforms)
+                    {
+                        plain.SetSurface(material, pTextures.Get(material.MainTexture), pLighting, world.M42);
+                        DrawMesh(gpuMesh, plain.Material, Matrix4x4.Transpose(world));
+                    }
                 }
                 else DrawInstanced(gpuMesh, material, transforms);
                 EndSurface(material);
@@ -98,51 +129,71 @@ sealed class ScenePass : IDisposable
     {
         if (pInstances.Length < aTransforms.Count) pInstances = new Matrix4x4[Math.Max(aTransforms.Count, pInstances.Length * 2)];
         for (int i = 0; i < aTransforms.Count; i++) pInstances[i] = Matrix4x4.Transpose(aTransforms[i]);
-        pInstanced.SetSurface(aMaterial, pTextures.Get(aMaterial.MainTexture), pLighting);
-        DrawMeshInstanced(aMesh, pInstanced.Material, pInstances, aTransforms.Count);
+        var instanced = Shader(SceneShaderVariant.Instanced);
+        instanced.SetSurface(aMaterial, pTextures.Get(aMaterial.MainTexture), pLighting, 0f);
+        DrawMeshInstanced(aMesh, instanced.Material, pInstances, aTransforms.Count);
     }
 
     void DrawSkinned(SkinnedMeshRenderer aRenderer)
     {
         if (!pMeshes.TryGet(aRenderer.Mesh!, out var gpuMesh)) return;
         var material = aRenderer.Material!;
+        var world = aRenderer.Node.WorldMatrix;
         BeginSurface(material);
-        if (pSkinned.IsCustom)
+        var skinned = Shader(SceneShaderVariant.Skinned);
+        if (skinned.IsCustom)
         {
             int count = Math.Min(Math.Min(aRenderer.Bones.Length, aRenderer.BindPoses.Length), pBones.Length);
             if (count < aRenderer.Bones.Length && pWarnedBones.Add(aRenderer))
                 EngineConsole.Write(LogLevel.Warning,
                     $"\"{aRenderer.Name}\": {aRenderer.Bones.Length} bones, {aRenderer.BindPoses.Length} bind poses; drawing {count} (at most {pBones.Length}).");
             for (int i = 0; i < count; i++) pBones[i] = aRenderer.BindPoses[i] * aRenderer.Bones[i].WorldMatrix;
-            pSkinned.SetBones(pBones.AsSpan(0, count));
-            pSkinned.SetSurface(material, pTextures.Get(material.MainTexture), pLighting);
-            DrawMesh(gpuMesh, pSkinned.Material, Matrix4x4.Identity);
+            skinned.SetBones(pBones.AsSpan(0, count));
+            skinned.SetSurface(material, pTextures.Get(material.MainTexture), pLighting, world.M42);
+            DrawMesh(gpuMesh, skinned.Material, Matrix4x4.Identity);
         }
         else
         {
-            pPlain.SetSurface(material, pTextures.Get(material.MainTexture), pLighting);
-            DrawMesh(gpuMesh, pPlain.Material, Matrix4x4.Transpose(aRenderer.Node.WorldMatrix));
+            var plain = Shader(SceneShaderVariant.Plain);
+            plain.SetSurface(material, pTextures.Get(material.MainTexture), pLighting, world.M42);
+            DrawMesh(gpuMesh, plain.Material, Matrix4x4.Transpose(world));
         }
         EndSurface(material);
     }
 
-    void DrawTransparent()
+    void DrawTransparent(Camera aCamera)
     {
         if (pTransparent.Count == 0) return;
         pTransparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+        var right = aCamera.Node.Right;
+        var up = aCamera.Node.Up;
         // Depth writes only switch off with the batch flushed on both sides.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        foreach (var (renderer, _) in pTransparent)
+        foreach (var (item, _) in pTransparent)
         {
+            if (item is ParticleEmitter emitter)
+            {
+                BeginBlendMode(BlendFor(emitter.Material!));
+                Rlgl.DisableBackfaceCulling();
+                pParticles.Draw(emitter, right, up);
+                // Flushed here so later meshes, drawn at once, stay in front of it.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableBackfaceCulling();
+                EndBlendMode();
+                continue;
+            }
+            var renderer = (MeshRenderer)item;
             var material = renderer.Material!;
-            BeginBlendMode(material.Blend == BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
+            BeginBlendMode(BlendFor(material));
             if (IsSkinned(renderer, out var skinned)) DrawSkinned(skinned);
             else if (pMeshes.TryGet(renderer.Mesh!, out var gpuMesh))
             {
+                var world = renderer.Node.WorldMatrix;
+                var plain = Shader(SceneShaderVariant.Plain);
                 BeginSurface(material);
-                pPlain.SetSurface(material, pTextures.Get(material.MainTexture), pLighting);
-                DrawMesh(gpuMesh, pPlain.Material, Matrix4x4.Transpose(renderer.Node.WorldMatrix));
+                plain.SetSurface(material, pTextures.Get(material.MainTexture), pLighting, world.M42);
+                DrawMesh(gpuMesh, plain.Material, Matrix4x4.Transpose(world));
                 EndSurface(material);
             }
             EndBlendMode();
@@ -151,6 +202,9 @@ sealed class ScenePass : IDisposable
         Rlgl.EnableDepthMask();
         pTransparent.Clear();
     }
+
+    static Raylib_cs.BlendMode BlendFor(Material aMaterial) =>
+        aMaterial.Blend == BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha;
 
     static void BeginSurface(Material aMaterial)
     {
@@ -164,8 +218,7 @@ sealed class ScenePass : IDisposable
 
     public void Dispose()
     {
-        pPlain.Dispose();
-        pInstanced.Dispose();
-        pSkinned.Dispose();
+        foreach (var shader in pShaders) shader?.Dispose();
+        Array.Clear(pShaders);
     }
 }

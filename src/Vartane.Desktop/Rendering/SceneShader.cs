@@ -2,7 +2,6 @@ using System.Numerics;
 using Vartane.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using Color = Vartane.Platform.Color;
 using RlMaterial = Raylib_cs.Material;
 using BlendMode = Vartane.Platform.BlendMode;
 
@@ -11,7 +10,7 @@ namespace Vartane.Desktop;
 /// <summary>One variant of the scene shader with its raylib material, or raylib's default shader when it failed to build.</summary>
 sealed unsafe class SceneShader : IDisposable
 {
-    readonly int pTint, pEmission, pUnlit, pTexTransform, pLightDirection, pLightColor, pAmbient, pFogColor, pFogDensity, pViewPosition, pBones;
+    readonly int pTint, pEmission, pUnlit, pFlash, pBloodLine, pTexTransform, pLightDirection, pLightColor, pAmbient, pFogColor, pFogDensity, pViewPosition, pBones;
 
     public SceneShader(SceneShaderVariant aVariant)
     {
@@ -21,7 +20,7 @@ sealed unsafe class SceneShader : IDisposable
         if (!IsCustom)
         {
             EngineConsole.Write(LogLevel.Error, $"The {aVariant} scene shader did not build; drawing with raylib's default shader.");
-            pTint = pEmission = pUnlit = pTexTransform = pLightDirection = pLightColor = pAmbient = pFogColor = pFogDensity = pViewPosition = pBones = -1;
+            pTint = pEmission = pUnlit = pFlash = pBloodLine = pTexTransform = pLightDirection = pLightColor = pAmbient = pFogColor = pFogDensity = pViewPosition = pBones = -1;
             return;
         }
         // raylib feeds instance matrices to the attribute it finds in the model-matrix slot.
@@ -31,6 +30,8 @@ sealed unsafe class SceneShader : IDisposable
         pTint = GetShaderLocation(shader, "tintColor");
         pEmission = GetShaderLocation(shader, "emissionColor");
         pUnlit = GetShaderLocation(shader, "unlit");
+        pFlash = GetShaderLocation(shader, "flashColor");
+        pBloodLine = GetShaderLocation(shader, "bloodLine");
         pTexTransform = GetShaderLocation(shader, "texTransform");
         pLightDirection = GetShaderLocation(shader, "lightDirection");
         pLightColor = GetShaderLocation(shader, "lightColor");
@@ -56,21 +57,25 @@ sealed unsafe class SceneShader : IDisposable
         SetShaderValue(shader, pViewPosition, aViewPosition, ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>Per-surface values; additive surfaces fade to black in fog so they vanish instead of glowing fog-coloured.</summary>
-    public void SetSurface(Vartane.Platform.Material aMaterial, Texture2D aTexture, in SceneLighting aLighting)
+    /// <summary>
+    /// Per-surface values (see <see cref="SurfaceLook"/>); <paramref name="anOriginY"/> is the renderer's world height, the
+    /// foot of its blood. Additive surfaces fade to black in fog so they vanish instead of glowing fog-coloured.
+    /// </summary>
+    public void SetSurface(Vartane.Platform.Material aMaterial, Texture2D aTexture, in SceneLighting aLighting, float anOriginY)
     {
-        var tint = aMaterial.Color;
+        var tint = SurfaceLook.Tint(aMaterial);
         Material.Maps[(int)MaterialMapIndex.Albedo].Texture = aTexture;
         Material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(tint);
         if (!IsCustom) return;
         var shader = Material.Shader;
-        var emission = aMaterial.HasColor("_Emission") ? aMaterial.GetColor("_Emission") : Color.Black;
         var fog = aMaterial.Blend == BlendMode.Additive ? Vector3.Zero : aLighting.FogColor;
-        SetShaderValue(shader, pTint, new Vector4(tint.r, tint.g, tint.b, tint.a), ShaderUniformDataType.Vec4);
-        SetShaderValue(shader, pEmission, new Vector3(emission.r, emission.g, emission.b), ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, pUnlit, IsUnlit(aMaterial) ? 1f : 0f, ShaderUniformDataType.Float);
         var offset = aMaterial.TextureOffset;
         var scale = aMaterial.TextureScale;
+        SetShaderValue(shader, pTint, new Vector4(tint.r, tint.g, tint.b, tint.a), ShaderUniformDataType.Vec4);
+        SetShaderValue(shader, pEmission, SurfaceLook.Emission(aMaterial), ShaderUniformDataType.Vec3);
+        SetShaderValue(shader, pUnlit, SurfaceLook.IsUnlit(aMaterial) ? 1f : 0f, ShaderUniformDataType.Float);
+        SetShaderValue(shader, pFlash, SurfaceLook.Flash(aMaterial), ShaderUniformDataType.Vec4);
+        SetShaderValue(shader, pBloodLine, SurfaceLook.BloodLine(aMaterial, anOriginY), ShaderUniformDataType.Float);
         SetShaderValue(shader, pTexTransform, new Vector4(offset.X, offset.Y, scale.X, scale.Y), ShaderUniformDataType.Vec4);
         SetShaderValue(shader, pFogColor, fog, ShaderUniformDataType.Vec3);
         // Backdrops (the sky) stand far off on purpose and keep their own colours.
@@ -86,9 +91,6 @@ sealed unsafe class SceneShader : IDisposable
         Rlgl.EnableShader(Material.Shader.Id);
         fixed (Matrix4x4* bones = transposed) Rlgl.SetUniformMatrices(pBones, bones, aBones.Length);
     }
-
-    /// <summary>Shaders named "...Unlit..." skip the light: sky, effects and flat-shaded bodies.</summary>
-    static bool IsUnlit(Vartane.Platform.Material aMaterial) => aMaterial.ShaderName.Contains("Unlit", StringComparison.OrdinalIgnoreCase);
 
     public void Dispose()
     {

@@ -1,7 +1,8 @@
 namespace Vartane.Desktop;
 
 /// <summary>
-/// GLSL 330 for the scene: one directional light, ambient, exponential-squared fog, tint x vertex colour x texture, emission.
+/// GLSL 330 for the scene: one directional light, ambient, exponential-squared fog, tint x vertex colour x texture,
+/// emission, blood up to a world height and a hit flash.
 /// Lighting and fog work in the game's own world space; only the view matrix deals with handedness.
 /// </summary>
 static class SceneShaderSource
@@ -68,6 +69,8 @@ static class SceneShaderSource
         uniform vec4 tintColor;
         uniform vec3 emissionColor;
         uniform float unlit;
+        uniform vec4 flashColor;
+        uniform float bloodLine;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
@@ -79,6 +82,10 @@ static class SceneShaderSource
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * tintColor * fragColor;
+            // A ragged, soft-edged tide line, so the blood reads as soaked in rather than cut flat.
+            float line = bloodLine + 0.035 * sin(fragPosition.x * 37.0 + fragPosition.z * 11.0) * sin(fragPosition.z * 29.0 - fragPosition.x * 7.0);
+            float blood = 1.0 - smoothstep(line - 0.04, line, fragPosition.y);
+            base.rgb = mix(base.rgb, base.rgb * vec3(0.5, 0.06, 0.05) + vec3(0.07, 0.0, 0.0), blood * 0.85);
             vec3 light = vec3(1.0);
             if (unlit < 0.5)
             {
@@ -87,6 +94,7 @@ static class SceneShaderSource
                 light = ambientColor + lightColor * max(dot(normal, -lightDirection), 0.0);
             }
             vec3 colour = base.rgb * light + emissionColor;
+            colour = mix(colour, flashColor.rgb, flashColor.a);
             float fog = fogDensity * length(fragPosition - viewPosition);
             colour = mix(fogColor, colour, clamp(exp(-fog * fog), 0.0, 1.0));
             finalColor = vec4(colour, base.a);

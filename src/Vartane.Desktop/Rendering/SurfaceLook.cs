@@ -1,0 +1,42 @@
+using System.Numerics;
+using Vartane.Platform;
+
+namespace Vartane.Desktop;
+
+/// <summary>
+/// What the scene shader makes of a material's shader name and properties. Every shader name draws lit unless it holds
+/// "Unlit"; names holding "Blood" (the characters' gore shaders) paint blood up the body to "_Height" above the
+/// renderer's origin. "_Color" x "_TintColor" tints, "_Emission" adds light, and "_Hit" blends the surface towards
+/// "_HitColor" ("HitColor" on enemies; white when neither is set) for hit flashes and blinks.
+/// </summary>
+static class SurfaceLook
+{
+    /// <summary>A blood line below anything in the world: no blood.</summary>
+    public const float NO_BLOOD = -1e9f;
+
+    public static bool IsUnlit(Material aMaterial) => aMaterial.ShaderName.Contains("Unlit", StringComparison.OrdinalIgnoreCase);
+
+    public static bool PaintsBlood(Material aMaterial) => aMaterial.ShaderName.Contains("Blood", StringComparison.OrdinalIgnoreCase);
+
+    public static Color Tint(Material aMaterial) =>
+        aMaterial.HasColor("_TintColor") ? aMaterial.Color * aMaterial.GetColor("_TintColor") : aMaterial.Color;
+
+    public static Vector3 Emission(Material aMaterial) => Rgb(aMaterial.GetColor("_Emission"));
+
+    /// <summary>World height up to which blood covers the surface.</summary>
+    public static float BloodLine(Material aMaterial, float anOriginY)
+    {
+        float height = aMaterial.GetFloat("_Height");
+        return PaintsBlood(aMaterial) && height > 0f ? anOriginY + height : NO_BLOOD;
+    }
+
+    /// <summary>The flash colour with its share in w; the game lets "_Hit" run slightly below 0 as its timer ends.</summary>
+    public static Vector4 Flash(Material aMaterial)
+    {
+        var colour = aMaterial.HasColor("_HitColor") ? aMaterial.GetColor("_HitColor")
+            : aMaterial.HasColor("HitColor") ? aMaterial.GetColor("HitColor") : Color.White;
+        return new Vector4(Rgb(colour), Math.Clamp(aMaterial.GetFloat("_Hit"), 0f, 1f));
+    }
+
+    static Vector3 Rgb(Color aColor) => new(aColor.r, aColor.g, aColor.b);
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Vartane.Desktop;
+using Vartane.Platform;
+
+namespace Vartane.Tests.Desktop;
+
+public class SurfaceLookTests
+{
+    [Theory]
+    [InlineData("Lit", false, false)]
+    [InlineData("Standard", false, false)]
+    [InlineData("QuarnShaders/UnlitPlayerForwardShadows", true, false)]
+    [InlineData("QuarnShaders/UnlitPlayerBloodForwardShadows", true, true)]
+    public void Shader_names_choose_light_and_blood(string aShader, bool anUnlit, bool aBlood)
+    {
+        var material = new Material("Body", Color.White) { ShaderName = aShader };
+        material.SetFloat("_Height", 0.4f);
+        Assert.Equal(anUnlit, SurfaceLook.IsUnlit(material));
+        Assert.Equal(aBlood ? 2.4f : SurfaceLook.NO_BLOOD, SurfaceLook.BloodLine(material, 2f), 5);
+        material.SetFloat("_Height", 0f);
+        Assert.Equal(SurfaceLook.NO_BLOOD, SurfaceLook.BloodLine(material, 2f));
+    }
+
+    [Fact]
+    public void The_flash_takes_the_players_or_the_enemies_hit_colour_and_never_a_negative_share()
+    {
+        var material = new Material("Body", Color.White);
+        Assert.Equal(new Vector4(1f, 1f, 1f, 0f), SurfaceLook.Flash(material));
+        material.SetColor("HitColor", new Color(0f, 0f, 1f));
+        material.SetFloat("_Hit", -0.04f);
+        Assert.Equal(new Vector4(0f, 0f, 1f, 0f), SurfaceLook.Flash(material));
+        material.SetColor("_HitColor", new Color(0f, 0.5f, 0f));
+        material.SetFloat("_Hit", 0.3f);
+        Assert.Equal(new Vector4(0f, 0.5f, 0f, 0.3f), SurfaceLook.Flash(material));
+    }
+
+    [Fact]
+    public void The_tint_colour_multiplies_the_main_colour()
+    {
+        var material = new Material("Trail", new Color(0.5f, 1f, 1f, 1f));
+        Assert.Equal(new Color(0.5f, 1f, 1f, 1f), SurfaceLook.Tint(material));
+        material.SetColor("_TintColor", new Color(1f, 0.5f, 1f, 0.5f));
+        Assert.Equal(new Color(0.5f, 0.5f, 1f, 0.5f), SurfaceLook.Tint(material));
+    }
+}
