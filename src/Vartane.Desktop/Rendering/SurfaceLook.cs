@@ -6,7 +6,8 @@ namespace Vartane.Desktop;
 /// <summary>
 /// What the scene shader makes of a material's shader name and properties. Every shader name draws lit unless it holds
 /// "Unlit"; names holding "Blood" (the characters' gore shaders) paint blood up the body to "_Height" above the
-/// renderer's origin. "_Color" x "_TintColor" tints, "_Emission" adds light, and "_Hit" blends the surface towards
+/// renderer's origin. "_Color" x "_TintColor" tints; a material with a "_BloodColor" (the arena floor) leans towards it
+/// as its "_Height" (the arena's blood level) rises to 1; "_Emission" adds light; and "_Hit" blends the surface towards
 /// "_HitColor" ("HitColor" on enemies; white when neither is set) for hit flashes and blinks.
 /// </summary>
 static class SurfaceLook
@@ -18,8 +19,16 @@ static class SurfaceLook
 
     public static bool PaintsBlood(Material aMaterial) => aMaterial.ShaderName.Contains("Blood", StringComparison.OrdinalIgnoreCase);
 
-    public static Color Tint(Material aMaterial) =>
-        aMaterial.HasColor("_TintColor") ? aMaterial.Color * aMaterial.GetColor("_TintColor") : aMaterial.Color;
+    /// <summary>How far a fully soaked surface takes on its blood colour.</summary>
+    const float SOAKED_SHARE = 0.75f;
+
+    public static Color Tint(Material aMaterial)
+    {
+        var tint = aMaterial.HasColor("_TintColor") ? aMaterial.Color * aMaterial.GetColor("_TintColor") : aMaterial.Color;
+        if (!aMaterial.HasColor("_BloodColor")) return tint;
+        float soaked = Math.Clamp(aMaterial.GetFloat("_Height"), 0f, 1f) * SOAKED_SHARE;
+        return Color.Lerp(tint, aMaterial.GetColor("_BloodColor").WithAlpha(tint.a), soaked);
+    }
 
     public static Vector3 Emission(Material aMaterial) => Rgb(aMaterial.GetColor("_Emission"));
 

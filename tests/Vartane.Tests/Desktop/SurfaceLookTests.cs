@@ -35,11 +35,18 @@ public class SurfaceLookTests
     }
 
     [Fact]
-    public void The_tint_colour_multiplies_the_main_colour()
+    public void The_tint_colour_multiplies_the_main_colour_and_the_blood_level_leans_to_the_blood_colour()
     {
-        var material = new Material("Trail", new Color(0.5f, 1f, 1f, 1f));
-        Assert.Equal(new Color(0.5f, 1f, 1f, 1f), SurfaceLook.Tint(material));
-        material.SetColor("_TintColor", new Color(1f, 0.5f, 1f, 0.5f));
-        Assert.Equal(new Color(0.5f, 0.5f, 1f, 0.5f), SurfaceLook.Tint(material));
+        var trail = new Material("Trail", new Color(0.5f, 1f, 1f, 1f));
+        Assert.Equal(new Color(0.5f, 1f, 1f, 1f), SurfaceLook.Tint(trail));
+        trail.SetColor("_TintColor", new Color(1f, 0.5f, 1f, 0.5f));
+        Assert.Equal(new Color(0.5f, 0.5f, 1f, 0.5f), SurfaceLook.Tint(trail));
+
+        var floor = new Material("Sand", Color.White);
+        floor.SetColor("_BloodColor", new Color(0.6f, 0f, 0f));
+        floor.SetFloat("_Height", 0f);
+        Assert.Equal(Color.White, SurfaceLook.Tint(floor));
+        floor.SetFloat("_Height", 2.5f);
+        Assert.Equal(Color.Lerp(Color.White, new Color(0.6f, 0f, 0f), 0.75f), SurfaceLook.Tint(floor));
     }
 }
