@@ -32,7 +32,7 @@ public static class CrowdRecipes
             voice.Shape(t => 0.35f + 0.65f * MathF.Pow(MathF.Sin(MathF.PI * (t * rate + phase)), 2f));
             output.Add(voice, 1f / MathF.Sqrt(aGroups));
         }
-        return output;
+        return output.LowPass(5000f);
     }
 
     /// <summary>Single shouts standing out of the crowd.</summary>

@@ -17,7 +17,7 @@ public static class TrexRecipes
         var throat = Vocal.Cry(Voices.Trex, aSeconds, aVowels, pitch, Env.Adsr(0.08f, 0.3f, 0.85f, aSeconds * 0.7f, aSeconds * 0.3f), r);
         var chest = Noise.Brown(aSeconds, r).LowPass(160f).Shape(Env.Swell(aSeconds * 0.3f, aSeconds, 1.5f));
         var hiss = Noise.White(aSeconds, r).BandPass(1800f, 0.7f).Shape(Env.Swell(aSeconds * 0.35f, aSeconds, 2f));
-        return Dsp.Layer((throat, 1f, 0f), (chest, 2f, 0f), (hiss, 0.12f, 0f)).Room(0.85f, 0.3f, 1f);
+        return Dsp.Layer((throat, 1f, 0f), (chest, 2f, 0f), (hiss, 0.3f, 0f)).Room(0.85f, 0.3f, 1f);
     }
 
     static float[] Bite(SynthRandom r)

@@ -7,7 +7,8 @@ public static class Kit
     public static float[] Whoosh(float aSeconds, float aFromHz, float aToHz, float aQ, SynthRandom aRandom, float aPeakAt = 0.45f)
     {
         var air = Noise.White(aSeconds, aRandom);
-        air.BandPass(Env.Glide(aFromHz, aToHz, aSeconds), aQ);
+        // Two passes: a steeper band, so the sweep is heard as a moving pitch of air.
+        air.BandPass(Env.Glide(aFromHz, aToHz, aSeconds), aQ).BandPass(Env.Glide(aFromHz, aToHz, aSeconds), aQ);
         return air.Shape(Env.Swell(aSeconds * aPeakAt, aSeconds, 3f));
     }
 
@@ -89,7 +90,7 @@ public static class Kit
     /// <summary>Grains of sand or gravel crushed underfoot.</summary>
     public static float[] Crunch(float aSeconds, float aCentre, SynthRandom aRandom)
     {
-        var grains = Noise.Dust(aSeconds, Env.Glide(4000f, 400f, aSeconds), aRandom).BandPass(aCentre, 1.2f);
+        var grains = Noise.Dust(aSeconds, Env.Glide(4000f, 400f, aSeconds), aRandom).BandPass(aCentre, 1.2f).LowPass(5000f);
         var hush = Noise.Pink(aSeconds, aRandom).BandPass(aCentre * 0.6f, 0.8f).Shape(Env.Perc(0.01f, aSeconds));
         return Dsp.Layer((grains, 3f, 0f), (hush, 0.8f, 0f));
     }

@@ -10,6 +10,8 @@ public static class Master
     /// <summary>Length of the window whose loudness counts, in seconds.</summary>
     public const float LOUDNESS_WINDOW = 0.3f;
     const float SILENCE = 0.0003f;
+    /// <summary>How far past the clean peak gain the limiter may push (6 dB).</summary>
+    const float LIMITER_HEADROOM = 2f;
 
     /// <summary>Finishes a one-shot clip (interleaved when stereo) for the given loudness.</summary>
     public static float[] Finish(float[] aSamples, int aChannels, float aTargetRmsDb, float aFadeInMs = 2f, float aFadeOutMs = 20f)
@@ -64,8 +66,18 @@ public static class Master
         float rms = LoudestRms(aSamples, aChannels);
         float peak = Peak(aSamples);
         if (rms <= 0f || peak <= 0f) return aSamples;
-        float gain = Math.Min(Dsp.Db(aTargetRmsDb) / rms, Dsp.Db(PEAK_LIMIT_DB) / peak);
-        return aSamples.Gain(gain);
+        float ceiling = Dsp.Db(PEAK_LIMIT_DB);
+        float wanted = Dsp.Db(aTargetRmsDb) / rms, clean = ceiling / peak;
+        if (wanted <= clean) return aSamples.Gain(wanted);
+        // Sharp transients hit the ceiling before the body is loud enough: up to 6 dB more, the peaks bent under the ceiling.
+        aSamples.Gain(Math.Min(wanted, clean * LIMITER_HEADROOM));
+        float knee = ceiling * 0.6f;
+        for (int i = 0; i < aSamples.Length; i++)
+        {
+            float magnitude = MathF.Abs(aSamples[i]);
+            if (magnitude > knee) aSamples[i] = MathF.Sign(aSamples[i]) * (knee + (ceiling - knee) * MathF.Tanh((magnitude - knee) / (ceiling - knee)));
+        }
+        return aSamples;
     }
 
     static void RemoveDc(float[] aSamples, int aChannels)
