@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Vartane.Content;
-using Vartane.Content.Models;
 using Vartane.Platform;
 
 namespace Vartane.Desktop.Diagnostics;
@@ -45,8 +44,9 @@ static class SceneryViewer
         var arena = Add(ARENA, Vector3.Zero);
         // As at the start of a fight: no blood above the floor yet.
         foreach (var name in new[] { "ArenaBloodStream", "ArenaBloodCanal" }) arena.FindDeep(name)!.SetActive(false);
-        Add(SKY, Vector3.Zero);
         var path = anOptions.ViewScenery!;
+        // The game draws the sky with a camera of its own; from the results scenery the main camera would see the dome from outside.
+        if (!path.Contains("/GameOver/")) Add(SKY, Vector3.Zero);
         Node? shown = path is ARENA or SKY ? null : Add(path, path.Contains("/GameOver/") ? new Vector3(-100f, 0f, 0f) : Vector3.Zero);
         if (path.EndsWith("/GameOverEnvironment", StringComparison.Ordinal))
         {
@@ -72,17 +72,16 @@ static class SceneryViewer
         }
     }
 
-    /// <summary>Poses the clip's animated dummy at the time and holds the camera under it at the game's local turn.</summary>
+    /// <summary>Holds the clip still at the time and the camera under its animated dummy at the game's local turn.</summary>
     static void pRideDummy(Node aModel, Node aCamera, string aClip, string? aTime)
     {
-        var clip = aModel.GetComponent<ModelClips>()?.Find(aClip) ?? throw new ArgumentException($"--clip: the model has no clip \"{aClip}\".");
-        float time = aTime == null ? 0f : float.Parse(aTime, CultureInfo.InvariantCulture);
-        var track = clip.Tracks[0];
-        var key = track.Keys.LastOrDefault(k => k.Time <= time, track.Keys[0]);
-        var dummy = aModel.Find(track.Path)!;
-        dummy.LocalPosition = key.Position;
-        dummy.LocalRotation = key.Rotation;
-        dummy.AddChild(aCamera);
+        var animator = aModel.GetComponent<Animator>();
+        var state = animator?[aClip] ?? throw new ArgumentException($"--clip: the model has no clip \"{aClip}\".");
+        animator!.Play(aClip);
+        state.Speed = 0f;
+        state.Time = aTime == null ? 0f : float.Parse(aTime, CultureInfo.InvariantCulture);
+        animator.Sample();
+        aModel.Find(state.Clip.Tracks[0].Path)!.AddChild(aCamera);
         aCamera.LocalEulerAngles = new Vector3(0f, 270f, 270f);
     }
 

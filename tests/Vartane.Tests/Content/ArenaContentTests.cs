@@ -90,15 +90,26 @@ public class ArenaContentTests
     [Fact]
     public void IntroClipsHoldTheCameraLookingAtItsTargetsAndTheMenuLoopCloses()
     {
-        var menu = MenuIntroModel.Clip();
-        Assert.Equal(WrapMode.Loop, menu.WrapMode);
-        foreach (var track in menu.Tracks)
+        // The menu plays its clip backwards from time 0: the loop must close so the wrap does not jump.
+        var menu = Instance(MENU);
+        var state = menu.GetComponent<Animator>()!["MockupMainMenu"]!;
+        Assert.Equal(WrapMode.Loop, state.Clip.WrapMode);
+        var camera1 = menu.FindDeep("IntroCam1Dummy")!;
+        state.Time = 0f;
+        menu.GetComponent<Animator>()!.Play("MockupMainMenu");
+        menu.GetComponent<Animator>()!.Sample();
+        var start = camera1.LocalPosition;
+        state.Time = -0.01f;
+        menu.GetComponent<Animator>()!.Sample();
+        Assert.True(Vector3.Distance(start, camera1.LocalPosition) < 0.05f);
+
+        var intro = Instance(INTRO).GetComponent<Animator>()!;
+        foreach (var shot in new[] { "Shot01", "Shot02", "Shot03" })
         {
-            Assert.Equal(0f, Vector3.Distance(track.Keys[0].Position, track.Keys[^1].Position), 3);
-            Assert.Equal(menu.Length, track.Keys[^1].Time, 4);
+            Assert.NotNull(intro[shot]);
+            Assert.True(intro[shot]!.Length > 1f);
+            Assert.Equal("IntroCam2Dummy", intro[shot]!.Clip.Tracks[0].Path);
         }
-        Assert.Equal(new[] { "Shot01", "Shot02", "Shot03" }, StartGameCamModel.Clips().Select(c => c.Name));
-        Assert.All(StartGameCamModel.Clips(), c => Assert.True(c.Length > 1f));
 
         // The game parents its camera to the dummy at local turn (0, -90, -90): from there it must look at the target.
         var key = CameraPath.Key(0f, new Vector3(3f, 2f, -5f), new Vector3(0f, 1f, 2f));

@@ -18,23 +18,39 @@ public static class ArenaSurfaces
     {
         var toLocal = Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(FLOORROTATION));
         var mesh = new MeshBuilder()
-            .AddPlane(new Part(toLocal, Palette.SAND), new(2f * HALFX, 2f * HALFZ), 64, 36)
+            .AddPlane(new Part(toLocal, Palette.SAND), new(2f * HALFX, 2f * HALFZ), 96, 54)
             .Build("ArenaFloor");
-        // Back into arena space to paint: darker trodden sand along the walls and a raked ring around the middle.
+        // Painted in arena space: trodden sand along the walls, a raked ring around the middle, the walls' shadows.
         return ModelNodes.Recolor(mesh, (p, c) =>
         {
             var world = Vector3.Transform(p, FLOORROTATION);
             float edge = MathF.Min(HALFX - MathF.Abs(world.X), HALFZ - MathF.Abs(world.Z));
             float ring = MathF.Sqrt(world.X * world.X / 1.6f + world.Z * world.Z);
             float rake = MathF.Abs(ring - 7.5f) < 0.35f || MathF.Abs(ring - 8.6f) < 0.2f ? 0.9f : 1f;
-            return Palette.Shade(Color.Lerp(Palette.SANDDARK, c, 0.35f + edge / 2.5f), rake);
+            var sand = Palette.Shade(Color.Lerp(Palette.SANDDARK, c, 0.35f + edge / 2.5f), rake);
+            return Color.Lerp(sand, sand * new Color(0.68f, 0.64f, 0.72f), Shadow(world));
         });
+    }
+
+    /// <summary>
+    /// How deep a floor point lies in the shadow of the walls (0 lit, 1 shaded), for the arena's sun: the light runs
+    /// towards +x and +z, so the left and the near walls shade a strip beside them.
+    /// </summary>
+    public static float Shadow(Vector3 aFloorPoint)
+    {
+        var toSun = -ArenaModel.SUNDIRECTION;
+        float Strip(float aDistanceFromWall, float aRisePerUnit, float aWallHeight) =>
+            Math.Clamp((aWallHeight / aRisePerUnit - aDistanceFromWall) / 0.6f + 0.5f, 0f, 1f);
+        float left = Strip(aFloorPoint.X + HALFX, toSun.Y / -toSun.X, WALLHEIGHT + 0.25f);
+        float near = Strip(aFloorPoint.Z + HALFZ, toSun.Y / -toSun.Z, NEARWALLHEIGHT + 0.25f);
+        return MathF.Max(left, near);
     }
 
     /// <summary>The ground around the arena (in the gate passages and out to the horizon), left open under the floor so nothing is drawn twice there.</summary>
     public static Mesh Ground()
     {
-        const float FAR = 130f;
+        // Well short of the results scenery, which the game places 100 units to the side.
+        const float FAR = 50f;
         var b = new MeshBuilder();
         void Piece(float x0, float z0, float x1, float z1) =>
             b.AddPlane(Part.At(new((x0 + x1) / 2f, -0.02f, (z0 + z1) / 2f), Palette.SANDDARK), new(x1 - x0, z1 - z0), 2, 2);

@@ -33,9 +33,6 @@ public static class GameOverModels
         ModelNodes.Child(root, "ResultsCamEndDummy", new Vector3(6.5f, 15f, -14f));
         ModelNodes.Child(root, "ResultsCamTargetStartDummy", new Vector3(0f, 1.6f, 0f));
         ModelNodes.Child(root, "ResultsCamTargetEndDummy", new Vector3(0f, 10.5f, 0f));
-        var light = ModelNodes.Child(root, "GameOverLight", Vector3.Zero);
-        light.LocalRotation = MathUtil.LookRotation(new Vector3(-0.3f, -0.5f, 0.8f), Vector3.UnitY);
-        light.AddComponent(new Light { Color = new Color(1f, 0.62f, 0.45f), Intensity = 0.9f });
         return root;
     }
 
@@ -120,7 +117,7 @@ public static class GameOverModels
     static Mesh pPlinth()
     {
         var b = new MeshBuilder();
-        b.AddPlane(Part.At(new(0, -0.01f, 0), Palette.Shade(Palette.SANDDARK, 0.7f)), new(120f, 120f), 4, 4);
+        b.AddPlane(Part.At(new(0, -0.01f, 0), Palette.Shade(Palette.SANDDARK, 0.7f)), new(80f, 80f), 4, 4);
         b.AddCylinder(Part.At(Vector3.Zero, Palette.STONEDARK), 6.5f, 6.2f, 0.3f, 16);
         b.AddCylinder(Part.At(new(0, 0.3f, 0), Palette.STONE), 4.2f, 4f, 0.2f, 16);
         for (int i = 0; i < 10; i++)

@@ -30,7 +30,7 @@ public static class MenuIntroModel
         camera.LocalPosition = first.Position;
         camera.LocalRotation = first.Rotation;
         ModelNodes.MeshChild(root, "MenuProps", sProps.Value, ArenaMaterials.Plain("MenuProps"));
-        root.AddComponent(new ModelClips(Clip()));
+        root.AddComponent<Animator>().AddClip(Clip());
         return root;
     }
 

@@ -29,7 +29,8 @@ public static class StartGameCamModel
         var (position, target) = MenuIntroModel.CameraAt(0f);
         var start = ModelNodes.Child(root, "CameraAnimation1_1", position);
         start.LocalRotation = MathUtil.LookRotation(target - position, Vector3.UnitY);
-        root.AddComponent(new ModelClips(clips));
+        var animator = root.AddComponent<Animator>();
+        foreach (var clip in clips) animator.AddClip(clip);
         return root;
     }
 
