@@ -2,6 +2,7 @@ using Vartane.Content.Audio;
 using Vartane.Content.Characters;
 using Vartane.Content.Effects;
 using Vartane.Content.Models;
+using Vartane.Content.Helmets;
 using Vartane.Content.Weapons;
 using Vartane.Platform;
 
@@ -15,6 +16,7 @@ public static class ContentRegistry
         ContentTexts.Register(aStore);
         InterfaceAtlas.Register(aStore);
         CharacterAssets.Register(aStore);
+        HelmetAssets.Register(aStore);
         WeaponAssets.Register(aStore);
         WalkEffects.Register(aStore);
         SoundBank.Shared.RegisterInto(aStore);

@@ -5,7 +5,7 @@ namespace Vartane.Desktop;
 /// <summary>
 /// Developer flags: "--test-scene" shows the renderer's check scene, "--stress-scene unique|shared" a field of 300 meshes,
 /// "--screenshot PATH --frames N" saves frame N and quits, "--frames N" alone quits after N frames,
-/// "--view-model PATH [--clip NAME] [--armour NAME]" shows one model of the Shared bundle,
+/// "--view-model PATH [--clip NAME] [--armour NAME] [--helmet NAME]" shows one model of the Shared bundle,
 /// "--measure-startup" prints the time from process start to the first presented frame of the game scene and quits,
 /// "--bare-window" does the same for an empty raylib window (the floor to compare with),
 /// "--export-sounds DIR" writes every clip of the sound bank as a WAV file and quits,
@@ -23,11 +23,12 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
     public string? Eye { get; init; }
     public string? At { get; init; }
     public string? Time { get; init; }
+    public string? Helmet { get; init; }
 
     public static DeveloperOptions Parse(IReadOnlyList<string> anArguments)
     {
         bool testScene = false, measureStartup = false, bareWindow = false;
-        string? stress = null, screenshot = null, viewModel = null, clip = null, armour = null, exportSounds = null;
+        string? stress = null, screenshot = null, viewModel = null, clip = null, armour = null, exportSounds = null, helmet = null;
         string? scenery = null, eye = null, at = null, time = null;
         int frames = 0;
         for (int i = 0; i < anArguments.Count; i++)
@@ -48,6 +49,7 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
                 case "--eye": eye = Value(anArguments, ref i); break;
                 case "--at": at = Value(anArguments, ref i); break;
                 case "--time": time = Value(anArguments, ref i); break;
+                case "--helmet": helmet = Value(anArguments, ref i); break;
                 case "--frames":
                     var text = Value(anArguments, ref i);
                     if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames < 1)
@@ -60,7 +62,7 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
         if (stress is not (null or "unique" or "shared")) throw new ArgumentException($"--stress-scene takes \"unique\" or \"shared\", not \"{stress}\".");
         return new DeveloperOptions(testScene, stress, screenshot, frames, measureStartup, bareWindow)
         {
-            ViewModel = viewModel, Clip = clip, Armour = armour, ExportSounds = exportSounds, ViewScenery = scenery, Eye = eye, At = at, Time = time,
+            ViewModel = viewModel, Clip = clip, Armour = armour, Helmet = helmet, ExportSounds = exportSounds, ViewScenery = scenery, Eye = eye, At = at, Time = time,
         };
     }
 

@@ -39,7 +39,7 @@ static class Program
         {
             try
             {
-                Diagnostics.ModelViewer.Load(engine, options.ViewModel, options.Clip, options.Armour);
+                Diagnostics.ModelViewer.Load(engine, options.ViewModel, options.Clip, options.Armour, options.Helmet);
             }
             catch (ArgumentException e)
             {

@@ -2,7 +2,7 @@ using Vartane.Platform;
 
 namespace Vartane.Content.Characters;
 
-/// <summary>Registers the player character, its materials and helmets.</summary>
+/// <summary>Registers the player character and its materials.</summary>
 public static class CharacterAssets
 {
     public const string PLAYERMODEL = "Zaduzu";

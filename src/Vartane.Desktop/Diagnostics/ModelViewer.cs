@@ -1,34 +1,38 @@
 using System.Numerics;
 using Vartane.Content;
 using Vartane.Content.Characters;
+using Vartane.Content.Helmets;
 using Vartane.Content.Weapons;
 using Vartane.Platform;
 
 namespace Vartane.Desktop.Diagnostics;
 
 /// <summary>
-/// "--view-model PATH [--clip NAME] [--armour NAME]": one model of the "Shared" bundle on a floor, seen from its front;
-/// a fighter holds the basic sword and shield and its animator loops the clip. A name it does not know stops it with an
-/// <see cref="ArgumentException"/> listing the names it does know.
+/// "--view-model PATH [--clip NAME] [--armour NAME] [--helmet NAME]": one model of the "Shared" bundle on a floor, seen from
+/// its front; a fighter holds the basic sword and shield, wears the helmet as the game hangs it and its animator loops the
+/// clip. A name it does not know stops it with an <see cref="ArgumentException"/> listing the names it does know.
 /// </summary>
 static class ModelViewer
 {
     const string NAME = "ModelViewer";
 
-    public static void Load(Engine anEngine, string aModelPath, string? aClip, string? anArmour)
+    public static void Load(Engine anEngine, string aModelPath, string? aClip, string? anArmour, string? aHelmet)
     {
         CharacterAssets.Register(anEngine.Assets);
+        HelmetAssets.Register(anEngine.Assets);
         WeaponAssets.Register(anEngine.Assets);
-        anEngine.RegisterScene(NAME, s => Build(s, aModelPath, aClip, anArmour));
+        anEngine.RegisterScene(NAME, s => Build(s, aModelPath, aClip, anArmour, aHelmet));
         anEngine.LoadSceneNow(NAME);
     }
 
-    static void Build(Scene aScene, string aModelPath, string? aClip, string? anArmour)
+    static void Build(Scene aScene, string aModelPath, string? aClip, string? anArmour, string? aHelmet)
     {
         var assets = aScene.Engine.Assets;
         var model = assets.Load<ModelAsset>(SharedBundle.Prefab(aModelPath))
             ?? throw new ArgumentException($"--view-model: no model \"{aModelPath}\" in the Shared bundle.");
-        TestProps.Camera(aScene, new Vector3(1.2f, 1.6f, -3.4f), new Vector3(0, 1.0f, 0));
+        // A helmet is looked at closely, from the front and a little to the side.
+        if (aHelmet == null) TestProps.Camera(aScene, new Vector3(1.2f, 1.6f, -3.4f), new Vector3(0, 1.0f, 0));
+        else TestProps.Camera(aScene, new Vector3(0.45f, 1.85f, -0.9f), new Vector3(0, 1.72f, 0));
         TestProps.Sun(aScene, new Vector3(45, -30, 0));
         TestProps.Prop(aScene, "Floor", TestProps.Cube(), new Material("Floor", new Color(0.75f, 0.65f, 0.48f)), new Vector3(0, -0.05f, 0), new Vector3(8, 0.1f, 8));
 
@@ -39,6 +43,15 @@ static class ModelViewer
             right.AddChild(assets.Load<ModelAsset>(SharedBundle.Prefab("Weapons/MeleeSwordBasic"))!.Instantiate());
         if (instance.Find(skeleton.PathOf(BipedBone.LHand)) is { } left)
             left.AddChild(assets.Load<ModelAsset>(SharedBundle.Prefab("Weapons/ShieldBasic"))!.Instantiate());
+        if (aHelmet != null)
+        {
+            var head = instance.Find(skeleton.PathOf(BipedBone.Head)) ?? throw new ArgumentException("--helmet: the model has no head bone.");
+            var helmet = assets.Load<ModelAsset>(SharedBundle.Prefab("Helmets/" + aHelmet))?.Instantiate()
+                ?? throw new ArgumentException($"--helmet: no helmet \"{aHelmet}\"; helmets: {string.Join(", ", HelmetModels.ALL.Select(h => h.Name))}.");
+            helmet.Name = "Helm";
+            head.AddChild(helmet);
+            helmet.LocalRotation = MathUtil.FromEuler(0, 0, HelmetShaper.MOUNTROLL);
+        }
         if (anArmour != null && instance.GetComponentInChildren<SkinnedMeshRenderer>() is { } body)
             body.Material = assets.Load<Material>(SharedBundle.Material(PlayerMaterials.PathOf(anArmour)))
                 ?? throw new ArgumentException($"--armour: no armour \"{anArmour}\"; armours: {string.Join(", ", ArmourPainter.ARMOURS.Select(a => a.Armour))}.");
