@@ -87,7 +87,7 @@ public static class HelmetModels
         foreach (float side in new[] { -1f, 1f })
         {
             // The cheek guards wrap the jaw and leave a slit down the middle of the face.
-            s.Builder.AddBevelBox(s.At(new Vector3(side * 0.1f, -0.095f, -0.06f), BRONZE, new Vector3(0, side * -30f, 0)), new Vector3(0.075f, 0.12f, 0.014f), 0.006f);
+            s.Builder.AddBevelBox(s.At(new Vector3(side * 0.072f, -0.085f, -0.125f), BRONZE, new Vector3(0, side * -28f, 0)), new Vector3(0.07f, 0.12f, 0.014f), 0.006f);
             s.Builder.AddBevelBox(s.At(new Vector3(side * 0.13f, -0.085f, 0.0f), BRONZE), new Vector3(0.014f, 0.11f, 0.1f), 0.006f);
         }
         s.Builder.AddBox(s.At(new Vector3(0, -0.045f, -R - 0.008f), BRONZE), new Vector3(0.022f, 0.06f, 0.014f));
