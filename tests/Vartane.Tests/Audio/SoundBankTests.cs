@@ -16,6 +16,7 @@ public sealed class SoundBankTests(SoundBankFixture aFixture) : IClassFixture<So
             "Character/Splatter1", "Character/Splatter2", "Character/Flavius/FlaviusTaunt1",
             "Character/Trex/TrexAttackBite", "Character/Trex/TrexAttackStomp", "Character/Trex/TrexAttackTail", "Character/Trex/TrexTaunt1",
             "Character/Zaduzu/ZaduzuMenuLand", "Character/Zaduzu/ZaduzuYell",
+            "Character/Zaduzu/ZaduzuTaunt1", "Character/Brutus/BrutusTaunt1", "Character/Porcius/PorciusTaunt1",
             "Effects/Ambient", "Effects/AttackBowArrowHit", "Effects/AttackBowPull", "Effects/AttackBowRelease", "Effects/AudienceBooh",
             "Effects/AudienceCheer", "Effects/AudienceIdle", "Effects/CloseGate", "Effects/Crows", "Effects/DownGradePower",
             "Effects/ExplosionMedium", "Effects/OpenCrate", "Effects/OpenGate", "Effects/OpenOrb", "Effects/ShieldBurst",

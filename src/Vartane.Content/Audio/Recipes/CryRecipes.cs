@@ -68,6 +68,23 @@ public static class CryRecipes
                 yield return new SoundRecipe($"{folder}Death{n}", SoundFamily.VOICE, r => Death(voice, k, beast, model, r));
             }
         }
+        // Greetings for the enemy entries' "GreetSound"; Flavius laughs and the Trex roars in their own recipes.
+        foreach (var model in new[] { "Zaduzu", "Brutus", "Porcius" })
+        {
+            var voice = Voices.ByModel(model);
+            string name = model;
+            yield return new SoundRecipe($"Character/{model}/{model}Taunt1", SoundFamily.VOICE, r => Taunt(voice, name, r));
+        }
+    }
+
+    /// <summary>A mocking call: three short, falling shouts, as if to say "come on then".</summary>
+    static float[] Taunt(VoiceModel aVoice, string aModel, SynthRandom r)
+    {
+        const float SECONDS = 1.2f;
+        Func<float, float> gate = t => t > 1.05f ? 0f : MathF.Pow(MathF.Max(0f, MathF.Sin(MathF.PI * t / 0.35f)), 0.8f);
+        var pitch = Env.Points((0f, 1.3f), (0.35f, 1.15f), (0.7f, 1.25f), (SECONDS, 0.95f));
+        var call = Vocal.Cry(aVoice, SECONDS, new[] { Vowel.O, Vowel.A, Vowel.Uh, Vowel.A }, pitch, gate, r);
+        return Finish(call, false, aModel, r);
     }
 
     static float[] Attack(VoiceModel aVoice, int n, bool aBeast, string aModel, SynthRandom r)
