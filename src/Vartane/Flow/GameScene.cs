@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Cameras;
 using Vartane.Content;
 using Vartane.Platform;
 using Vartane.UI;
@@ -20,6 +21,7 @@ public static class GameScene
         camera.LocalPosition = new Vector3(0f, 12f, -17f);
         camera.LookAt(new Vector3(0f, 0f, 1f));
         camera.AddComponent<Camera>().FieldOfView = 50f;
+        camera.AddComponent<CameraScript>();
 
         var settings = aScene.Engine.RenderSettings;
         settings.Fog = true;

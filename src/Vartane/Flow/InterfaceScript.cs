@@ -1,3 +1,4 @@
+using Vartane.Audio;
 using Vartane.Platform;
 using Vartane.State;
 using Vartane.Tools;
@@ -36,6 +37,7 @@ public sealed class InterfaceScript : Component, IFrameStep
     static float MusicVolume => Data.Shared["Misc"].d["MusicVolume"].f;
     static float MusicPauseVolume => Data.Shared["Misc"].d["MusicPauseVolume"].f;
     static LevelScript Level => Scripts.levelScript!;
+    static GlobalAudio Audio => Scripts.audioManager!;
 
     protected override void OnCreate()
     {
@@ -107,8 +109,8 @@ public sealed class InterfaceScript : Component, IFrameStep
             case "MenuPlayButton":
                 menuPanel.SetActive(false);
                 optionsPanel.SetActive(false);
-                FlowAudio.PlaySFX(SELECT_BIG);
-                FlowAudio.PlaySFX("Interface/StartGame");
+                Audio.PlaySFX(SELECT_BIG);
+                Audio.PlaySFX("Interface/StartGame");
                 ShowAdvertisement();
                 break;
             case "MenuAboutButton": pOpenFromMenu(aboutPanel); break;
@@ -122,52 +124,54 @@ public sealed class InterfaceScript : Component, IFrameStep
                 menuPanel.SetActive(false);
                 optionsPanel.SetActive(false);
                 helpPanel.SetActive(true);
-                FlowAudio.PlaySFX(SELECT_SMALL);
+                Audio.PlaySFX(SELECT_SMALL);
                 break;
             case "HelpBackButton":
                 helpPanel.SetActive(false);
                 if (Data.scene == "Menu") menuPanel.SetActive(true);
                 if (Data.scene == "Level") pausePanel.SetActive(true);
                 optionsPanel.SetActive(true);
-                FlowAudio.PlaySFX(SELECT_SMALL);
+                Audio.PlaySFX(SELECT_SMALL);
                 break;
             case "PauseButton":
                 pausePanel.SetActive(true);
                 optionsPanel.SetActive(true);
+                Scripts.playerScript?.DeactivateEasyJoystick();
                 Level.PauseGame();
-                FlowAudio.SetMusicVolume(MusicPauseVolume);
-                FlowAudio.PlaySFX(SELECT_SMALL);
+                Audio.SetMusicVolume(MusicPauseVolume);
+                Audio.PlaySFX(SELECT_SMALL);
                 break;
             case "PauseResumeButton":
                 resultsPanel.SetActive(false);
                 pausePanel.SetActive(false);
                 interfacePanel.SetActive(true);
+                Scripts.playerScript?.ActivateEasyJoystick();
                 Level.UnPauseGame();
-                FlowAudio.PlaySFX(SELECT_SMALL);
+                Audio.PlaySFX(SELECT_SMALL);
                 break;
             case "PauseRetryButton":
                 pausePanel.SetActive(false);
                 optionsPanel.SetActive(false);
-                FlowAudio.PlaySFX(SELECT_BIG);
+                Audio.PlaySFX(SELECT_BIG);
                 GenericFunctionsScript.Fade("FromZeroToBlackRetry");
                 break;
             case "PauseQuitButton":
                 pausePanel.SetActive(false);
                 optionsPanel.SetActive(false);
-                FlowAudio.PlaySFX(SELECT_BIG);
+                Audio.PlaySFX(SELECT_BIG);
                 GenericFunctionsScript.Fade("FromZeroToBlackQuit");
                 break;
             case "ResultsRetryButton":
                 resultsPanel.SetActive(false);
                 optionsPanel.SetActive(false);
                 menuPanel.SetActive(false);
-                FlowAudio.PlaySFX(SELECT_SMALL);
+                Audio.PlaySFX(SELECT_SMALL);
                 GenericFunctionsScript.Fade("FromZeroToBlackRetry");
                 break;
             case "ResultsQuitButton":
                 resultsPanel.SetActive(false);
                 optionsPanel.SetActive(false);
-                FlowAudio.PlaySFX(SELECT_SMALL);
+                Audio.PlaySFX(SELECT_SMALL);
                 GenericFunctionsScript.Fade("FromZeroToBlackQuit");
                 break;
             case "ScreenButton":
@@ -181,22 +185,24 @@ public sealed class InterfaceScript : Component, IFrameStep
             case "FullScreenButton":
             case "WindowedButton":
                 Options.ToggleFullScreen();
-                FlowAudio.PlaySFX(SELECT_SMALL);
+                Audio.PlaySFX(SELECT_SMALL);
                 break;
             case "GoreButton":
                 Data.noGore = !Data.noGore;
                 if (Data.noGore)
                 {
-                    FlowAudio.PlaySFX(SELECT_SMALL);
-                    FlowAudio.PlaySFX("Effects/AudienceBooh");
+                    Audio.PlaySFX(SELECT_SMALL);
+                    Audio.PlaySFX("Effects/AudienceBooh");
                 }
                 else
                 {
-                    FlowAudio.PlaySFX("Character/HitFlesh1");
-                    FlowAudio.PlaySFX("Effects/AudienceCheer");
+                    Audio.PlaySFX("Character/HitFlesh1");
+                    Audio.PlaySFX("Effects/AudienceCheer");
                 }
                 UserData.Save();
                 break;
+            case "AttackButton": Scripts.playerScript!.inputAttack = 1f; break;
+            case "DefendButton": Scripts.playerScript!.inputShield = 1f; break;
             case "HomeButton":
                 if (Data.scene != "Level") Engine.Quit();
                 else OnButton("QuitButton");
@@ -221,6 +227,10 @@ public sealed class InterfaceScript : Component, IFrameStep
     public void ReleaseButton(string aButtonName)
     {
         Debug.Log("Interface ReleaseButton received: " + aButtonName);
+        var player = Scripts.playerScript;
+        if (player == null) return;
+        if (aButtonName == "AttackButton") player.inputAttack = 0f;
+        if (aButtonName == "DefendButton") player.inputShield = 0f;
     }
 
     void pOpenFromMenu(Node aPanel)
@@ -228,7 +238,7 @@ public sealed class InterfaceScript : Component, IFrameStep
         menuPanel.SetActive(false);
         optionsPanel.SetActive(false);
         aPanel.SetActive(true);
-        FlowAudio.PlaySFX(SELECT_SMALL);
+        Audio.PlaySFX(SELECT_SMALL);
     }
 
     void pBackToMenuFrom(Node aPanel)
@@ -236,18 +246,18 @@ public sealed class InterfaceScript : Component, IFrameStep
         aPanel.SetActive(false);
         menuPanel.SetActive(true);
         optionsPanel.SetActive(true);
-        FlowAudio.PlaySFX(SELECT_SMALL);
+        Audio.PlaySFX(SELECT_SMALL);
     }
 
     void pSetSound(bool anOn)
     {
         Data.muteAllSound = !anOn;
         Data.sfx = anOn;
-        FlowAudio.MuteSFX(!anOn);
+        Audio.MuteSFX(!anOn);
         Data.music = anOn;
-        FlowAudio.MuteMusic(!anOn);
+        Audio.MuteMusic(!anOn);
         UserData.Save();
-        FlowAudio.PlaySFX(SELECT_SMALL);
+        Audio.PlaySFX(SELECT_SMALL);
     }
 
     void pSetQuality(bool aHigh)
@@ -255,20 +265,20 @@ public sealed class InterfaceScript : Component, IFrameStep
         Data.highDetails = aHigh;
         Options.SetVisuals();
         UserData.Save();
-        FlowAudio.PlaySFX(SELECT_SMALL);
+        Audio.PlaySFX(SELECT_SMALL);
     }
 
     void pOpenLink(string aKey)
     {
         OpenURL(aKey);
-        FlowAudio.PlaySFX(SELECT_SMALL);
+        Audio.PlaySFX(SELECT_SMALL);
     }
 
     /// <summary>Browser builds open the page's own window; a desktop build has no hosting page.</summary>
     void pOpenInPage(string aKey)
     {
         WebPageBridge.ExternalEval("window.open(\"" + pLocalized(aKey) + "\",\"_blank\")");
-        FlowAudio.PlaySFX(SELECT_SMALL);
+        Audio.PlaySFX(SELECT_SMALL);
     }
 
     public static string MoreGamesKey(bool anIsMobile, string aPlatformName) => !anIsMobile ? "BrandingMoreGamesURL" : aPlatformName switch
@@ -314,8 +324,8 @@ public sealed class InterfaceScript : Component, IFrameStep
         Level.startButtonPressed = true;
         GenericFunctionsScript.Fade("FromBlackToZero");
         Level.StartGame();
-        FlowAudio.PlayMusic("Ostrevo/Start", MusicVolume);
-        FlowAudio.PlaySFX("Effects/AudienceIdle", 1f, -1);
+        Audio.PlayMusic("Ostrevo/Start", MusicVolume);
+        Audio.PlaySFX("Effects/AudienceIdle", 1f, -1);
         pOverlayChild("BlackBars").SetActive(true);
     }
 
@@ -349,6 +359,18 @@ public sealed class InterfaceScript : Component, IFrameStep
         Debug.Log("InterfaceScript StartWave called!");
         optionsPanel.SetActive(true);
         interfacePanel.SetActive(true);
+        StartSequence(pOpenFight());
+    }
+
+    /// <summary>
+    /// The opening of a fight until the in-game display, whose own opening sequence this is, joins the game:
+    /// the bars go, and a second later the fight takes input.
+    /// </summary>
+    IEnumerator<Wait?> pOpenFight()
+    {
+        pOverlayChild("BlackBars").SetActive(false);
+        yield return Wait.Seconds(1f);
+        Level.AcceptUserInput();
     }
 
     public void GameOver() => DeactivateInterfacePanel();
@@ -372,16 +394,18 @@ public sealed class InterfaceScript : Component, IFrameStep
         interfacePanel.SetActive(false);
         pausePanel.SetActive(true);
         optionsPanel.SetActive(true);
-        FlowAudio.SetMusicVolume(MusicPauseVolume);
-        FlowAudio.PlaySFX(SELECT_SMALL);
+        Audio.SetMusicVolume(MusicPauseVolume);
+        Scripts.playerScript?.DeactivateEasyJoystick();
+        Audio.PlaySFX(SELECT_SMALL);
     }
 
     public void unPauseGame()
     {
         pausePanel.SetActive(false);
         interfacePanel.SetActive(true);
-        FlowAudio.SetMusicVolume(MusicVolume);
-        FlowAudio.PlaySFX(SELECT_SMALL);
+        Audio.SetMusicVolume(MusicVolume);
+        Scripts.playerScript?.ActivateEasyJoystick();
+        Audio.PlaySFX(SELECT_SMALL);
     }
 
     public void ActivateInterfacePanel()
@@ -398,21 +422,21 @@ public sealed class InterfaceScript : Component, IFrameStep
         Debug.Log("Name received:" + name);
         specialChallengerText.Text = specialChallengerStrokeText.Text = pLocalized("SpecialChallenger" + name);
         cinematicPanel.SetActive(true);
-        FlowAudio.PlaySFX("Effects/Start");
-        FlowAudio.PlaySFX("Interface/SpecialChallenger");
-        FlowAudio.PlaySFX("Effects/AudienceCheer");
+        Audio.PlaySFX("Effects/Start");
+        Audio.PlaySFX("Interface/SpecialChallenger");
+        Audio.PlaySFX("Effects/AudienceCheer");
     }
 
     public void StartYell() => Invoke(nameof(StartYell), () =>
     {
-        FlowAudio.PlaySFX("Character/Zaduzu/ZaduzuYell");
-        FlowAudio.PlaySFX("Effects/AudienceCheer");
+        Audio.PlaySFX("Character/Zaduzu/ZaduzuYell");
+        Audio.PlaySFX("Effects/AudienceCheer");
     }, 1.5f);
 
     public void UpdateAddedHealth()
     {
         Debug.Log("InterfaceScript UpdateAddedHealth called.");
-        FlowAudio.PlaySFX("PickUps/PickUpHealth");
+        Audio.PlaySFX("PickUps/PickUpHealth");
     }
 
     /// <summary>Shows a full-screen overlay ("Hit", "Heal", "Rage", "Fury") and plays its flash from the start.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vartane.Platform;
+using Vartane.Player;
 using Vartane.State;
 using Vartane.Tools;
 
@@ -38,10 +39,21 @@ static class LevelBuilder
 
         if (arena != null) pAddArenaColliders(arena);
 
+        pCreatePlayer();
+
         if (Data.platform == "PC") pLoad(SHARED_BUNDLE, "Effects/AmbientConfetti");
         pLoad(SHARED_BUNDLE, "Effects/Arena/ArenaBloodStreamsFX");
         pLoad(LEVEL_BUNDLE, "Skybox_Prefab");
-        FlowAudio.PlaySFX("Effects/AudienceCheer");
+        Scripts.audioManager!.PlaySFX("Effects/AudienceCheer");
+    }
+
+    static void pCreatePlayer()
+    {
+        var model = Data.Shared["PlayerCharacter"].d["Player1"].d["Model"].s;
+        var character = pLoad(SHARED_BUNDLE, "Characters/" + model);
+        if (character == null) return;
+        character.AddComponent<PlayerScript>().Initialize(GameData.player);
+        Scripts.cameraScript!.followObject = character;
     }
 
     static void pAddArenaColliders(Node anArena)

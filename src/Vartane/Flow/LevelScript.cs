@@ -1,5 +1,8 @@
 using System.Numerics;
+using Vartane.Audio;
+using Vartane.Cameras;
 using Vartane.Platform;
+using Vartane.Player;
 using Vartane.State;
 using Vartane.Tools;
 
@@ -43,9 +46,14 @@ public sealed class LevelScript : Component, IFrameStep
     public bool newHighscore;
     float pTimeScale = 1.0f;
 
+    static GlobalAudio Audio => Scripts.audioManager!;
+    static PlayerScript Player => Scripts.playerScript!;
+    static CameraScript Camera => Scripts.cameraScript!;
+
     protected override void OnCreate()
     {
         Scripts.levelScript = this;
+        Audio.Node.Position = Vector3.Zero;
         Options.SetVisuals();
         LevelBuilder.Build(this);
     }
@@ -55,13 +63,14 @@ public sealed class LevelScript : Component, IFrameStep
     public void StartGame()
     {
         Debug.Log("Flow - StartGame");
-        FlowAudio.StopAllSounds();
+        Audio.StopAllSounds();
         Data.scene = "Level";
     }
 
     public void AcceptUserInput()
     {
-        FlowAudio.PlayMusic("Ostrevo/Race", 1f, -1);
+        Audio.PlayMusic("Ostrevo/Race", 1f, -1);
+        Scripts.inputManager!.UnlockAllInput();
         acceptUserInput = true;
     }
 
@@ -69,8 +78,10 @@ public sealed class LevelScript : Component, IFrameStep
     {
         Time.TimeScale = 1f;
         acceptUserInput = false;
-        FlowAudio.StopSound("Race");
-        FlowAudio.PlayMusic("Ostrevo/GameOver");
+        Player.DeactivateEasyJoystick();
+        Audio.StopSound("Race");
+        Audio.PlayMusic("Ostrevo/GameOver");
+        Scripts.inputManager!.ResetInput();
         Scripts.interfaceScript!.GameOver();
         Invoke(nameof(ResultsDelay), ResultsDelay, GAME_OVER_TO_RESULTS);
     }
@@ -83,11 +94,12 @@ public sealed class LevelScript : Component, IFrameStep
 
     public void PauseGame()
     {
+        if (Camera.state == CameraScript.State.ENEMYINTRODUCTION) return;
         pTimeScale = Time.TimeScale;
         Time.TimeScale = 0f;
         Scripts.interfaceScript!.pauseGame();
-        FlowAudio.SetSoundVolume("Game", Data.Shared["Misc"].d["MusicPauseVolume"].f);
-        if (Data.sfx && !Data.muteAllSound) FlowAudio.MuteSFX(true);
+        pSetVolumeOfGameSound(Data.Shared["Misc"].d["MusicPauseVolume"].f);
+        if (Data.sfx && !Data.muteAllSound) Audio.MuteSFX(true);
         Data.pause = true;
     }
 
@@ -95,9 +107,15 @@ public sealed class LevelScript : Component, IFrameStep
     {
         Time.TimeScale = pTimeScale;
         Scripts.interfaceScript!.unPauseGame();
-        FlowAudio.SetSoundVolume("Game", Data.Shared["Misc"].d["MusicVolume"].f);
-        if (Data.sfx && !Data.muteAllSound) FlowAudio.MuteSFX(false);
+        pSetVolumeOfGameSound(Data.Shared["Misc"].d["MusicVolume"].f);
+        if (Data.sfx && !Data.muteAllSound) Audio.MuteSFX(false);
         Data.pause = false;
+    }
+
+    static void pSetVolumeOfGameSound(float aVolume)
+    {
+        var sound = Audio.GetSound("Game");
+        if (sound != null) sound.Volume = aVolume;
     }
 
     /// <summary>Reloads the game scene; <see cref="Data.scene"/>, set by the caller, decides between menu and a new game.</summary>
@@ -107,19 +125,25 @@ public sealed class LevelScript : Component, IFrameStep
         if (Data.pause) UnPauseGame();
         Debug.Log("Restarting Game");
         flow = pFlowState.INTRO;
+        Camera.state = CameraScript.State.INTRO;
+        Player.state = PlayerScript.State.INTRO;
+        Player.ResetPlayer();
         LoadApplicationLevel(GameScene.SCENE_NAME);
     }
 
     public static void LoadApplicationLevel(string aScene)
     {
-        FlowAudio.StopAllSounds();
-        FlowAudio.DetachManager();
+        var audio = Scripts.audioManager!;
+        audio.StopAllSounds();
+        audio.Node.SetParent(null);
         Engine.Current.LoadScene(aScene);
     }
 
     protected override void OnDestroy()
     {
+        Scripts.inputManager?.ResetInput();
         Time.TimeScale = 1f;
+        if (Data.music) AudioListener.Volume = 1f;
         if (Scripts.levelScript == this) Scripts.levelScript = null;
     }
 
@@ -132,9 +156,14 @@ public sealed class LevelScript : Component, IFrameStep
         {
             case pFlowState.MENU:
                 Time.TimeScale = 1f;
+                Camera.state = CameraScript.State.MENU;
+                Player.state = PlayerScript.State.MENU;
+                Player.DeactivateEasyJoystick();
                 if (startButtonPressed || Input.GetKeyDown(Key.Space))
                 {
                     flow = pFlowState.INTRO;
+                    Camera.IntoIntroState();
+                    Player.HidePlayer();
                     menuIntro?.SetActive(false);
                 }
                 break;
@@ -145,6 +174,7 @@ public sealed class LevelScript : Component, IFrameStep
             case pFlowState.GAME:
                 pReturnFromSlowMotion();
                 if (Data.cheats) pDeveloperKeys();
+                if (Scripts.inputManager != null && acceptUserInput) Scripts.inputManager.UpdateInput();
                 break;
             case pFlowState.GAMEOVER:
                 resultsDelay -= Time.DeltaTime;
@@ -160,8 +190,13 @@ public sealed class LevelScript : Component, IFrameStep
     void pIntoGame()
     {
         flow = pFlowState.GAME;
+        Camera.state = CameraScript.State.GAME;
+        Player.IntoGameState();
+        if (Data.platform != "PC") Player.ActivateEasyJoystick();
+        Camera.camera.FieldOfView = Data.Shared["Camera"].d["Default"].d["FoV"].f;
         Debug.Log("Current Highscore: " + Data.highscore);
         Scripts.interfaceScript!.StartWave();
+        Player.ShowPlayer();
     }
 
     void pReturnFromSlowMotion()
@@ -175,6 +210,7 @@ public sealed class LevelScript : Component, IFrameStep
 
     void pDeveloperKeys()
     {
+        if (Input.GetKeyDown(Key.G)) Player.godMode = !Player.godMode;
         if (Input.GetKeyDown(Key.Y)) Time.TimeScale = Time.TimeScale < 0.5f ? 1f : 0.1f;
     }
 
@@ -204,6 +240,7 @@ public sealed class LevelScript : Component, IFrameStep
             UserData.Save();
         }
         gameOverEnvironment?.SetActive(true);
+        Camera.IntoResultsState();
         pResultsPreTime = 0f;
         flow = pFlowState.RESULTS;
     }
@@ -212,7 +249,11 @@ public sealed class LevelScript : Component, IFrameStep
     public void RaiseTower(float aDeltaTime)
     {
         float target = (float)GameData.player.kills / towerMaxKills;
-        if (towerHeight < target) towerHeight += target * 0.5f * aDeltaTime;
+        if (towerHeight < target)
+        {
+            towerHeight += target * 0.5f * aDeltaTime;
+            Camera.ShakeCamera(0.05f, false);
+        }
         if (gameOverSkullTower == null) return;
         gameOverSkullTower.LocalPosition = Vector3.Lerp(Vector3.Zero, TOWER_TOP_POSITION, Math.Clamp(towerHeight, 0f, 1f));
         gameOverSkullTower.LocalEulerAngles = new Vector3(0f, towerHeight * 600f, 0f);

@@ -19,6 +19,8 @@ public sealed class InputManager
 
     public void AttemptPause()
     {
+        if (Data.pause) Scripts.levelScript?.UnPauseGame();
+        else Scripts.levelScript?.PauseGame();
     }
 
     public void LockAllInput() => pEachInput(i => i.Lock());

@@ -74,6 +74,34 @@ public class LevelScriptTests
     }
 
     [Fact]
+    public void The_fight_takes_input_a_second_in_and_P_pauses_and_unpauses()
+    {
+        using var game = new FlowGame();
+        game.Fight();
+        game.Tap(Key.P);
+        Assert.False(Data.pause);
+        game.Game.RunUntil(() => game.Level.acceptUserInput, 2f);
+        game.Tap(Key.P);
+        Assert.True(Data.pause);
+        Assert.True(game.Shown("PausePanel"));
+        Assert.Equal(0f, Time.TimeScale);
+        game.Tap(Key.P);
+        Assert.False(Data.pause);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Pausing_during_an_enemy_introduction_does_nothing()
+    {
+        using var game = new FlowGame();
+        game.Fight();
+        Scripts.cameraScript!.state = Vartane.Cameras.CameraScript.State.ENEMYINTRODUCTION;
+        game.Level.PauseGame();
+        Assert.False(Data.pause);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void Slow_motion_returns_to_full_speed_after_a_short_while_of_game_time()
     {
         using var game = new FlowGame();
