@@ -23,7 +23,8 @@ public static class VartaneGame
         FadePrefab.Register(engine.Assets);
         aPatchContent?.Invoke(engine.Assets);
         engine.Quality.Levels.Add(new QualityLevel(Options.LOW_QUALITY, AntiAliasing: false, PostEffects: false, Shadows: false));
-        engine.Quality.Levels.Add(new QualityLevel(Options.HIGH_QUALITY, AntiAliasing: true, PostEffects: true, Shadows: true));
+        // No multisampling even at the top level: on software OpenGL it halves the frame rate and slows the window's opening.
+        engine.Quality.Levels.Add(new QualityLevel(Options.HIGH_QUALITY, AntiAliasing: false, PostEffects: true, Shadows: true));
         GameScenes.Register(engine, anOptions);
         // Off the critical path: the interface atlas and the physics engine's first-step compilation.
         engine.Assets.Prepare(InterfaceAtlas.PATH);

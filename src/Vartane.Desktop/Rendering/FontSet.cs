@@ -4,36 +4,37 @@ using static Raylib_cs.Raylib;
 
 namespace Vartane.Desktop;
 
-/// <summary>The interface font at a few atlas sizes; text picks the nearest larger one and is scaled with bilinear filtering.</summary>
+/// <summary>
+/// The interface font at a few atlas sizes; text picks the nearest larger one and is scaled with bilinear filtering.
+/// Each size is loaded when text first asks for it, so start-up pays only for the sizes its first screens use.
+/// </summary>
 sealed class FontSet : IDisposable
 {
     const string FILE = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
     static readonly int[] sSizes = { 24, 48, 96 };
 
-    readonly Font[] pFonts;
+    readonly Font?[] pFonts = new Font?[sSizes.Length];
 
-    public FontSet()
-    {
-        pFonts = sSizes.Select(size => LoadFontEx(FILE, size, null!, 0)).ToArray();
-        IsDefault = !pFonts.All(font => IsFontValid(font));
-        if (!IsDefault)
-        {
-            foreach (var font in pFonts) SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            return;
-        }
-        // An invalid font draws 10 px text yet measures (0, 0): use raylib's own font, consistently.
-        EngineConsole.Write(LogLevel.Warning, $"{FILE}: the interface font could not be loaded; using raylib's default font.");
-        foreach (var font in pFonts.Where(font => IsFontValid(font))) UnloadFont(font);
-        Array.Fill(pFonts, GetFontDefault());
-    }
-
-    public bool IsDefault { get; }
+    /// <summary>True once the font file failed to load: raylib's own font stands in at every size.</summary>
+    public bool IsDefault { get; private set; }
 
     public Font For(float aSize)
     {
-        for (int i = 0; i < sSizes.Length; i++)
-            if (sSizes[i] >= aSize) return pFonts[i];
-        return pFonts[^1];
+        if (IsDefault) return GetFontDefault();
+        int index = Array.FindIndex(sSizes, size => size >= aSize);
+        if (index < 0) index = sSizes.Length - 1;
+        if (pFonts[index] is { } loaded) return loaded;
+        var font = LoadFontEx(FILE, sSizes[index], null!, 0);
+        if (!IsFontValid(font))
+        {
+            // An invalid font draws 10 px text yet measures (0, 0): use raylib's own font, consistently.
+            EngineConsole.Write(LogLevel.Warning, $"{FILE}: the interface font could not be loaded; using raylib's default font.");
+            IsDefault = true;
+            return GetFontDefault();
+        }
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        pFonts[index] = font;
+        return font;
     }
 
     /// <summary>Extra space between glyphs: raylib's default font needs a tenth of the size, a real font none.</summary>
@@ -41,6 +42,7 @@ sealed class FontSet : IDisposable
 
     public void Dispose()
     {
-        if (!IsDefault) foreach (var font in pFonts) UnloadFont(font);
+        foreach (var font in pFonts) if (font is { } loaded) UnloadFont(loaded);
+        Array.Clear(pFonts);
     }
 }
