@@ -25,6 +25,8 @@ public static class SoundBankReport
         text.AppendLine();
         text.AppendLine("Start-up: clips are built on two background threads below normal priority, music first, and kept in a disk cache (per user, keyed by the build of the content assembly, so any recipe change rebuilds it); a clip asked for before it is ready is built at once, that one only.");
         text.AppendLine();
+        text.AppendLine("At run time our mixer (`src/Vartane.Platform/Audio`) sums every playing source into float stereo: each playback is its own voice, so overlapping effects never cut each other off; at most 32 are heard at once, chosen by priority (music 1 before effects 10) and then by recency, and a crowded-out voice keeps its place in time. Gain changes and stops ramp over 5 ms. The desktop device pushes the mix into one raylib audio stream from the main thread (two buffers of 2048 frames at 48 kHz); without a sound device the game runs on the silent device, and tests record what would be heard with the recording device.");
+        text.AppendLine();
         text.AppendLine(string.Create(inv, $"Synthesis of all {clips.Count} clips: {serialSeconds:0.00} s on one thread; {background.SynthesisSeconds:0.00} s wall in the two-thread background pass (this machine, {Environment.ProcessorCount} cores)."));
         text.AppendLine();
         text.AppendLine("| Family | Clips | Target RMS (dBFS) | Loudest-window RMS min / mean / max (dBFS) | Peak max (dBFS) | Seconds |");

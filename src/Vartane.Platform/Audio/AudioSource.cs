@@ -28,8 +28,6 @@ public sealed class AudioSource : Component
     public float MinDistance { get; set; } = 1f;
     public float DopplerLevel { get; set; } = 1f;
     public bool IsPlaying => pVoice.IsPlaying;
-    /// <summary>Seconds into the clip.</summary>
-    public float Time => pVoice.Clip == null ? 0f : (float)(pVoice.Position / pVoice.Clip.SampleRate);
 
     public void Play()
     {

@@ -31,7 +31,5 @@ public sealed class RecordingAudioDevice(int aSampleRate = 48000) : IAudioDevice
         return peak;
     }
 
-    public void Clear() => pRecorded.Clear();
-
     public void Dispose() { }
 }

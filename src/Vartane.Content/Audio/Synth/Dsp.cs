@@ -54,14 +54,6 @@ public static class Dsp
         return mix;
     }
 
-    public static float[] Concat(params float[][] aParts)
-    {
-        var result = new float[aParts.Sum(p => p.Length)];
-        int offset = 0;
-        foreach (var part in aParts) { part.CopyTo(result, offset); offset += part.Length; }
-        return result;
-    }
-
     /// <summary>Ring modulation by a sine: metallic, inharmonic colour.</summary>
     public static float[] RingMod(this float[] aSignal, float aFrequency, float aDepth = 1f)
     {

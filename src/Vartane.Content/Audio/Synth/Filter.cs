@@ -11,7 +11,6 @@ public static class Filter
     public static float[] LowPass(this float[] aSignal, float aCutoff, float aQ = 0.707f) => Run(aSignal, _ => aCutoff, aQ, Mode.Low);
     public static float[] LowPass(this float[] aSignal, Func<float, float> aCutoff, float aQ = 0.707f) => Run(aSignal, aCutoff, aQ, Mode.Low);
     public static float[] HighPass(this float[] aSignal, float aCutoff, float aQ = 0.707f) => Run(aSignal, _ => aCutoff, aQ, Mode.High);
-    public static float[] HighPass(this float[] aSignal, Func<float, float> aCutoff, float aQ = 0.707f) => Run(aSignal, aCutoff, aQ, Mode.High);
     /// <summary>Band pass with unity gain at the centre.</summary>
     public static float[] BandPass(this float[] aSignal, float aCentre, float aQ) => Run(aSignal, _ => aCentre, aQ, Mode.Band);
     public static float[] BandPass(this float[] aSignal, Func<float, float> aCentre, float aQ) => Run(aSignal, aCentre, aQ, Mode.Band);

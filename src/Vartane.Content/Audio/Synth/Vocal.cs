@@ -27,8 +27,8 @@ public static class Vocal
     /// <summary>The glottal buzz: a saw with a wandering pitch, a half-pitch growl and breath noise.</summary>
     static float[] Throat(VoiceModel aModel, float aSeconds, Func<float, float> aPitch, SynthRandom aRandom)
     {
-        var wander = Noise.White(aSeconds, aRandom).LowPass(6f);
-        var pitchWander = (float[])wander.Clone();
+        // About 1 % of slow pitch drift: no throat holds a note dead still.
+        var pitchWander = Noise.White(aSeconds, aRandom).LowPass(6f);
         for (int i = 0; i < pitchWander.Length; i++) pitchWander[i] = 1f + pitchWander[i] * 0.9f;
         var buzz = Osc.Tone(aSeconds, t => aModel.Pitch * aPitch(t) * pitchWander[Math.Min((int)(t * Dsp.RATE), pitchWander.Length - 1)], Wave.Saw);
         if (aModel.Growl > 0f)
