@@ -15,7 +15,7 @@ public static class ArenaMaterials
     static readonly Lazy<Texture> sWood = new(() => ProceduralTexture.WoodPlanks("WoodPlanks", 128, 4, Color.White, 9));
     static readonly Lazy<Texture> sBlood = new(() => ProceduralTexture.Paint("BloodStream", 64, 128, (u, v) =>
     {
-        float streaks = Noise.Fractal(u * 4f, v * 8f, 0, 3, 31);
+        float streaks = Noise.Fractal(u * 4f, v * 8f, 4, 8, 3, 31);
         float k = 0.55f + streaks * 0.7f;
         return new Color(0.55f * k, 0.04f * k, 0.04f * k);
     }));
@@ -46,9 +46,10 @@ public static class ArenaMaterials
         return material;
     }
 
-    public static Material Blood()
+    /// <summary>Blood; pools take a large texture scale so the streaks spread into a sheen, streams a small one.</summary>
+    public static Material Blood(float aTextureScale = 1f)
     {
-        var material = new Material("Blood", Color.White) { MainTexture = sBlood.Value };
+        var material = new Material("Blood", Color.White) { MainTexture = sBlood.Value, TextureScale = new(aTextureScale, aTextureScale) };
         material.SetFloat("_Glossiness", 0.8f);
         return material;
     }

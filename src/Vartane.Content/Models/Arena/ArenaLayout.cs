@@ -59,7 +59,7 @@ public static class ArenaLayout
     /// <summary>Spouts in the side walls that pour blood once the arena floods.</summary>
     public static readonly Vector3[] SPOUTS =
     [
-        new(-HALFX, 3.1f, -3f), new(-HALFX, 3.1f, 4f), new(HALFX, 3.1f, -3f), new(HALFX, 3.1f, 4f),
+        new(-HALFX, 3.1f, -4.5f), new(-HALFX, 3.1f, 4.5f), new(HALFX, 3.1f, -4.5f), new(HALFX, 3.1f, 4.5f),
     ];
 
     /// <summary>Height of the top of tier k (0 is the lowest).</summary>

@@ -59,9 +59,9 @@ public static class ArenaModel
         for (int i = 0; i < TORCHES.Length; i++) Child(root, "TorchFire" + (i + 1), TORCHES[i] + new Vector3(0, 0.25f, 0));
         for (int i = 0; i < BOWLS.Length; i++) Child(root, "BowlFire" + (i + 1), BOWLS[i] + new Vector3(0, 1.55f, 0));
 
-        MeshChild(root, "ArenaBloodPlane", sBloodPlane.Value, ArenaMaterials.Blood(), new Vector3(0f, -1f, 0f));
+        MeshChild(root, "ArenaBloodPlane", sBloodPlane.Value, ArenaMaterials.Blood(0.06f), new Vector3(0f, -1f, 0f));
         MeshChild(root, "ArenaBloodStream", sBloodStream.Value, ArenaMaterials.Blood());
-        MeshChild(root, "ArenaBloodCanal", sBloodCanal.Value, ArenaMaterials.Blood());
+        MeshChild(root, "ArenaBloodCanal", sBloodCanal.Value, ArenaMaterials.Blood(0.2f));
 
         var sun = Child(root, "Sun", Vector3.Zero);
         sun.LocalRotation = MathUtil.LookRotation(SUNDIRECTION, Vector3.UnitY);

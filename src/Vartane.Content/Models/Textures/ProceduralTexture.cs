@@ -61,7 +61,7 @@ public static class ProceduralTexture
             int plank = (int)plankPos;
             float fx = plankPos - plank;
             if (fx < 0.05f) return pShade(aWood, 0.35f);
-            float streaks = Noise.Fractal(fx * 2f + plank * 3f, v * 24f, 0, 2, aSeed + plank);
+            float streaks = Noise.Fractal(fx * 2f + plank * 3f, v * 24f, 0, 24, 2, aSeed + plank);
             float lines = 0.5f + 0.5f * MathF.Sin((fx * 9f + streaks * 4f) * MathF.PI);
             float shade = 0.8f + Noise.Hash(plank, 0, aSeed) * 0.3f;
             return pShade(aWood, shade * (0.78f + lines * 0.22f));
