@@ -28,6 +28,7 @@ public sealed class CameraScript : Component, IAfterFrameStep
     public Node? followObject;
     public float followFactor = 0.1f;
     public State state = State.MENU;
+    int pCamIndex;
     float pCamTime;
     float pDefaultCamFov;
     Vector3 pDefaultCamOffset;
@@ -37,6 +38,9 @@ public sealed class CameraScript : Component, IAfterFrameStep
     Vector3 pCurrentAveragedPosition;
     float pMenuCamFov;
     float pIntroCamFov;
+    float pConstShot1Duration;
+    float pConstShot2Duration;
+    float pConstShot3Duration;
     public int currentTrexAmount;
     Node? pSpawnerA;
     Node? pSpawnerB;
@@ -155,8 +159,16 @@ public sealed class CameraScript : Component, IAfterFrameStep
         state = State.INTRO;
         Node.SetParent(null);
         Debug.Log("Camera shot 1");
+        pCamIndex = 1;
         pCamTime = 0f;
+        var shots = pStartGameAnimation;
+        pConstShot1Duration = shots["Shot01"]!.Length - 0.1f;
+        pConstShot2Duration = shots["Shot02"]!.Length - 0.1f;
+        pConstShot3Duration = shots["Shot03"]!.Length - 0.1f;
+        shots.Play("Shot01");
     }
+
+    static Animator pStartGameAnimation => Scripts.levelScript!.startGameIntro!.GetComponentInChildren<Animator>(true)!;
 
     void pIntroShot()
     {
@@ -164,6 +176,29 @@ public sealed class CameraScript : Component, IAfterFrameStep
         pCamera.FieldOfView = pIntroCamFov;
         pStartGameCameraParent ??= Engine.Scene.Find("IntroCam2Dummy");
         pRideDummy(pStartGameCameraParent, INTRO_DUMMY_ROTATION);
+        switch (pCamIndex)
+        {
+            case 1 when pCamTime > pConstShot1Duration:
+                pCamIndex = 2;
+                pCamTime = 0f;
+                pStartGameAnimation.Play("Shot02");
+                Debug.Log("Camera shot 2");
+                Scripts.playerScript!.IntoIntroState();
+                break;
+            case 2 when pCamTime > pConstShot2Duration:
+                pCamIndex = 3;
+                pCamTime = 0f;
+                Debug.Log("Camera shot 3");
+                Scripts.interfaceScript!.StartYell();
+                pStartGameAnimation.Play("Shot03");
+                break;
+            case 3 when pCamTime > pConstShot3Duration:
+                Node.SetParent(null);
+                Scripts.levelScript!.introCinematicDone = true;
+                pCamIndex = 0;
+                pCamTime = 0f;
+                break;
+        }
     }
 
     void pFollowShot()
@@ -210,8 +245,9 @@ public sealed class CameraScript : Component, IAfterFrameStep
         if (pEnemyIntroTime < 0f || Input.GetKeyDown(Key.Space) || Input.GetMouseButtonDown(0))
         {
             pEnemyIntroTime = Data.Shared["Misc"].d["EnemyIntroTime"].f;
-            Scripts.playerScript?.ReturnToOldState();
-            Scripts.playerScript?.ActivateEasyJoystick();
+            Scripts.playerScript!.ReturnToOldState();
+            Scripts.playerScript.ActivateEasyJoystick();
+            Scripts.interfaceScript!.ActivateInterfacePanel();
             state = State.GAME;
         }
     }
@@ -242,5 +278,8 @@ public sealed class CameraScript : Component, IAfterFrameStep
     void pResultsShot()
     {
         pCamera.FieldOfView = pIntroCamFov;
+        float t = Scripts.levelScript!.towerHeight;
+        Node.Position = MathUtil.Lerp(pGameOverCamPositionA, pGameOverCamPositionB, t);
+        Node.LookAt(MathUtil.Lerp(pGameOverCamLookatA, pGameOverCamLookatB, t));
     }
 }

@@ -22,6 +22,7 @@ public static class GameScene
         camera.LookAt(new Vector3(0f, 0f, 1f));
         camera.AddComponent<Camera>().FieldOfView = 50f;
         camera.AddComponent<CameraScript>();
+        camera.AddComponent<CameraRescaleScript>();
 
         var settings = aScene.Engine.RenderSettings;
         settings.Fog = true;

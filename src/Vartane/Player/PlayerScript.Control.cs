@@ -83,8 +83,9 @@ public sealed partial class PlayerScript
     {
         if (!GameData.isMobile) return;
         TouchControls.Hide();
-        inputAttack = 0f;
-        inputShield = 0f;
+        // The interface is built after the level, so the set-up finds none yet, and no button is held then.
+        Scripts.interfaceScript?.ReleaseButton("AttackButton");
+        Scripts.interfaceScript?.ReleaseButton("DefendButton");
     }
 
     public void SetEasyJoystick() => DeactivateEasyJoystick();

@@ -120,7 +120,7 @@ public sealed partial class PlayerScript
 
     void pRaiseShield()
     {
-        pPlaySFX("Character/Melee2");
+        Scripts.audioManager!.PlaySFX("Character/Melee2");
         pAnimation.CrossFade("Shield", 0.1f);
         state = State.SHIELD;
     }
@@ -130,17 +130,19 @@ public sealed partial class PlayerScript
         pStepTime -= Time.DeltaTime;
         if (pStepTime >= 0f) return;
         pStepTime = pStepDuration;
+        var audio = Scripts.audioManager!;
         bool splash = pFloorIsBloody();
         if (pStepRight)
         {
-            pPlaySFX(splash ? "Character/StepSplash1" : "Character/StepSand1");
-            pStepRight = false;
+            if (splash) audio.PlaySFX("Character/StepSplash1");
+            else audio.PlaySFX("Character/StepSand1");
         }
         else
         {
-            pPlaySFX(splash ? "Character/StepSplash2" : "Character/StepSand2");
-            pStepRight = true;
+            if (splash) audio.PlaySFX("Character/StepSplash2");
+            else audio.PlaySFX("Character/StepSand2");
         }
+        pStepRight = !pStepRight;
     }
 
     bool pFloorIsBloody() => false;
@@ -164,17 +166,17 @@ public sealed partial class PlayerScript
                 if (Data.noGore) skulls.Find("BigSplat")?.DestroyNow();
                 skulls.Destroy(2f);
             }
-            pPlaySFX("Character/Zaduzu/ZaduzuMenuLand");
+            Scripts.audioManager!.PlaySFX("Character/Zaduzu/ZaduzuMenuLand");
         }
         if (pMenuFallTime > 0.58f * pConstMenuFallDuration && !pMenuZaduzuYellDone)
         {
             pMenuZaduzuYellDone = true;
-            pPlaySFX("Character/Zaduzu/ZaduzuYell");
+            Scripts.audioManager!.PlaySFX("Character/Zaduzu/ZaduzuYell");
         }
         if (pMenuFallTime > 0.82f * pConstMenuFallDuration && !pMenuZaduzuDrawsSwordDone)
         {
             pMenuZaduzuDrawsSwordDone = true;
-            pPlaySFX("Interface/MenuSwordDraw");
+            Scripts.audioManager!.PlaySFX("Interface/MenuSwordDraw");
         }
         if (pMenuFallTime > pConstMenuFallDuration)
         {
@@ -182,6 +184,4 @@ public sealed partial class PlayerScript
             state = State.MENUIDLE;
         }
     }
-
-    void pPlaySFX(string aName) { }
 }

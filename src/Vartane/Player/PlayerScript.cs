@@ -58,8 +58,10 @@ public sealed partial class PlayerScript : Component, IFrameStep, IPhysicsStep
     float pConstEquipShieldDuration;
     float pConstShieldLandDuration;
     float pConstRageChargeDuration;
+    Node? pRageFireOnCharPS;
     List<Vector3> pRageAttackLocs = null!;
     float pConstFuryChargeDuration;
+    Node? pFuryEffectOnCharPS;
     float pConstHealthChargeDuration;
     float pConstHitDuration;
     float pImmunity;
@@ -183,6 +185,18 @@ public sealed partial class PlayerScript : Component, IFrameStep, IPhysicsStep
         };
         var dust = pInstantiateChild("Effects/WalkDustSmall");
         if (dust != null) dust.LocalPosition = new Vector3(0f, 0.2f, 0f);
+        pRageFireOnCharPS = pInstantiateChild("Effects/CharacterOnFire");
+        if (pRageFireOnCharPS != null)
+        {
+            pRageFireOnCharPS.LocalPosition = new Vector3(0f, 0.3f, 0f);
+            foreach (var emitter in pRageFireOnCharPS.GetComponentsInChildren<ParticleEmitter>(true)) emitter.Emitting = false;
+        }
+        pFuryEffectOnCharPS = pInstantiateChild("Effects/PlayerDash");
+        if (pFuryEffectOnCharPS != null)
+        {
+            pFuryEffectOnCharPS.LocalPosition = new Vector3(0f, 0.3f, 0f);
+            pFuryEffectOnCharPS.SetActive(false);
+        }
 
         pCharacterAnimation1 = Engine.Scene.Find("CharacterAnimation1_1")!;
         pCharacterAnimation2 = Engine.Scene.Find("CharacterAnimation1_2")!;

@@ -38,5 +38,6 @@ public class PlayerData : PlayerBaseData
         GameData.leftHandEquip = "ShieldBasic";
         score = 0;
         kills = 0;
+        Scripts.levelScript!.newHighscore = false;
     }
 }
