@@ -78,7 +78,7 @@ public sealed class CameraScriptTests
     public void A_shake_lasts_its_strength_in_seconds_and_only_an_override_replaces_it()
     {
         using var s = new Setup();
-        s.Game.Frames(2);
+        s.Game.Frames(120); // past the shake of the fighter's landing in the menu
         Assert.False(s.Director.IsShaking);
         s.Director.ShakeCamera(0.5f);
         s.Director.ShakeCamera(3f);
@@ -101,7 +101,7 @@ public sealed class CameraScriptTests
         using var f = new PlayerFixture();
         var director = Scripts.cameraScript!;
         Data.Shared["Camera"].d["SpawnPointB"] = Data.Shared["Camera"].d["Equip"];
-        f.Player.IntoGameState();
+        f.StartPlay();
         f.Player.OverrideState();
         director.state = CameraScript.State.ENEMYINTRODUCTION;
         f.Game.Frames(3);

@@ -5,7 +5,7 @@ using Vartane.State;
 
 namespace Vartane.Tests.Player;
 
-/// <summary>The whole game up to its game scene, with the fighter built and set up as the level does.</summary>
+/// <summary>The whole game up to its game scene, where the level has built and set up the fighter.</summary>
 sealed class PlayerFixture : IDisposable
 {
     public readonly TestGame Game = new();
@@ -21,25 +21,30 @@ sealed class PlayerFixture : IDisposable
         Dummy = scene.Find("PlayerRootDummy")!;
         WalkFrom = scene.Find("CharacterAnimation1_1")!;
         WalkTo = scene.Find("CharacterAnimation1_2")!;
-        var character = Loader.LoadGameObject("Shared", "Characters/Zaduzu")!;
-        Player = character.AddComponent<PlayerScript>();
-        Player.Initialize(GameData.player);
+        Player = Scripts.playerScript!;
         Game.Frames(1);
     }
 
     public Rigidbody Body => Player.GetComponent<Rigidbody>()!;
     public Animator Animation => Player.GetComponent<Animator>()!;
 
-    /// <summary>Play: the level runs and the input manager refreshes the keys every frame, as the level flow does.</summary>
+    /// <summary>Start pressed and the intro over: the level flow is in play and takes the player's input.</summary>
+    public void StartPlay()
+    {
+        var level = Scripts.levelScript!;
+        Data.scene = "Level";
+        level.startButtonPressed = true;
+        Game.Frames(1);
+        level.introCinematicDone = true;
+        Game.Frames(1);
+        level.AcceptUserInput();
+    }
+
+    /// <summary>Frames of play with the keys held.</summary>
     public void Play(int aFrames, params Key[] aKeys)
     {
-        Data.scene = "Level";
         foreach (var key in aKeys) Game.Backend.Press(key);
-        for (int i = 0; i < aFrames; i++)
-        {
-            Scripts.inputManager!.UpdateInput();
-            Game.Frames(1);
-        }
+        Game.Frames(aFrames);
         foreach (var key in aKeys) Game.Backend.Release(key);
     }
 

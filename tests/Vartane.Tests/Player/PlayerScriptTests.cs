@@ -71,7 +71,7 @@ public sealed class PlayerScriptTests
     public void Play_starts_idle_at_the_end_of_the_walk()
     {
         using var f = new PlayerFixture();
-        f.Player.IntoGameState();
+        f.StartPlay();
         Assert.Equal(PlayerScript.State.IDLE, f.Player.state);
         Assert.Null(f.Player.Node.Parent);
         Assert.Equal(f.WalkTo.Position, f.Player.Node.Position);
@@ -81,7 +81,7 @@ public sealed class PlayerScriptTests
     public void Running_starts_above_the_speed_threshold_and_stops_when_he_slows_down()
     {
         using var f = new PlayerFixture();
-        f.Player.IntoGameState();
+        f.StartPlay();
         f.Play(20, Key.RightArrow);
         Assert.Equal(PlayerScript.State.RUN, f.Player.state);
         Assert.True(f.Animation.IsPlaying("Run"));
@@ -96,7 +96,7 @@ public sealed class PlayerScriptTests
     public void The_shield_wins_over_running()
     {
         using var f = new PlayerFixture();
-        f.Player.IntoGameState();
+        f.StartPlay();
         f.Play(20, Key.RightArrow, Key.LeftShift);
         Assert.Equal(PlayerScript.State.SHIELD, f.Player.state);
     }
@@ -105,9 +105,8 @@ public sealed class PlayerScriptTests
     public void Steering_blends_the_velocity_thirty_percent_a_step_and_diagonals_are_not_faster()
     {
         using var f = new PlayerFixture();
-        f.Player.IntoGameState();
+        f.StartPlay();
         float speed = Data.Shared["PlayerCharacter"].d["Player1"].d["MoveSpeed"].f;
-        Data.scene = "Level";
         f.Game.Backend.Press(Key.RightArrow);
         f.Game.Backend.Press(Key.UpArrow);
         f.Game.Frames(1);
@@ -125,8 +124,7 @@ public sealed class PlayerScriptTests
     public void He_turns_smoothly_to_face_his_run()
     {
         using var f = new PlayerFixture();
-        f.Player.IntoGameState();
-        Data.scene = "Level";
+        f.StartPlay();
         f.Player.Node.Rotation = Quaternion.Identity;
         f.Game.Backend.Press(Key.RightArrow);
         f.Game.Frames(1);
@@ -143,7 +141,7 @@ public sealed class PlayerScriptTests
     public void Override_freezes_him_shows_an_idle_and_return_restores_the_run_and_the_walking_constraints()
     {
         using var f = new PlayerFixture();
-        f.Player.IntoGameState();
+        f.StartPlay();
         f.Play(20, Key.RightArrow);
         Assert.Equal(PlayerScript.State.RUN, f.Player.state);
         f.Player.OverrideState();
