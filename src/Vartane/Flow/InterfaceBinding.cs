@@ -7,14 +7,17 @@ namespace Vartane.Flow;
 /// <summary>Puts the game's components on the interface layout and links them to its named objects.</summary>
 static class InterfaceBinding
 {
-    /// <summary>Keys that press buttons: Return or Space starts and retries, Escape steps back.</summary>
+    /// <summary>
+    /// Keys that press buttons: Return or Space starts and retries, Escape steps back from the menu's panels. Help
+    /// also opens over the pause, where Escape toggles the pause, so Backspace closes it.
+    /// </summary>
     static readonly (string Button, string Key, bool Escape, bool Return)[] KEY_BUTTONS =
     {
         ("MenuPlayButton", "space", false, true),
         ("AboutBackButton", "", true, false),
         ("PatreonBackButton", "", true, false),
         ("TrophiesBackButton", "", true, false),
-        ("HelpBackButton", "", true, false),
+        ("HelpBackButton", "backspace", false, false),
         ("ResultsRetryButton", "space", false, true),
     };
 

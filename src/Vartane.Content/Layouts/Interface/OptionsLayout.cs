@@ -19,6 +19,7 @@ static class OptionsLayout
         var corner = Child(options, "TopRightAnchor", Vector2.Zero);
         corner.AddComponent(new UiWidget { Anchor = UiAnchor.TopRight });
         var buttons = Child(corner, "OptionsButtons", new Vector2(-44f, -44f));
+        buttons.AddComponent(new UiWidget { Anchor = UiAnchor.TopRight });
         buttons.LocalScale = new Vector3(0.66f, 0.66f, 1f);
 
         IconButton(buttons, "HomeButton", "IconHome", Vector2.Zero).Tag = "Web";
