@@ -18,7 +18,7 @@ public static class ContentRegistry
         CharacterAssets.Register(aStore);
         HelmetAssets.Register(aStore);
         WeaponAssets.Register(aStore);
-        WalkEffects.Register(aStore);
+        PlayerEffects.Register(aStore);
         SoundBank.Shared.RegisterInto(aStore);
         ArenaContent.Register(aStore);
     }

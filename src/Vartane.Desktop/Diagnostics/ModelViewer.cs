@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vartane.Content;
 using Vartane.Content.Characters;
+using Vartane.Content.Effects;
 using Vartane.Content.Helmets;
 using Vartane.Content.Weapons;
 using Vartane.Platform;
@@ -21,6 +22,7 @@ static class ModelViewer
         CharacterAssets.Register(anEngine.Assets);
         HelmetAssets.Register(anEngine.Assets);
         WeaponAssets.Register(anEngine.Assets);
+        PlayerEffects.Register(anEngine.Assets);
         anEngine.RegisterScene(NAME, s => Build(s, aModelPath, aClip, anArmour, aHelmet));
         anEngine.LoadSceneNow(NAME);
     }

@@ -17,6 +17,8 @@ public sealed class ParticleEmitter : Component, IFrameStep
     public float RatePerSecond { get; set; }
     /// <summary>Particles a metre the emitter moves, while playing and emitting.</summary>
     public float RatePerMetre { get; set; }
+    /// <summary>Particles emitted at once on the first frame of every play, while emitting.</summary>
+    public int Burst { get; set; }
     public bool Emitting { get; set; } = true;
     public bool IsPlaying { get; private set; } = true;
     /// <summary>How long one play lasts, and how long a caller waits before removing a one-shot effect.</summary>
@@ -63,6 +65,7 @@ public sealed class ParticleEmitter : Component, IFrameStep
         float dt = Engine.Time.DeltaTime;
         pAge(dt);
         if (!IsPlaying) return;
+        if (pPlayTime == 0f && Emitting && Burst > 0) Emit(Burst);
         pPlayTime += dt;
         if (!Loop && pPlayTime >= Duration) { IsPlaying = false; return; }
 

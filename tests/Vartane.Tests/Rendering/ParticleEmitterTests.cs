@@ -37,4 +37,19 @@ public class ParticleEmitterTests
         engine.RunFrame(0.02f);
         Assert.All(splash.Particles, p => Assert.Equal(5f, p.Position.X, 3));
     }
+
+    [Fact]
+    public void A_burst_comes_once_at_the_start_of_each_play_and_a_one_shot_stops_after_its_duration()
+    {
+        using var engine = new Engine(new HeadlessBackend(), new LayerTable("Default"));
+        var node = engine.Scene.Create("Sparks");
+        var sparks = node.AddComponent(new ParticleEmitter { Burst = 5, Loop = false, Duration = 0.1f, MinLifetime = 10f, MaxLifetime = 10f });
+        for (int i = 0; i < 10; i++) engine.RunFrame(0.02f);
+        Assert.Equal(5, sparks.Particles.Count);
+        Assert.False(sparks.IsPlaying);
+
+        sparks.Play();
+        engine.RunFrame(0.02f);
+        Assert.Equal(10, sparks.Particles.Count);
+    }
 }
