@@ -439,6 +439,22 @@ public sealed class InterfaceScript : Component, IFrameStep
         Audio.PlaySFX("PickUps/PickUpHealth");
     }
 
+    public void UpdateLostHealth()
+    {
+        int health = Scripts.playerScript!.health;
+        Debug.Log("InterfaceScript UpdateLostHealth called with health: " + health);
+        if (health == 1)
+        {
+            Heart();
+            return;
+        }
+        Overlay("Hit");
+        Audio.PlaySFX("Interface/Heart");
+    }
+
+    /// <summary>The warning at one unit of health; the blinking unit belongs to the in-game display, not yet in the game.</summary>
+    public void Heart() => Audio.PlaySFX("Interface/Heart");
+
     /// <summary>Shows a full-screen overlay ("Hit", "Heal", "Rage", "Fury") and plays its flash from the start.</summary>
     public void Overlay(string overlayType)
     {

@@ -195,6 +195,19 @@ public class InterfaceScriptTests
         Assert.Contains("Platform is: Android", game.Log);
     }
 
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void A_lost_health_unit_flashes_the_hit_overlay_unless_one_unit_is_left(int aHealth, bool aFlash)
+    {
+        using var game = new FlowGame();
+        game.Fight();
+        Scripts.playerScript!.health = aHealth;
+        game.Interface.UpdateLostHealth();
+        Assert.Equal(aFlash, game.Interface.overlayPanel.Find("Hit")!.ActiveSelf);
+        Assert.Contains("InterfaceScript UpdateLostHealth called with health: " + aHealth, game.Log);
+    }
+
     [Fact]
     public void Overlays_flash_from_the_start_each_time()
     {
