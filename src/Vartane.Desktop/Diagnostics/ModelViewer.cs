@@ -11,7 +11,8 @@ namespace Vartane.Desktop.Diagnostics;
 /// <summary>
 /// "--view-model PATH [--clip NAME] [--armour NAME] [--helmet NAME]": one model of the "Shared" bundle on a floor, seen from
 /// its front; a fighter holds the basic sword and shield, wears the helmet as the game hangs it and its animator loops the
-/// clip. A name it does not know stops it with an <see cref="ArgumentException"/> listing the names it does know.
+/// clip; a particle effect is carried round a circle, so effects that emit as their carrier moves show too. A name it does
+/// not know stops it with an <see cref="ArgumentException"/> listing the names it does know.
 /// </summary>
 static class ModelViewer
 {
@@ -40,6 +41,7 @@ static class ModelViewer
 
         var instance = model.Instantiate();
         aScene.Add(instance);
+        if (instance.GetComponentInChildren<ParticleEmitter>() != null) instance.AddComponent<CirclingCarrier>();
         var skeleton = CharacterAssets.ZADUZU;
         if (instance.Find(skeleton.PathOf(BipedBone.RHand)) is { } right)
             right.AddChild(assets.Load<ModelAsset>(SharedBundle.Prefab("Weapons/MeleeSwordBasic"))!.Instantiate());
