@@ -24,6 +24,7 @@ public static class ChargeEffects
         var spark = Glowing("Spark", EffectTextures.SPARK);
         var star = Glowing("Star", EffectTextures.STAR);
         var dust = Blended("Dust", EffectTextures.PUFF);
+        var tintedGlow = Blended("TintedGlow", EffectTextures.GLOW);
 
         Add(aStore, "SwordCharge", () =>
         {
@@ -67,9 +68,9 @@ public static class ChargeEffects
             });
             Child(root, "Glow", new ParticleEmitter
             {
-                Material = glow.Value, RatePerSecond = 12f, MaxParticles = 12, MinLifetime = 0.5f, MaxLifetime = 0.8f,
+                Material = tintedGlow.Value, RatePerSecond = 12f, MaxParticles = 12, MinLifetime = 0.5f, MaxLifetime = 0.8f,
                 MinSpeed = 0.5f, MaxSpeed = 1f, SpreadDegrees = 10f, Radius = 0.3f, MinSize = 0.44f, MaxSize = 0.62f, EndSizeFactor = 0.5f,
-                StartColor = new Color(0.6f, 0.8f, 1f, 0.7f), EndColor = new Color(0.3f, 0.5f, 1f, 0f),
+                StartColor = new Color(0.25f, 0.5f, 1f, 0.7f), EndColor = new Color(0.1f, 0.25f, 0.9f, 0f),
             }, new Vector3(0, 0.1f, 0));
             return root;
         });

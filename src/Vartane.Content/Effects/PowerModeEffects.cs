@@ -12,10 +12,10 @@ public static class PowerModeEffects
 {
     static readonly Color FIRE = new(1f, 0.62f, 0.18f, 0.9f);
     static readonly Color EMBER = new(0.75f, 0.08f, 0f, 0f);
-    static readonly Color FURY = new(0.55f, 0.85f, 1f, 0.85f);
-    static readonly Color FURYFADE = new(0.15f, 0.35f, 1f, 0f);
-    static readonly Color HEAL = new(0.5f, 1f, 0.45f, 1f);
-    static readonly Color HEALFADE = new(0.1f, 0.8f, 0.25f, 0f);
+    static readonly Color FURY = new(0.2f, 0.5f, 1f, 0.8f);
+    static readonly Color FURYFADE = new(0.1f, 0.2f, 0.9f, 0f);
+    static readonly Color HEAL = new(0.2f, 1f, 0.25f, 1f);
+    static readonly Color HEALFADE = new(0.05f, 0.6f, 0.1f, 0f);
 
     public static void Register(AssetStore aStore)
     {
@@ -23,6 +23,9 @@ public static class PowerModeEffects
         var glow = Glowing("Glow", EffectTextures.GLOW);
         var spark = Glowing("Spark", EffectTextures.SPARK);
         var star = Glowing("Star", EffectTextures.STAR);
+        // Added over the bright sand, blue and green light washes out to white: those are blended instead.
+        var tintedGlow = Blended("TintedGlow", EffectTextures.GLOW);
+        var tintedStar = Blended("TintedStar", EffectTextures.STAR);
 
         // Flames licking up the whole body; the game turns its emission on and off.
         Add(aStore, "CharacterOnFire", () => NodeWith("CharacterOnFire", new ParticleEmitter
@@ -40,18 +43,18 @@ public static class PowerModeEffects
         // Shown while the fury dash moves: a blue streak behind the fighter.
         Add(aStore, "PlayerDash", () => NodeWith("PlayerDash", new ParticleEmitter
         {
-            Material = glow.Value, RatePerSecond = 12f, RatePerMetre = 10f, MaxParticles = 40, MinLifetime = 0.3f, MaxLifetime = 0.5f,
+            Material = tintedGlow.Value, RatePerSecond = 12f, RatePerMetre = 10f, MaxParticles = 40, MinLifetime = 0.3f, MaxLifetime = 0.5f,
             MinSpeed = 0.1f, MaxSpeed = 0.5f, SpreadDegrees = 60f, Radius = 0.35f, MinSize = 0.5f, MaxSize = 0.75f, EndSizeFactor = 1.8f,
             StartColor = FURY, EndColor = FURYFADE,
         }, new Vector3(0, 0.5f, 0)));
         Add(aStore, "RagePickup", () => Burst("RagePickup", flame.Value, spark.Value, FIRE, EMBER, new Color(1f, 0.85f, 0.4f, 1f), 1.2f));
-        Add(aStore, "FuryPickup", () => Burst("FuryPickup", glow.Value, spark.Value, FURY, FURYFADE, new Color(0.85f, 0.95f, 1f, 1f), 1.2f));
-        Add(aStore, "HealthPickup", () => Burst("HealthPickup", glow.Value, star.Value, HEAL, HEALFADE, new Color(0.85f, 1f, 0.8f, 1f), 1.5f));
+        Add(aStore, "FuryPickup", () => Burst("FuryPickup", tintedGlow.Value, spark.Value, FURY, FURYFADE, new Color(0.85f, 0.95f, 1f, 1f), 1.2f));
+        Add(aStore, "HealthPickup", () => Burst("HealthPickup", tintedGlow.Value, tintedStar.Value, HEAL, HEALFADE, new Color(0.45f, 1f, 0.4f, 1f), 1.5f));
         // Ten seconds of green motes drifting up around the fighter while he cannot be hurt.
         Add(aStore, "HealthMode", () => NodeWith("HealthMode", new ParticleEmitter
         {
-            Material = star.Value, RatePerSecond = 14f, MaxParticles = 25, MinLifetime = 0.8f, MaxLifetime = 1.3f,
-            MinSpeed = 0.4f, MaxSpeed = 0.8f, SpreadDegrees = 10f, Radius = 0.45f, MinSize = 0.16f, MaxSize = 0.26f, EndSizeFactor = 0.5f,
+            Material = tintedStar.Value, RatePerSecond = 14f, MaxParticles = 25, MinLifetime = 0.8f, MaxLifetime = 1.3f,
+            MinSpeed = 0.4f, MaxSpeed = 0.8f, SpreadDegrees = 10f, Radius = 0.45f, MinSize = 0.22f, MaxSize = 0.32f, EndSizeFactor = 0.5f,
             StartColor = HEAL, EndColor = HEALFADE,
         }, new Vector3(0, 0.4f, 0)));
     }
