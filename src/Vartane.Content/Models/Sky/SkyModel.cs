@@ -69,10 +69,10 @@ public static class SkyModel
 
     static Color pDaySky(float anElevation)
     {
-        var horizon = new Color(1f, 0.86f, 0.66f);
-        var low = new Color(0.66f, 0.78f, 0.92f);
+        var horizon = new Color(1f, 0.85f, 0.66f);
+        var low = new Color(0.56f, 0.72f, 0.93f);
         if (anElevation < 0f) return Color.Lerp(horizon, new Color(0.86f, 0.70f, 0.52f), -anElevation / 15f);
-        if (anElevation < 18f) return Color.Lerp(horizon, low, anElevation / 18f);
-        return Color.Lerp(low, new Color(0.30f, 0.50f, 0.86f), (anElevation - 18f) / 62f);
+        if (anElevation < 10f) return Color.Lerp(horizon, low, anElevation / 10f);
+        return Color.Lerp(low, new Color(0.28f, 0.48f, 0.86f), (anElevation - 10f) / 60f);
     }
 }
