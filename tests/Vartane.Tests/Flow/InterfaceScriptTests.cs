@@ -209,6 +209,21 @@ public class InterfaceScriptTests
     }
 
     [Fact]
+    public void A_special_challenger_gets_its_title_in_both_labels_and_the_cinematic_bars()
+    {
+        using var game = new FlowGame();
+        game.Fight();
+        game.Interface.UpdateChallengerName("Trex");
+        Assert.Equal("THE TREX", game.Interface.specialChallengerText.Text);
+        Assert.Equal("THE TREX", game.Interface.specialChallengerStrokeText.Text);
+        Assert.True(game.Shown("CinematicPanel"));
+        game.Interface.ActivateInterfacePanel();
+        Assert.False(game.Interface.cinematicPanel.ActiveSelf);
+        Assert.False(game.Interface.cinematicPanel.Find("TopAnchor")!.ActiveSelf);
+        Assert.True(game.Shown("InterfacePanel"));
+    }
+
+    [Fact]
     public void Overlays_flash_from_the_start_each_time()
     {
         using var game = new FlowGame();
