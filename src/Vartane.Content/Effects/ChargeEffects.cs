@@ -85,13 +85,13 @@ public static class ChargeEffects
             var root = NodeWith("ShieldChargeRelease", new ParticleEmitter
             {
                 Material = star.Value, Burst = 40, MaxParticles = 40, MinLifetime = 0.4f, MaxLifetime = 0.8f,
-                MinSpeed = 3f, MaxSpeed = 6f, SpreadDegrees = 80f, MinSize = 0.19f, MaxSize = 0.32f, EndSizeFactor = 0.5f,
+                MinSpeed = 3f, MaxSpeed = 6f, SpreadDegrees = 45f, MinSize = 0.19f, MaxSize = 0.32f, EndSizeFactor = 0.5f,
                 Gravity = new Vector3(0, -6f, 0), StartColor = GOLD, EndColor = GOLDFADE,
             }.Once(1f));
             Child(root, "Dust", new ParticleEmitter
             {
                 Material = dust.Value, Burst = 20, MaxParticles = 20, MinLifetime = 0.6f, MaxLifetime = 1f,
-                MinSpeed = 1.5f, MaxSpeed = 3f, SpreadDegrees = 85f, Radius = 0.3f, MinSize = 0.5f, MaxSize = 0.75f, EndSizeFactor = 2f,
+                MinSpeed = 1.5f, MaxSpeed = 3f, SpreadDegrees = 55f, Radius = 0.3f, MinSize = 0.5f, MaxSize = 0.75f, EndSizeFactor = 2f,
                 Gravity = new Vector3(0, -1f, 0), StartColor = DUST, EndColor = DUSTFADE,
             }.Once(1f));
             return root;

@@ -6,6 +6,7 @@ namespace Vartane.Content.Effects;
 /// <summary>
 /// Building blocks of the effect assets. An effect is a node tree of emitters; the ones a caller removes after "its
 /// particle duration" give every emitter the same <see cref="ParticleEmitter.Duration"/>, so any of them answers.
+/// Bursts from the floor keep their spread to about 45 degrees: a wider one throws many particles straight into the sand.
 /// </summary>
 public static class EffectKit
 {

@@ -31,15 +31,16 @@ public static class MenuIntroEffects
             var root = NodeWith("MenuIntroSkulls");
             var skulls = Child(root, "Skulls", new ParticleEmitter
             {
-                Material = skull.Value, Burst = 12, MaxParticles = 12, MinLifetime = 1f, MaxLifetime = 1.5f,
-                MinSpeed = 2.5f, MaxSpeed = 4.5f, SpreadDegrees = 55f, Radius = 0.5f, MinSize = 0.32f, MaxSize = 0.35f,
-                Gravity = new Vector3(0, -9.8f, 0), StartColor = new Color(0.95f, 0.92f, 0.84f, 1f), EndColor = new Color(0.9f, 0.86f, 0.78f, 0.6f),
+                // Floaty, and gone about when they come down: particles fall straight through the sand.
+                Material = skull.Value, Burst = 12, MaxParticles = 12, MinLifetime = 1f, MaxLifetime = 1.3f,
+                MinSpeed = 3f, MaxSpeed = 4.5f, SpreadDegrees = 35f, Radius = 0.5f, MinSize = 0.3f, MaxSize = 0.38f,
+                Gravity = new Vector3(0, -6.5f, 0), StartColor = new Color(0.95f, 0.92f, 0.84f, 1f), EndColor = new Color(0.9f, 0.86f, 0.78f, 0.3f),
             }.Once(DURATION), new Vector3(0, 0.1f, 0));
             skulls.LocalRotation = UPRIGHT;
             var puffs = Child(root, "Dust", new ParticleEmitter
             {
                 Material = dust.Value, Burst = 16, MaxParticles = 16, MinLifetime = 0.8f, MaxLifetime = 1.4f,
-                MinSpeed = 0.8f, MaxSpeed = 2f, SpreadDegrees = 80f, Radius = 0.6f, MinSize = 0.62f, MaxSize = 1f, EndSizeFactor = 2f,
+                MinSpeed = 0.8f, MaxSpeed = 2f, SpreadDegrees = 55f, Radius = 0.6f, MinSize = 0.62f, MaxSize = 1f, EndSizeFactor = 2f,
                 Gravity = new Vector3(0, -0.5f, 0), StartColor = new Color(0.82f, 0.72f, 0.54f, 0.6f), EndColor = new Color(0.8f, 0.72f, 0.56f, 0f),
             }.Once(DURATION));
             puffs.LocalRotation = UPRIGHT;
@@ -51,7 +52,7 @@ public static class MenuIntroEffects
             Child(bigSplat, "Spatter", new ParticleEmitter
             {
                 Material = drop.Value, Burst = 24, MaxParticles = 24, MinLifetime = 0.5f, MaxLifetime = 0.9f,
-                MinSpeed = 2f, MaxSpeed = 4f, SpreadDegrees = 60f, Radius = 0.4f, MinSize = 0.11f, MaxSize = 0.21f,
+                MinSpeed = 2f, MaxSpeed = 4f, SpreadDegrees = 40f, Radius = 0.4f, MinSize = 0.11f, MaxSize = 0.21f,
                 Gravity = new Vector3(0, -9.8f, 0), StartColor = new Color(0.55f, 0.02f, 0.02f, 1f), EndColor = new Color(0.35f, 0f, 0f, 0f),
             }.Once(DURATION));
             return root;

@@ -72,7 +72,7 @@ public static class PowerModeEffects
         Child(root, "Sparks", new ParticleEmitter
         {
             Material = aSparks, Burst = 32, MaxParticles = 32, MinLifetime = 0.5f, MaxLifetime = aDuration * 0.8f,
-            MinSpeed = 2f, MaxSpeed = 4.5f, SpreadDegrees = 70f, MinSize = 0.13f, MaxSize = 0.22f, EndSizeFactor = 0.5f,
+            MinSpeed = 2f, MaxSpeed = 4.5f, SpreadDegrees = 45f, MinSize = 0.13f, MaxSize = 0.22f, EndSizeFactor = 0.5f,
             Gravity = new Vector3(0, -4f, 0), StartColor = aSparkColor, EndColor = anEnd,
         }.Once(aDuration), new Vector3(0, 0.2f, 0));
         return root;
