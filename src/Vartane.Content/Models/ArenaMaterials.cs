@@ -12,7 +12,6 @@ public static class ArenaMaterials
     static readonly Lazy<Texture> sSand = new(() => ProceduralTexture.Sand("Sand", 256, Color.White, new Color(0.80f, 0.74f, 0.66f), 11));
     static readonly Lazy<Texture> sStone = new(() => ProceduralTexture.StoneBlocks("StoneBlocks", 256, 4, 2, Color.White, new Color(0.62f, 0.58f, 0.52f), 23));
     static readonly Lazy<Texture> sFabric = new(() => ProceduralTexture.Fabric("Fabric", 128, Color.White, new Color(0.86f, 0.84f, 0.80f), 32, 5));
-    static readonly Lazy<Texture> sWood = new(() => ProceduralTexture.WoodPlanks("WoodPlanks", 128, 4, Color.White, 9));
     static readonly Lazy<Texture> sBlood = new(() => ProceduralTexture.Paint("BloodStream", 64, 128, (u, v) =>
     {
         float streaks = Noise.Fractal(u * 4f, v * 8f, 4, 8, 3, 31);
@@ -32,8 +31,6 @@ public static class ArenaMaterials
     public static Material Stone() => new("Stone", Color.White) { MainTexture = sStone.Value, TextureScale = new(0.5f, 0.5f) };
 
     public static Material Fabric() => new("Fabric", Color.White) { MainTexture = sFabric.Value, DoubleSided = true };
-
-    public static Material Wood() => new("Wood", Color.White) { MainTexture = sWood.Value, TextureScale = new(0.8f, 0.8f) };
 
     /// <summary>Untextured vertex colour: iron, bronze, bone, embers.</summary>
     public static Material Plain(string aName) => new(aName, Color.White);
