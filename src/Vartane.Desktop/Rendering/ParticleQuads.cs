@@ -6,7 +6,8 @@ namespace Vartane.Desktop;
 
 /// <summary>
 /// An emitter's particles as quads facing the camera, through raylib's vertex batch: one texture and one draw for the
-/// whole emitter. The caller sets blending and depth writes and flushes the batch after each emitter.
+/// whole emitter. The caller sets blending and depth writes. Corners run counter-clockwise on screen, so back-face
+/// culling keeps them.
 /// </summary>
 sealed class ParticleQuads(GpuTextureCache aTextures)
 {

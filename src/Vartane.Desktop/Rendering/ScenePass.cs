@@ -170,19 +170,20 @@ sealed class ScenePass : IDisposable
         // Depth writes only switch off with the batch flushed on both sides.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
+        bool quadsPending = false;
         foreach (var (item, _) in pTransparent)
         {
             if (item is ParticleEmitter emitter)
             {
                 BeginBlendMode(BlendFor(emitter.Material!));
-                Rlgl.DisableBackfaceCulling();
                 pParticles.Draw(emitter, right, up);
-                // Flushed here so later meshes, drawn at once, stay in front of it.
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.EnableBackfaceCulling();
                 EndBlendMode();
+                quadsPending = true;
                 continue;
             }
+            // Meshes draw at once, quads when the batch is flushed: flush first so order is kept.
+            if (quadsPending) Rlgl.DrawRenderBatchActive();
+            quadsPending = false;
             var renderer = (MeshRenderer)item;
             var material = renderer.Material!;
             BeginBlendMode(BlendFor(material));
