@@ -5,8 +5,9 @@ using static Vartane.Content.Effects.EffectKit;
 namespace Vartane.Content.Effects;
 
 /// <summary>
-/// What the fighter's hips give off when his equipment changes (all shown for 2 s): a golden shower for a new weapon
-/// and the level-up, a silver-blue one for a new shield, grey smoke and falling shards when a worn-out one is replaced.
+/// What rises round the fighter when his equipment changes (all shown for 2 s, hung on his root bone at his feet): a
+/// golden shower for a new weapon and the level-up, a silver-blue one for a new shield, grey smoke and falling shards
+/// when a worn-out one is replaced.
 /// </summary>
 public static class EquipEffects
 {
@@ -33,26 +34,27 @@ public static class EquipEffects
                 Material = shard.Value, Burst = 16, MaxParticles = 16, MinLifetime = 0.6f, MaxLifetime = 1f,
                 MinSpeed = 1.5f, MaxSpeed = 3f, SpreadDegrees = 55f, MinSize = 0.08f, MaxSize = 0.14f,
                 Gravity = new Vector3(0, -9f, 0), StartColor = new Color(0.55f, 0.5f, 0.45f, 1f), EndColor = new Color(0.35f, 0.3f, 0.28f, 0.4f),
-            }.Once(DURATION));
+            }.Once(DURATION), new Vector3(0, 1f, 0));
             return root;
         });
     }
 
-    /// <summary>Stars thrown up and falling round the fighter, over a glow rising through him.</summary>
+    /// <summary>Stars thrown out from the fighter's waist and falling round him, over a glow rising from his feet.</summary>
     static Node Shower(string aName, Material aStars, Material aGlow, Color aColour, Color aFade)
     {
-        var root = NodeWith(aName, new ParticleEmitter
+        var root = NodeWith(aName);
+        Child(root, "Stars", new ParticleEmitter
         {
             Material = aStars, Burst = 36, MaxParticles = 36, MinLifetime = 0.8f, MaxLifetime = 1.4f,
             MinSpeed = 1.5f, MaxSpeed = 3f, SpreadDegrees = 65f, Radius = 0.15f, MinSize = 0.16f, MaxSize = 0.29f, EndSizeFactor = 0.4f,
             Gravity = new Vector3(0, -2.5f, 0), StartColor = aColour, EndColor = aFade,
-        }.Once(DURATION));
+        }.Once(DURATION), new Vector3(0, 1f, 0));
         Child(root, "Glow", new ParticleEmitter
         {
             Material = aGlow, Burst = 14, MaxParticles = 14, MinLifetime = 0.6f, MaxLifetime = 1f,
             MinSpeed = 0.6f, MaxSpeed = 1.8f, SpreadDegrees = 5f, Radius = 0.3f, MinSize = 0.5f, MaxSize = 0.75f, EndSizeFactor = 0.5f,
             StartColor = aColour.WithAlpha(0.7f), EndColor = aFade,
-        }.Once(DURATION), new Vector3(0, -0.8f, 0));
+        }.Once(DURATION), new Vector3(0, 0.1f, 0));
         return root;
     }
 }
