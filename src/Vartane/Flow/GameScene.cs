@@ -6,17 +6,13 @@ using Vartane.UI;
 
 namespace Vartane.Flow;
 
-/// <summary>The game scene: light and camera, the level flow (which builds the level), and the interface.</summary>
+/// <summary>The game scene: camera and fog, the level flow (which builds the level and its sunlit arena), and the interface.</summary>
 public static class GameScene
 {
     public const string SCENE_NAME = "Game";
 
     public static void Build(Scene aScene)
     {
-        var sun = aScene.Create("Sun").AddComponent<Light>();
-        sun.Node.LocalRotation = MathUtil.FromEuler(50f, -30f, 0f);
-        sun.Color = new Color(1f, 0.93f, 0.8f);
-
         var camera = aScene.Create("Main Camera");
         camera.LocalPosition = new Vector3(0f, 12f, -17f);
         camera.LookAt(new Vector3(0f, 0f, 1f));
