@@ -37,8 +37,8 @@ public static class TouchControls
         root.Atlas = UiDefaultSprites.CreateAtlas();
         root.DrawOrder = 10;
 
-        var stick = pSprite(overlay, "Joystick", "Glow", UiAnchor.BottomLeft, new Vector2(STICK_MARGIN), 2.4f * TouchJoystick.RADIUS, 0.35f);
-        var knob = pSprite(stick, "Knob", "Glow", UiAnchor.Center, Vector2.Zero, TouchJoystick.RADIUS, 0.8f);
+        var stick = pSprite(overlay, "Joystick", "Glow", UiAnchor.BottomLeft, new Vector2(STICK_MARGIN), 2.6f * TouchJoystick.RADIUS, 0.6f);
+        var knob = pSprite(stick, "Knob", "Glow", UiAnchor.Center, Vector2.Zero, 1.3f * TouchJoystick.RADIUS, 1f);
         stick.AddComponent<TouchJoystick>().knob = knob;
 
         pButton(overlay, "AttackButton", "IconSword", new Vector2(-STICK_MARGIN, STICK_MARGIN));

@@ -114,6 +114,23 @@ public sealed class CameraScriptTests
     }
 
     [Fact]
+    public void Every_spawn_point_has_an_introduction_shot_for_enemies_and_for_the_boss()
+    {
+        using var s = new Setup();
+        s.Game.Frames(120); // past the shake of the fighter's landing in the menu
+        foreach (var gate in new[] { "A", "B", "C" })
+            foreach (var kind in new[] { "", "Trex" })
+            {
+                s.Director.currentEnemyCamera = "SpawnPoint" + gate + kind;
+                s.Director.state = CameraScript.State.ENEMYINTRODUCTION;
+                s.Game.Frames(1);
+                var shot = Data.Shared["Camera"].d[s.Director.currentEnemyCamera].d;
+                Assert.Equal(shot["FoV"].f, s.Director.camera.FieldOfView);
+                Assert.Equal(GenericFunctionsScript.VectorFromList(shot["Position"].l), s.Director.Node.Position);
+            }
+    }
+
+    [Fact]
     public void Dynamic_resolution_steps_down_to_half_while_the_frame_rate_is_low_and_back_up_when_it_recovers()
     {
         using var s = new Setup();
