@@ -12,6 +12,9 @@ public sealed class SoundBank
     readonly Dictionary<string, Lazy<SoundClip>> pClips = new(StringComparer.Ordinal);
 
     /// <param name="aCache">Where finished clips are kept between runs; none synthesises every time.</param>
+    const string MENU_MUSIC = "Ostrevo/Menu";
+    const string RACE_MUSIC = "Ostrevo/Race";
+
     public SoundBank(IEnumerable<SoundRecipe>? aRecipes = null, SoundCache? aCache = null)
     {
         Recipes = (aRecipes ?? AllRecipes()).ToList();
@@ -61,14 +64,18 @@ public sealed class SoundBank
     }
 
     /// <summary>
-    /// Builds (or loads from the cache) all clips on two background threads below normal priority, so the game's own
-    /// start keeps the machine; the music goes first so it is ready when the menu asks for it.
+    /// Builds (or loads from the cache) all clips on background threads below normal priority; the game uses two, so
+    /// its own start keeps the machine. Order of need: the menu music, the effects (the arena cheers as it is built),
+    /// then the other music, the long fight loop last.
     /// </summary>
-    public Task SynthesiseInBackground()
+    public Task SynthesiseInBackground(int aThreads = 2) => Prepare(Recipes, aThreads);
+
+    Task Prepare(IEnumerable<SoundRecipe> aRecipes, int aThreads)
     {
-        var queue = new System.Collections.Concurrent.ConcurrentQueue<SoundRecipe>(Recipes.OrderByDescending(r => r.IsMusic));
+        var order = aRecipes.OrderBy(r => r.Name == MENU_MUSIC ? 0 : r.IsMusic ? 2 : 1).ThenBy(r => r.IsMusic ? r.Name == RACE_MUSIC ? 1 : 0 : 0);
+        var queue = new System.Collections.Concurrent.ConcurrentQueue<SoundRecipe>(order);
         var done = new TaskCompletionSource();
-        int workers = Math.Min(2, Environment.ProcessorCount);
+        int workers = Math.Clamp(aThreads, 1, Environment.ProcessorCount);
         int running = workers;
         var clock = Stopwatch.StartNew();
         for (int w = 0; w < workers; w++)
@@ -87,11 +94,17 @@ public sealed class SoundBank
 
     static readonly Lazy<SoundBank> sShared = new(() =>
     {
-        var bank = new SoundBank(aCache: new SoundCache(SoundCache.DefaultFolder()));
-        _ = bank.SynthesiseInBackground();
+        var cache = new SoundCache(SoundCache.DefaultFolder());
+        var bank = new SoundBank(aCache: cache);
+        if (!cache.IsComplete) bank.SynthesiseInBackground().ContinueWith(_ => cache.MarkComplete(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        // An effect loads from disk in well under a millisecond when first played; the music is read ahead, one thread, no synthesis.
+        else bank.Prepare(bank.Recipes.Where(r => r.IsMusic), 1);
         return bank;
     });
 
-    /// <summary>The game's bank, one per process: clips never change, so every engine of a run shares them. Its first use starts the background pass.</summary>
+    /// <summary>
+    /// The game's bank, one per process: clips never change, so every engine of a run shares them.
+    /// Its first use starts the background pass, which on later runs only reads the music ahead from the disk cache.
+    /// </summary>
     public static SoundBank Shared => sShared.Value;
 }

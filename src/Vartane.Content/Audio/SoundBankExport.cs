@@ -10,7 +10,7 @@ public static class SoundBankExport
     {
         var clock = Stopwatch.StartNew();
         var bank = new SoundBank();
-        bank.SynthesiseInBackground().Wait();
+        bank.SynthesiseInBackground(Environment.ProcessorCount).Wait();
         foreach (var recipe in bank.Recipes)
         {
             var clip = bank.Get(recipe.Name);

@@ -13,7 +13,7 @@ public static class SoundBankReport
         var clips = SoundBank.AllRecipes().Select(r => (Recipe: r, Clip: SoundBank.Build(r))).ToList();
         double serialSeconds = serial.Elapsed.TotalSeconds;
         var background = new SoundBank();
-        background.SynthesiseInBackground().Wait();
+        background.SynthesiseInBackground(Environment.ProcessorCount).Wait();
 
         var text = new StringBuilder();
         var inv = CultureInfo.InvariantCulture;
@@ -23,11 +23,11 @@ public static class SoundBankReport
         text.AppendLine();
         text.AppendLine("Listen to the bank: `dotnet run --project src/Vartane.Desktop -- --export-sounds DIR` (or `dotnet run tools/export-sounds.cs -- DIR`) writes every clip as a WAV file under its asset path. This page is written by `dotnet run tools/audio-report.cs -- docs/audio.md`.");
         text.AppendLine();
-        text.AppendLine("Start-up: clips are built on two background threads below normal priority, music first, and kept in a disk cache (per user, keyed by the build of the content assembly, so any recipe change rebuilds it); a clip asked for before it is ready is built at once, that one only.");
+        text.AppendLine("Start-up: the first run of a build makes the clips on two background threads below normal priority (the menu music, then the effects, then the other music), and keeps them in a disk cache (per user, keyed by the build of the content assembly, so any recipe change rebuilds it); a clip asked for before it is ready is made at once, that one only. Later runs make nothing: each effect loads from the cache when first played (well under a millisecond), and one background thread reads the four music clips ahead (the 65 s fight loop is 23 MB).");
         text.AppendLine();
         text.AppendLine("At run time our mixer (`src/Vartane.Platform/Audio`) sums every playing source into float stereo: each playback is its own voice, so overlapping effects never cut each other off; at most 32 are heard at once, chosen by priority (music 1 before effects 10) and then by recency, and a crowded-out voice keeps its place in time. Gain changes and stops ramp over 5 ms. The desktop device pushes the mix into one raylib audio stream from the main thread (two buffers of 2048 frames at 48 kHz); without a sound device the game runs on the silent device, and tests record what would be heard with the recording device.");
         text.AppendLine();
-        text.AppendLine(string.Create(inv, $"Synthesis of all {clips.Count} clips: {serialSeconds:0.00} s on one thread; {background.SynthesisSeconds:0.00} s wall in the two-thread background pass (this machine, {Environment.ProcessorCount} cores)."));
+        text.AppendLine(string.Create(inv, $"Synthesis of all {clips.Count} clips: {serialSeconds:0.00} s on one thread; {background.SynthesisSeconds:0.00} s wall on all cores (this machine, {Environment.ProcessorCount} cores)."));
         text.AppendLine();
         text.AppendLine("| Family | Clips | Target RMS (dBFS) | Loudest-window RMS min / mean / max (dBFS) | Peak max (dBFS) | Seconds |");
         text.AppendLine("|---|---|---|---|---|---|");

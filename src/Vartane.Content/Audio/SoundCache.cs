@@ -11,6 +11,7 @@ namespace Vartane.Content.Audio;
 public sealed class SoundCache
 {
     const string FORMAT = "f32";
+    const string COMPLETE_MARK = "complete";
 
     readonly string pFolder;
 
@@ -31,6 +32,20 @@ public sealed class SoundCache
     public static string DefaultFolder() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Vartane", "SoundCache");
 
+    /// <summary>Every clip of the bank is on disk: later runs load each when first played and make nothing.</summary>
+    public bool IsComplete => File.Exists(Path.Combine(pFolder, COMPLETE_MARK));
+
+    public void MarkComplete()
+    {
+        try
+        {
+            Directory.CreateDirectory(pFolder);
+            File.WriteAllText(Path.Combine(pFolder, COMPLETE_MARK), "");
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+
     string FileOf(SoundRecipe aRecipe) => Path.Combine(pFolder, aRecipe.AssetPath + "." + FORMAT);
 
     public SoundClip? Load(SoundRecipe aRecipe)
@@ -39,11 +54,15 @@ public sealed class SoundCache
         {
             var path = FileOf(aRecipe);
             if (!File.Exists(path)) return null;
-            var bytes = File.ReadAllBytes(path);
-            if (bytes.Length < 12 || bytes.Length % 4 != 0) return null;
-            var samples = MemoryMarshal.Cast<byte, float>(bytes.AsSpan(8)).ToArray();
-            int channels = BitConverter.ToInt32(bytes, 0), rate = BitConverter.ToInt32(bytes, 4);
-            return channels == aRecipe.Channels && samples.Length > 0 ? new SoundClip(aRecipe.ClipName, samples, rate, channels) : null;
+            using var file = File.OpenRead(path);
+            if (file.Length < 12 || file.Length % 4 != 0) return null;
+            Span<int> header = stackalloc int[2];
+            file.ReadExactly(MemoryMarshal.AsBytes(header));
+            int channels = header[0], rate = header[1];
+            // Straight into the clip's array: the fight music is 23 MB.
+            var samples = new float[(file.Length - 8) / 4];
+            file.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
+            return channels == aRecipe.Channels && rate > 0 ? new SoundClip(aRecipe.ClipName, samples, rate, channels) : null;
         }
         catch (IOException) { return null; }
         catch (UnauthorizedAccessException) { return null; }

@@ -8,7 +8,7 @@ public sealed class SoundBankFixture
     public SoundBankFixture()
     {
         Bank = new SoundBank();
-        Bank.SynthesiseInBackground().Wait();
+        Bank.SynthesiseInBackground(Environment.ProcessorCount).Wait();
     }
 
     public SoundBank Bank { get; }

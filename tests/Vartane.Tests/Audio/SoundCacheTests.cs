@@ -24,6 +24,14 @@ public sealed class SoundCacheTests : IDisposable
     }
 
     [Fact]
+    public void ACacheIsCompleteOnceMarkedSo()
+    {
+        Assert.False(new SoundCache(pRoot).IsComplete);
+        new SoundCache(pRoot).MarkComplete();
+        Assert.True(new SoundCache(pRoot).IsComplete);
+    }
+
+    [Fact]
     public void CachesOfOtherBuildsAreRemovedAndADamagedFileIsMadeAgain()
     {
         Directory.CreateDirectory(Path.Combine(pRoot, "an-older-build"));
