@@ -18,8 +18,11 @@ public sealed class GameAudioStartUpTests
         Assert.NotNull(manager.Node.GetComponent<AudioListener>());
 
         Assert.NotNull(manager.PlayMusic("Ostrevo/Menu", 0.5f, -1));
-        Assert.NotNull(manager.PlaySFX("Interface/SelectSmall"));
         game.Frames(120);
+        // Into a fight: its start, the crowd, the music.
+        Scripts.interfaceScript?.OnButton("MenuPlayButton");
+        game.Frames(10 * 60);
+        Assert.NotNull(manager.GetSound("AudienceIdle"));
         Assert.DoesNotContain(game.Log, line => line.Contains("not found"));
     }
 }
