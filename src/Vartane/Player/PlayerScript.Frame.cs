@@ -145,6 +145,7 @@ public sealed partial class PlayerScript
         pStepRight = !pStepRight;
     }
 
+    /// <summary>The arena's blood level above 1 with gore on; the arena keeps no blood level yet, so the floor is sand.</summary>
     bool pFloorIsBloody() => false;
 
     void pMenuFall()

@@ -38,7 +38,7 @@ public sealed partial class PlayerScript
             return Vector3.Zero;
         if (state == State.ATTACK && !(pAttackTime > LUNGE_START && pAttackTime < LUNGE_END)) return Vector3.Zero;
 
-        if (Data.platform != "PC") return new Vector3(TouchControls.GetAxis("Horizontal"), 0f, TouchControls.GetAxis("Vertical"));
+        if (Data.platform != "PC") return new Vector3(TouchJoystick.GetAxis("Horizontal"), 0f, TouchJoystick.GetAxis("Vertical"));
         var input = playerData.input;
         var direction = Vector3.Zero;
         if (input["Right"] > HELD) direction.X = 1f;

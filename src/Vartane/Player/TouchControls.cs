@@ -15,8 +15,6 @@ public static class TouchControls
 
     static Node? sOverlay;
 
-    public static float GetAxis(string anAxisName) => TouchJoystick.GetAxis(anAxisName);
-
     public static void Show()
     {
         var scene = Engine.Current.Scene;

@@ -22,8 +22,6 @@ public sealed class TouchJoystick : Component, IFrameStep
     Vector2 pAxes;
     bool pHeld;
 
-    public Vector2 Axes => pAxes;
-
     /// <summary>The named axis of the first active stick that has it; 0 when none has.</summary>
     public static float GetAxis(string anAxisName)
     {

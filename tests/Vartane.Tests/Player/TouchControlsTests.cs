@@ -29,18 +29,18 @@ public sealed class TouchControlsTests : IDisposable
         // The stick sits 170 units in from the bottom-left corner; at 1280 x 720 a unit is a pixel.
         Pointer(170f, 170f, true);
         Pointer(170f + TouchJoystick.RADIUS / 2f, 170f, true);
-        Assert.Equal(0.5f, TouchControls.GetAxis("Horizontal"), 3);
-        Assert.Equal(0f, TouchControls.GetAxis("Vertical"), 3);
+        Assert.Equal(0.5f, TouchJoystick.GetAxis("Horizontal"), 3);
+        Assert.Equal(0f, TouchJoystick.GetAxis("Vertical"), 3);
         Pointer(170f, 170f + 3f * TouchJoystick.RADIUS, true);
-        Assert.Equal(1f, TouchControls.GetAxis("Vertical"), 3);
+        Assert.Equal(1f, TouchJoystick.GetAxis("Vertical"), 3);
 
         Pointer(170f, 170f + 3f * TouchJoystick.RADIUS, false);
-        Assert.Equal(0f, TouchControls.GetAxis("Vertical"));
+        Assert.Equal(0f, TouchJoystick.GetAxis("Vertical"));
 
         TouchControls.Hide();
         Pointer(170f, 170f, true);
         Pointer(250f, 170f, true);
-        Assert.Equal(0f, TouchControls.GetAxis("Horizontal"));
+        Assert.Equal(0f, TouchJoystick.GetAxis("Horizontal"));
     }
 
     [Fact]
@@ -49,6 +49,6 @@ public sealed class TouchControlsTests : IDisposable
         TouchControls.Show();
         Pointer(900f, 170f, true);
         Pointer(950f, 170f, true);
-        Assert.Equal(0f, TouchControls.GetAxis("Horizontal"));
+        Assert.Equal(0f, TouchJoystick.GetAxis("Horizontal"));
     }
 }
