@@ -26,8 +26,9 @@ public static class VartaneGame
         // No multisampling even at the top level: on software OpenGL it halves the frame rate and slows the window's opening.
         engine.Quality.Levels.Add(new QualityLevel(Options.HIGH_QUALITY, AntiAliasing: false, PostEffects: true, Shadows: true));
         GameScenes.Register(engine, anOptions);
-        // Off the critical path: the interface atlas and the physics engine's first-step compilation.
+        // Off the critical path: the interface atlas, the scenery and the physics engine's first-step compilation.
         engine.Assets.Prepare(InterfaceAtlas.PATH);
+        foreach (var path in Content.Models.ArenaContent.Paths) engine.Assets.Prepare(path);
         Task.Run(PhysicsWorld.WarmUp);
         RunGuarded(engine, () => engine.LoadSceneNow(StartUpCode.OBJECT_NAME));
         return engine;

@@ -15,6 +15,9 @@ public static class ArenaContent
     /// <summary>The path of a model of a bundle, as the game's loader builds it.</summary>
     public static string PrefabPath(string aBundle, string aName) => "BundleAssets/" + aBundle + "/Prefabs/" + aName;
 
+    /// <summary>The scenery models: built from plain data, so they can be prepared on worker threads.</summary>
+    public static readonly List<string> Paths = new();
+
     public static void Register(AssetStore aStore)
     {
         pModel(aStore, PrefabPath(LEVELBUNDLE, ArenaModel.NAME), ArenaModel.NAME, ArenaModel.Build);
@@ -26,6 +29,9 @@ public static class ArenaContent
         pModel(aStore, PrefabPath(SHAREDBUNDLE, "Effects/GameOver/" + GameOverModels.TOP), GameOverModels.TOP, GameOverModels.Top);
     }
 
-    static void pModel(AssetStore aStore, string aPath, string aName, Func<Node> aBuild) =>
+    static void pModel(AssetStore aStore, string aPath, string aName, Func<Node> aBuild)
+    {
         aStore.Register(aPath, () => new ModelAsset(aName, aBuild));
+        if (!Paths.Contains(aPath)) Paths.Add(aPath);
+    }
 }

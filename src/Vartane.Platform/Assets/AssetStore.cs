@@ -20,13 +20,19 @@ public sealed class AssetStore
     public void Register(string aPath, object anAsset) => Register(aPath, () => anAsset);
 
     /// <summary>
-    /// Starts building the asset on a worker thread, so a later load finds it made. Only for factories that build
-    /// plain data (meshes, textures, sounds) and touch no engine state.
+    /// Starts building the asset on a worker thread, so a later load finds it made; a model also builds one instance,
+    /// which makes the meshes and textures its instances share. Only for assets built from plain data that touch
+    /// neither the engine nor this store.
     /// </summary>
     public void Prepare(string aPath)
     {
         if (pLoaded.ContainsKey(aPath) || pPreparing.ContainsKey(aPath) || !pFactories.TryGetValue(aPath, out var factory)) return;
-        pPreparing[aPath] = Task.Run(factory);
+        pPreparing[aPath] = Task.Run(() =>
+        {
+            var asset = factory();
+            (asset as ModelAsset)?.Warm();
+            return asset;
+        });
     }
 
     public bool Contains(string aPath) => pFactories.ContainsKey(aPath);

@@ -7,4 +7,7 @@ public sealed class ModelAsset(string aName, Func<Node> aBuild)
 
     /// <summary>A new detached instance; add it to a scene or parent it to a live node.</summary>
     public Node Instantiate() => aBuild();
+
+    /// <summary>Builds one instance and drops it, so the meshes and textures it caches are made ahead of need.</summary>
+    internal void Warm() => aBuild();
 }

@@ -20,9 +20,10 @@ public sealed partial class SoundNameCoverageTests
     [GeneratedRegex(@"#?(GreetSound|SpawnSound)\s*:?\s*([A-Za-z][\w/]*)")]
     private static partial Regex ConfiguredSound();
 
-    static string RepositoryRoot()
+    // From this source file, not the build output: builds may live outside the checkout.
+    static string RepositoryRoot([System.Runtime.CompilerServices.CallerFilePath] string aThisFile = "")
     {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        var folder = new DirectoryInfo(Path.GetDirectoryName(aThisFile)!);
         while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Vartane.sln"))) folder = folder.Parent;
         return folder?.FullName ?? throw new InvalidOperationException("Repository root not found.");
     }
