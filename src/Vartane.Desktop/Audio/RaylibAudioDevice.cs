@@ -6,12 +6,13 @@ namespace Vartane.Desktop;
 
 /// <summary>
 /// Sound through raylib: our mixer fills one float stereo stream, pushed from the main thread whenever raylib has
-/// played a buffer. Two buffers of 2048 frames give ~85 ms of latency and ride out frames up to ~40 ms.
+/// played a buffer. Two buffers of 3072 frames give ~130 ms of latency and ride out frames up to ~64 ms, so slow
+/// software-rendered frames (15 fps) do not starve the sound.
 /// </summary>
 public sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
     public const int SAMPLE_RATE = 48000;
-    const int BUFFER_FRAMES = 2048;
+    const int BUFFER_FRAMES = 3072;
 
     readonly AudioStream pStream;
     readonly float[] pBlock = new float[BUFFER_FRAMES * 2];
