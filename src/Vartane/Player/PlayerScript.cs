@@ -70,8 +70,8 @@ public sealed partial class PlayerScript : Component, IFrameStep, IPhysicsStep
     Material? pShotgunNormalMaterial;
     Material? pImmunityMaterial;
     Material pNormalMaterial = null!;
-    Node? pRightHandEquip = null;
-    Node? pLeftHandEquip = null;
+    Node? pRightHandEquip;
+    Node? pLeftHandEquip;
     float pIntroTime;
     Node pCharacterAnimation1 = null!;
     Node pCharacterAnimation2 = null!;
@@ -149,6 +149,9 @@ public sealed partial class PlayerScript : Component, IFrameStep, IPhysicsStep
         pRightHandBone = neck.Find($"{m}_BIP R Clavicle/{m}_BIP R UpperArm/{m}_BIP R Forearm/{m}_BIP R Hand")!;
         pLeftHandBone = neck.Find($"{m}_BIP L Clavicle/{m}_BIP L UpperArm/{m}_BIP L Forearm/{m}_BIP L Hand")!;
         pRootBone = Node.Find(m + "Root")!;
+
+        SetRightHandEquip(GameData.rightHandEquip);
+        SetLeftHandEquip(GameData.leftHandEquip);
 
         pWalkBlood = pInstantiateChild("Effects/WalkBlood");
         if (pWalkBlood != null) pWalkBlood.Position = new Vector3(0f, 0.1f, 0f);

@@ -25,6 +25,8 @@ public sealed class PlayerScriptTests
         Assert.Equal(PlayerScript.ATTACKSPEEDMULTIPLIER, f.Animation["Attack1"]!.Speed);
         Assert.NotNull(f.Player.Node.Find("WalkDustSmall"));
         Assert.NotNull(f.Player.Node.Find("ShadowBlob_Prefab"));
+        Assert.Equal("Zaduzu_BIP R Hand", f.Player.Node.FindDeep("MeleeSwordBasic")!.Parent!.Name);
+        Assert.Equal("Zaduzu_BIP L Hand", f.Player.Node.FindDeep("ShieldBasic")!.Parent!.Name);
         f.Game.Frames(1);
         Assert.Equal(-20f, f.Player.Node.Find("WalkBlood")!.LocalPosition.Y);
     }
@@ -195,6 +197,16 @@ public sealed class PlayerScriptTests
         Assert.All(f.Player.Node.GetComponentsInChildren<MeshRenderer>(true), r => Assert.False(r.Enabled));
         f.Player.ShowPlayer();
         Assert.All(f.Player.Node.GetComponentsInChildren<MeshRenderer>(true), r => Assert.True(r.Enabled));
+    }
+
+    [Fact]
+    public void Equipment_changes_replace_the_model_in_the_hand()
+    {
+        using var f = new PlayerFixture();
+        var hand = f.Player.Node.FindDeep("MeleeSwordBasic")!.Parent!;
+        f.Player.SetRightHandEquip("MeleeSwordBasic");
+        Assert.Single(hand.Children, c => c.Name == "MeleeSwordBasic");
+        Assert.Equal("MeleeSwordBasic", GameData.rightHandEquip);
     }
 
     [Fact]
