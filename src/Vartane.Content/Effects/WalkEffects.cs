@@ -31,7 +31,7 @@ public static class WalkEffects
         aStore.Register(SharedBundle.Prefab("Misc/ShadowBlob_Prefab"), () => new ModelAsset("ShadowBlob_Prefab", () =>
         {
             var node = new Node("ShadowBlob_Prefab");
-            node.AddComponent(new MeshRenderer { Mesh = blob.Value.Item1, Material = blob.Value.Item2, CastShadows = false });
+            node.AddComponent(new MeshRenderer { Mesh = blob.Value.Item1, Material = blob.Value.Item2, CastShadows = false, IsShadow = true });
             return node;
         }));
     }

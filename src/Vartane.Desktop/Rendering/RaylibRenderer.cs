@@ -4,9 +4,9 @@ using static Raylib_cs.Raylib;
 namespace Vartane.Desktop;
 
 /// <summary>
-/// Draws a frame: the scene through every active camera in depth order, the post effect, then the interface drawers.
-/// GPU resources are made on the first frame, once the window exists.
-/// Shadows are left to the game (its blob shadows are content), so <see cref="RenderSettings.Shadows"/> changes nothing here.
+/// Draws a frame: the scene through every active camera in depth order, each with its post effects, then the interface
+/// drawers. GPU resources are made on the first frame, once the window exists.
+/// The game's shadows are content (blob shadows): <see cref="RenderSettings.Shadows"/> only leaves them out.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -18,7 +18,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     ScenePass? pPass;
     FontSet? pFonts;
     RaylibPainter? pPainter;
-    Vignette? pVignette;
+    PostEffectPass? pPostEffects;
     string? pScreenshotPath;
 
     internal RaylibRenderer(RaylibWindow aWindow) { pWindow = aWindow; }
@@ -32,10 +32,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         pPass ??= new ScenePass(pMeshes, pTextures);
         pFonts ??= new FontSet();
         pPainter ??= new RaylibPainter(pTextures, pFonts);
-        pVignette ??= new Vignette();
+        pPostEffects ??= new PostEffectPass();
 
         int width = pWindow.Width, height = pWindow.Height;
-        pScene.Collect(anEngine.Scene);
+        pScene.Collect(anEngine.Scene, anEngine.RenderSettings.Shadows);
         var lighting = SceneLighting.From(pScene.Light, anEngine.RenderSettings);
 
         BeginDrawing();
@@ -43,10 +43,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         bool first = true;
         foreach (var camera in pScene.Cameras)
         {
-            DrawCamera(camera, lighting, width, height, first);
+            DrawCamera(camera, lighting, width, height, first, anEngine.RenderSettings.PostEffects);
             first = false;
         }
-        if (pScene.Cameras.Count > 0 && anEngine.RenderSettings.PostEffects) pVignette.Draw(width, height);
 
         pPainter.BeginFrame(width, height);
         foreach (var drawer in pScene.Drawers) drawer.Draw(pPainter);
@@ -59,22 +58,30 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         pTextures.EndFrame();
     }
 
-    void DrawCamera(Camera aCamera, in SceneLighting aLighting, int aWidth, int aHeight, bool aFirst)
+    void DrawCamera(Camera aCamera, in SceneLighting aLighting, int aWidth, int aHeight, bool aFirst, bool aPostEffects)
     {
+        var stack = aPostEffects ? aCamera.GetComponent<PostProcessStack>() : null;
+        if (stack is { Enabled: false }) stack = null;
         bool scaled = aCamera.RenderScale < 1f;
+        bool offScreen = scaled || stack != null;
         int width = aWidth, height = aHeight;
         if (scaled)
         {
             float scale = Math.Max(aCamera.RenderScale, 0.05f);
             width = Math.Max(1, (int)(aWidth * scale));
             height = Math.Max(1, (int)(aHeight * scale));
-            pScaled.Begin(width, height);
         }
+        if (offScreen) pScaled.Begin(width, height);
         // A camera that keeps the colours below still starts with fresh depth, so it draws over them.
-        if (aCamera.ClearColor || scaled) ClearBackground(RaylibConvert.ToRaylib(aCamera.ClearColor ? aCamera.BackgroundColor : Color.Clear));
+        if (aCamera.ClearColor || offScreen) ClearBackground(RaylibConvert.ToRaylib(aCamera.ClearColor ? aCamera.BackgroundColor : Color.Clear));
         else if (!aFirst) GlNative.ClearDepth();
         pPass!.Draw(aCamera, pScene, aLighting, width, height);
-        if (scaled) pScaled.EndAndStretch(aWidth, aHeight);
+        if (stack != null) pPostEffects!.Draw(pScaled, stack, aWidth, aHeight);
+        else if (offScreen)
+        {
+            pScaled.End();
+            pScaled.Stretch(aWidth, aHeight);
+        }
     }
 
     static void SaveScreenshot(string aPath)
@@ -91,7 +98,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (pPass == null) return;
         pPass.Dispose();
         pFonts?.Dispose();
-        pVignette?.Dispose();
+        pPostEffects?.Dispose();
         pScaled.Dispose();
         pMeshes.Dispose();
         pTextures.Dispose();

@@ -3,7 +3,10 @@ using static Raylib_cs.Raylib;
 
 namespace Vartane.Desktop;
 
-/// <summary>An off-screen image at a fraction of the window's resolution, stretched over the window afterwards.</summary>
+/// <summary>
+/// An off-screen image of a camera's view, at a fraction of the window's resolution or for the post effects, put over
+/// the window afterwards. Its edges clamp, so effects reading just outside it see the border.
+/// </summary>
 sealed class ScaledTarget : IDisposable
 {
     RenderTexture2D pTarget;
@@ -11,6 +14,7 @@ sealed class ScaledTarget : IDisposable
 
     public int Width => pTarget.Texture.Width;
     public int Height => pTarget.Texture.Height;
+    public Texture2D Texture => pTarget.Texture;
 
     public void Begin(int aWidth, int aHeight)
     {
@@ -19,18 +23,20 @@ sealed class ScaledTarget : IDisposable
             Dispose();
             pTarget = LoadRenderTexture(aWidth, aHeight);
             SetTextureFilter(pTarget.Texture, TextureFilter.Bilinear);
+            SetTextureWrap(pTarget.Texture, TextureWrap.Clamp);
             pLoaded = true;
         }
         BeginTextureMode(pTarget);
     }
 
+    public void End() => EndTextureMode();
+
     /// <summary>
-    /// Ends drawing into the image and stretches it over the window. Blending is off for the copy: transparent surfaces
-    /// lowered the image's alpha, which would otherwise darken it.
+    /// Stretches the finished image over the window. Blending is off for the copy: transparent surfaces lowered the
+    /// image's alpha, which would otherwise darken it.
     /// </summary>
-    public void EndAndStretch(int aWindowWidth, int aWindowHeight)
+    public void Stretch(int aWindowWidth, int aWindowHeight)
     {
-        EndTextureMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         // Negative source height: render textures are stored upside down.

@@ -2,7 +2,10 @@ using Vartane.Platform;
 
 namespace Vartane.Desktop;
 
-/// <summary>One walk over the active scene per frame: cameras, the first light, renderers, particle emitters with live particles and interface drawers.</summary>
+/// <summary>
+/// One walk over the active scene per frame: cameras, the first light, renderers (fake shadows only when shadows are on),
+/// particle emitters with live particles and interface drawers.
+/// </summary>
 sealed class SceneGather
 {
     public readonly List<Camera> Cameras = new();
@@ -10,9 +13,11 @@ sealed class SceneGather
     public readonly List<ParticleEmitter> Emitters = new();
     public readonly List<IInterfaceDrawer> Drawers = new();
     public Light? Light;
+    bool pShadows;
 
-    public void Collect(Scene aScene)
+    public void Collect(Scene aScene, bool aShadows)
     {
+        pShadows = aShadows;
         Cameras.Clear();
         Renderers.Clear();
         Emitters.Clear();
@@ -32,7 +37,7 @@ sealed class SceneGather
             if (!component.Enabled || component.IsDestroyed) continue;
             switch (component)
             {
-                case MeshRenderer renderer when renderer.Mesh != null && renderer.Material != null: Renderers.Add(renderer); break;
+                case MeshRenderer renderer when renderer.Mesh != null && renderer.Material != null && (pShadows || !renderer.IsShadow): Renderers.Add(renderer); break;
                 case ParticleEmitter emitter when emitter.Material != null && emitter.Particles.Count > 0: Emitters.Add(emitter); break;
                 case Camera camera: Cameras.Add(camera); break;
                 case Light light: Light ??= light; break;

@@ -6,6 +6,8 @@ public class MeshRenderer : Component
     public Mesh? Mesh { get; set; }
     public Material? Material { get; set; }
     public bool CastShadows { get; set; } = true;
+    /// <summary>A fake shadow (a blob on the floor): left out when the quality level has shadows off.</summary>
+    public bool IsShadow { get; set; }
 }
 
 /// <summary>Draws a skinned mesh in one call: vertex i follows <see cref="Bones"/>[mesh.BoneIndices[i]].</summary>

@@ -17,6 +17,7 @@ public static class GameScene
         camera.LocalPosition = new Vector3(0f, 12f, -17f);
         camera.LookAt(new Vector3(0f, 0f, 1f));
         camera.AddComponent<Camera>().FieldOfView = 50f;
+        camera.AddComponent<PostProcessStack>();
         camera.AddComponent<CameraScript>();
         camera.AddComponent<CameraRescaleScript>();
 

@@ -1,0 +1,156 @@
+using System.Numerics;
+using Vartane.Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Vartane.Desktop;
+
+/// <summary>
+/// A camera's post effects: its view, drawn off-screen, goes over the window in one full-screen pass with the stack's
+/// grade, glow, grain and colour fringes and the vignette. Each combination of effects is its own shader, built when
+/// first needed; one that fails to build leaves the view plainly stretched. Every copy runs with blending off, as the
+/// view's alpha was lowered by its transparent surfaces.
+/// </summary>
+sealed class PostEffectPass : IDisposable
+{
+    const int GLOW_DIVISOR = 4;
+
+    readonly Shader?[] pFinals = new Shader?[16];
+    readonly int[] pGlowLocations = new int[16];
+    readonly int[] pTimeLocations = new int[16];
+    readonly HashSet<PostEffectFlags> pFailed = new();
+    Shader? pBright, pBlur;
+    int pBrightTexel, pBlurStep;
+    RenderTexture2D pGlow, pGlowSpare;
+    bool pGlowLoaded;
+
+    public void Draw(ScaledTarget aView, PostProcessStack aStack, int aWindowWidth, int aWindowHeight)
+    {
+        aView.End();
+        var flags = FlagsOf(aStack);
+        var final = Final(flags);
+        if (final is not { } shader)
+        {
+            aView.Stretch(aWindowWidth, aWindowHeight);
+            return;
+        }
+        int index = (int)flags;
+        bool glow = flags.HasFlag(PostEffectFlags.Bloom) && BuildGlow(aView);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        BeginShaderMode(shader);
+        SetShaderValue(shader, pTimeLocations[index], (float)GetTime(), ShaderUniformDataType.Float);
+        if (glow) SetShaderValueTexture(shader, pGlowLocations[index], pGlow.Texture);
+        Copy(aView.Texture, aWindowWidth, aWindowHeight);
+        EndShaderMode();
+        Rlgl.EnableColorBlend();
+    }
+
+    static PostEffectFlags FlagsOf(PostProcessStack aStack) =>
+        (aStack.ColorLookup ? PostEffectFlags.ColorLookup : 0) | (aStack.Bloom ? PostEffectFlags.Bloom : 0)
+        | (aStack.ChromaticAberration ? PostEffectFlags.ChromaticAberration : 0) | (aStack.FilmGrain ? PostEffectFlags.FilmGrain : 0);
+
+    Shader? Final(PostEffectFlags aFlags)
+    {
+        int index = (int)aFlags;
+        if (pFinals[index] != null || pFailed.Contains(aFlags)) return pFinals[index];
+        var shader = Load(PostEffectSource.Final(aFlags), $"post effect ({aFlags})");
+        if (shader is not { } built)
+        {
+            pFailed.Add(aFlags);
+            return null;
+        }
+        pGlowLocations[index] = GetShaderLocation(built, "glowTexture");
+        pTimeLocations[index] = GetShaderLocation(built, "time");
+        return pFinals[index] = built;
+    }
+
+    /// <summary>The view's bright parts, blurred, into <see cref="pGlow"/>; false when the glow shaders did not build.</summary>
+    bool BuildGlow(ScaledTarget aView)
+    {
+        if (pFailed.Contains(PostEffectFlags.Bloom)) return false;
+        if (pBright is not { } bright || pBlur is not { } blur)
+        {
+            pBright = Load(PostEffectSource.BRIGHT, "glow bright pass");
+            pBlur = Load(PostEffectSource.BLUR, "glow blur");
+            if (pBright is not { } builtBright || pBlur is not { } builtBlur)
+            {
+                UnloadGlowShaders();
+                pFailed.Add(PostEffectFlags.Bloom);
+                return false;
+            }
+            (bright, blur) = (builtBright, builtBlur);
+            pBrightTexel = GetShaderLocation(bright, "texelSize");
+            pBlurStep = GetShaderLocation(blur, "texelStep");
+        }
+        int width = Math.Max(1, aView.Width / GLOW_DIVISOR), height = Math.Max(1, aView.Height / GLOW_DIVISOR);
+        SizeGlow(width, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Run(bright, pBrightTexel, new Vector2(1f / aView.Width, 1f / aView.Height), aView.Texture, pGlow);
+        Run(blur, pBlurStep, new Vector2(1f / width, 0f), pGlow.Texture, pGlowSpare);
+        Run(blur, pBlurStep, new Vector2(0f, 1f / height), pGlowSpare.Texture, pGlow);
+        Rlgl.EnableColorBlend();
+        return true;
+    }
+
+    static void Run(Shader aShader, int aLocation, Vector2 aStep, Texture2D aSource, RenderTexture2D aTarget)
+    {
+        BeginTextureMode(aTarget);
+        BeginShaderMode(aShader);
+        SetShaderValue(aShader, aLocation, aStep, ShaderUniformDataType.Vec2);
+        Copy(aSource, aTarget.Texture.Width, aTarget.Texture.Height);
+        EndShaderMode();
+        EndTextureMode();
+    }
+
+    /// <summary>A render texture's image over the target; negative source height because render textures are stored upside down.</summary>
+    static void Copy(Texture2D aSource, int aWidth, int aHeight) =>
+        DrawTexturePro(aSource, new Rectangle(0, 0, aSource.Width, -aSource.Height), new Rectangle(0, 0, aWidth, aHeight),
+            Vector2.Zero, 0f, Raylib_cs.Color.White);
+
+    void SizeGlow(int aWidth, int aHeight)
+    {
+        if (pGlowLoaded && pGlow.Texture.Width == aWidth && pGlow.Texture.Height == aHeight) return;
+        UnloadGlow();
+        pGlow = LoadRenderTexture(aWidth, aHeight);
+        pGlowSpare = LoadRenderTexture(aWidth, aHeight);
+        SetTextureFilter(pGlow.Texture, TextureFilter.Bilinear);
+        SetTextureFilter(pGlowSpare.Texture, TextureFilter.Bilinear);
+        SetTextureWrap(pGlow.Texture, TextureWrap.Clamp);
+        SetTextureWrap(pGlowSpare.Texture, TextureWrap.Clamp);
+        pGlowLoaded = true;
+    }
+
+    static Shader? Load(string aFragment, string aName)
+    {
+        var shader = LoadShaderFromMemory(null, aFragment);
+        if (IsShaderValid(shader)) return shader;
+        EngineConsole.Write(LogLevel.Error, $"The {aName} shader did not build; drawing without it.");
+        return null;
+    }
+
+    void UnloadGlow()
+    {
+        if (!pGlowLoaded) return;
+        UnloadRenderTexture(pGlow);
+        UnloadRenderTexture(pGlowSpare);
+        pGlowLoaded = false;
+    }
+
+    public void Dispose()
+    {
+        foreach (var shader in pFinals)
+            if (shader is { } built) UnloadShader(built);
+        Array.Clear(pFinals);
+        UnloadGlowShaders();
+        UnloadGlow();
+    }
+
+    void UnloadGlowShaders()
+    {
+        if (pBright is { } bright) UnloadShader(bright);
+        if (pBlur is { } blur) UnloadShader(blur);
+        pBright = pBlur = null;
+    }
+}

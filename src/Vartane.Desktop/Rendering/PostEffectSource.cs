@@ -1,0 +1,98 @@
+namespace Vartane.Desktop;
+
+/// <summary>
+/// GLSL 330 fragment shaders for the post effects, run on raylib's default vertex shader over a textured quad.
+/// The glow is built at a quarter of the view's resolution: a bright pass that averages 4x4 texels, then a separable
+/// 9-tap blur (5 bilinear taps a direction). The final pass reads the view once, or three times with chromatic aberration.
+/// </summary>
+static class PostEffectSource
+{
+    public static string Final(PostEffectFlags aFlags)
+    {
+        var header = "#version 330\n";
+        if (aFlags.HasFlag(PostEffectFlags.ColorLookup)) header += "#define COLOR_LOOKUP\n";
+        if (aFlags.HasFlag(PostEffectFlags.Bloom)) header += "#define BLOOM\n";
+        if (aFlags.HasFlag(PostEffectFlags.ChromaticAberration)) header += "#define CHROMATIC_ABERRATION\n";
+        if (aFlags.HasFlag(PostEffectFlags.FilmGrain)) header += "#define FILM_GRAIN\n";
+        return header + FINAL;
+    }
+
+    public const string BRIGHT = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 texelSize;
+        out vec4 finalColor;
+
+        void main()
+        {
+            // Four bilinear taps between texel pairs: the 4x4 texels under this quarter-size texel, none skipped.
+            vec3 sum = texture(texture0, fragTexCoord + texelSize * vec2(-1.0, -1.0)).rgb
+                + texture(texture0, fragTexCoord + texelSize * vec2(1.0, -1.0)).rgb
+                + texture(texture0, fragTexCoord + texelSize * vec2(-1.0, 1.0)).rgb
+                + texture(texture0, fragTexCoord + texelSize * vec2(1.0, 1.0)).rgb;
+            vec3 colour = sum * 0.25;
+            // Sunlit sand is bright too: only what is close to white glows.
+            float luma = dot(colour, vec3(0.299, 0.587, 0.114));
+            finalColor = vec4(colour * smoothstep(0.78, 1.0, luma), 1.0);
+        }
+        """;
+
+    public const string BLUR = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 texelStep;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec3 sum = texture(texture0, fragTexCoord).rgb * 0.2270;
+            sum += (texture(texture0, fragTexCoord + texelStep * 1.3846).rgb + texture(texture0, fragTexCoord - texelStep * 1.3846).rgb) * 0.3162;
+            sum += (texture(texture0, fragTexCoord + texelStep * 3.2308).rgb + texture(texture0, fragTexCoord - texelStep * 3.2308).rgb) * 0.0703;
+            finalColor = vec4(sum, 1.0);
+        }
+        """;
+
+    // Ambient occlusion and motion blur are not drawn: they need depth and velocity images this renderer does not keep.
+    const string FINAL = """
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform sampler2D glowTexture;
+        uniform float time;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec2 fromCentre = fragTexCoord - 0.5;
+        #ifdef CHROMATIC_ABERRATION
+            // Grows with the square of the distance: nothing at the centre, a few pixels in the corners.
+            vec2 shift = fromCentre * dot(fromCentre, fromCentre) * 0.016;
+            vec3 colour = vec3(texture(texture0, fragTexCoord + shift).r, texture(texture0, fragTexCoord).g, texture(texture0, fragTexCoord - shift).b);
+        #else
+            vec3 colour = texture(texture0, fragTexCoord).rgb;
+        #endif
+        #ifdef BLOOM
+            colour += texture(glowTexture, fragTexCoord).rgb * 0.7;
+        #endif
+        #ifdef COLOR_LOOKUP
+            // Warm and a little punchier: red up, blue down, more saturation and contrast about mid grey.
+            colour *= vec3(1.05, 0.99, 0.88);
+            float luma = dot(colour, vec3(0.299, 0.587, 0.114));
+            colour = mix(vec3(luma), colour, 1.08);
+            colour = (colour - 0.45) * 1.1 + 0.45;
+        #endif
+            float edge = length(fromCentre) * 2.0 / 1.2;
+            colour *= 1.0 - 0.59 * smoothstep(0.35, 1.0, edge);
+        #ifdef FILM_GRAIN
+            vec2 seed = gl_FragCoord.xy + fract(time * 7.31) * vec2(173.0, 91.0);
+            float noise = fract(sin(dot(seed, vec2(12.9898, 78.233))) * 43758.5453);
+            colour += (noise - 0.5) * 0.07;
+        #endif
+            finalColor = vec4(clamp(colour, 0.0, 1.0), 1.0);
+        }
+        """;
+}
+
+[Flags]
+enum PostEffectFlags { None = 0, ColorLookup = 1, Bloom = 2, ChromaticAberration = 4, FilmGrain = 8 }
