@@ -24,9 +24,9 @@ sealed class PostEffectPass : IDisposable
     RenderTexture2D pGlow, pGlowSpare;
     bool pGlowLoaded;
 
+    /// <summary>Draws the finished view <paramref name="aView"/> over the window.</summary>
     public void Draw(ScaledTarget aView, PostProcessStack aStack, int aWindowWidth, int aWindowHeight)
     {
-        aView.End();
         var flags = FlagsOf(aStack);
         var final = Final(flags);
         if (final is not { } shader)

@@ -85,8 +85,9 @@ static class PostEffectSource
             float edge = length(fromCentre) * 2.0 / 1.2;
             colour *= 1.0 - 0.59 * smoothstep(0.35, 1.0, edge);
         #ifdef FILM_GRAIN
-            vec2 seed = gl_FragCoord.xy + fract(time * 7.31) * vec2(173.0, 91.0);
-            float noise = fract(sin(dot(seed, vec2(12.9898, 78.233))) * 43758.5453);
+            // Interleaved gradient noise, shifted every frame: no sin, which software GL pays dearly for.
+            vec2 seed = gl_FragCoord.xy + floor(fract(time * 3.7) * 64.0) * vec2(5.588238, 17.0);
+            float noise = fract(52.9829189 * fract(dot(seed, vec2(0.06711056, 0.00583715))));
             colour += (noise - 0.5) * 0.07;
         #endif
             finalColor = vec4(clamp(colour, 0.0, 1.0), 1.0);

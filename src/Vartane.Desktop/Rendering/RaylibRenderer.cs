@@ -76,12 +76,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (aCamera.ClearColor || offScreen) ClearBackground(RaylibConvert.ToRaylib(aCamera.ClearColor ? aCamera.BackgroundColor : Color.Clear));
         else if (!aFirst) GlNative.ClearDepth();
         pPass!.Draw(aCamera, pScene, aLighting, width, height);
+        if (!offScreen) return;
+        pScaled.End();
         if (stack != null) pPostEffects!.Draw(pScaled, stack, aWidth, aHeight);
-        else if (offScreen)
-        {
-            pScaled.End();
-            pScaled.Stretch(aWidth, aHeight);
-        }
+        else pScaled.Stretch(aWidth, aHeight);
     }
 
     static void SaveScreenshot(string aPath)

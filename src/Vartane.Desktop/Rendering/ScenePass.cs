@@ -12,7 +12,7 @@ namespace Vartane.Desktop;
 /// <summary>
 /// Draws the scene through one camera: renderers outside the view are skipped; opaque surfaces first, renderers sharing
 /// mesh and material in one instanced call, skinned meshes in one call each; then transparent surfaces and particle
-/// emitters back to front with depth writes off. Shader variants are built when first needed.
+/// emitters back to front with depth writes off, particles fogged like meshes. Shader variants are built when first needed.
 /// </summary>
 sealed class ScenePass : IDisposable
 {
@@ -23,6 +23,7 @@ sealed class ScenePass : IDisposable
     readonly GpuMeshCache pMeshes;
     readonly GpuTextureCache pTextures;
     readonly ParticleQuads pParticles;
+    readonly ParticleShader pParticleShader = new();
     readonly Dictionary<(Mesh, Material), List<Matrix4x4>> pBatches = new();
     readonly Stack<List<Matrix4x4>> pFreeLists = new();
     readonly List<(Component Item, float Distance)> pTransparent = new();
@@ -170,12 +171,14 @@ sealed class ScenePass : IDisposable
         // Depth writes only switch off with the batch flushed on both sides.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
+        pParticleShader.Begin(pLighting, pEye);
         bool quadsPending = false;
         foreach (var (item, _) in pTransparent)
         {
             if (item is ParticleEmitter emitter)
             {
                 BeginBlendMode(BlendFor(emitter.Material!));
+                pParticleShader.SetMaterial(emitter.Material!);
                 pParticles.Draw(emitter, right, up);
                 EndBlendMode();
                 quadsPending = true;
@@ -201,6 +204,7 @@ sealed class ScenePass : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+        pParticleShader.End();
         pTransparent.Clear();
     }
 
@@ -221,5 +225,6 @@ sealed class ScenePass : IDisposable
     {
         foreach (var shader in pShaders) shader?.Dispose();
         Array.Clear(pShaders);
+        pParticleShader.Dispose();
     }
 }
