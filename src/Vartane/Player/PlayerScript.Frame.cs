@@ -68,6 +68,7 @@ public sealed partial class PlayerScript
             case State.IDLE: pIdle(); break;
             case State.RUN: pRun(); break;
             case State.MENU: pMenuFall(); break;
+            case State.SHIELD: pShield(); break;
         }
     }
 
@@ -116,6 +117,12 @@ public sealed partial class PlayerScript
         pFootsteps();
         if (pShieldInput <= HELD && pBody.Velocity.LengthSquared() <= RUN_SPEED_SQUARED) pBackToIdle(0.2f);
         else if (pShieldInput > HELD) pRaiseShield();
+    }
+
+    // Lowering the shield; the charge and the blocked blows come with the combat.
+    void pShield()
+    {
+        if (pShieldInput <= HELD) pBackToIdle(0.1f);
     }
 
     void pRaiseShield()

@@ -95,12 +95,14 @@ public sealed class PlayerScriptTests
     }
 
     [Fact]
-    public void The_shield_wins_over_running()
+    public void The_shield_wins_over_running_and_lowering_it_returns_to_idle()
     {
         using var f = new PlayerFixture();
         f.StartPlay();
         f.Play(20, Key.RightArrow, Key.LeftShift);
         Assert.Equal(PlayerScript.State.SHIELD, f.Player.state);
+        f.Play(2);
+        Assert.Equal(PlayerScript.State.IDLE, f.Player.state);
     }
 
     [Fact]
