@@ -19,6 +19,7 @@ public static class ContentRegistry
         HelmetAssets.Register(aStore);
         WeaponAssets.Register(aStore);
         PlayerEffects.Register(aStore);
+        ArenaEffects.Register(aStore);
         SoundBank.Shared.RegisterInto(aStore);
         ArenaContent.Register(aStore);
     }

@@ -22,6 +22,15 @@ public static class EffectTextures
         float alpha = Math.Clamp(1f - across, 0f, 1f) * Math.Clamp((1f - up) * 1.6f, 0f, 1f);
         return new Color(1f, 1f, 1f, alpha * alpha * (3f - 2f * alpha));
     }));
+    /// <summary>A scrap of paper caught at a slant, with a fold across it: confetti.</summary>
+    public static readonly Lazy<Texture> CONFETTI = new(() => ProceduralTexture.Paint("Confetti", 16, 16, (u, v) =>
+    {
+        var p = new Vector2(u - 0.5f, v - 0.5f);
+        float along = p.X * 0.87f + p.Y * 0.5f, across = -p.X * 0.5f + p.Y * 0.87f;
+        if (MathF.Abs(along) > 0.42f || MathF.Abs(across) > 0.2f) return Color.Clear;
+        float shade = along < 0f ? 1f : 0.78f;
+        return new Color(shade, shade, shade);
+    }));
     /// <summary>A four-pointed twinkle: pickups, healing and the level-up.</summary>
     public static readonly Lazy<Texture> STAR = new(() => ProceduralTexture.Paint("Star", 32, 32, (u, v) =>
     {

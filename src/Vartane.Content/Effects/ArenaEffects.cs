@@ -1,0 +1,14 @@
+using Vartane.Platform;
+
+namespace Vartane.Content.Effects;
+
+/// <summary>Registers the effects of the arena itself: its fires, the confetti and the blood streams.</summary>
+public static class ArenaEffects
+{
+    public static void Register(AssetStore aStore)
+    {
+        ArenaFireEffects.Register(aStore);
+        AmbientConfettiEffect.Register(aStore);
+        ArenaBloodStreamsEffect.Register(aStore);
+    }
+}
