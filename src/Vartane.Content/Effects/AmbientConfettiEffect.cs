@@ -31,10 +31,10 @@ public static class AmbientConfettiEffect
                     var colour = COLOURS[(c * COLOURSACLOUD + k) % COLOURS.Length];
                     Child(root, "Cloud" + (c + 1) + "_" + (k + 1), new ParticleEmitter
                     {
-                        Material = paper.Value, RatePerSecond = 1.1f, Burst = 4, MaxParticles = 8, MinLifetime = 5f, MaxLifetime = 8f,
+                        Material = paper.Value, RatePerSecond = 1.3f, Burst = 4, MaxParticles = 9, MinLifetime = 5f, MaxLifetime = 8f,
                         // Paper falls at its own slow pace: a steady sink, no acceleration, and a light breeze.
                         MinSpeed = 0.35f, MaxSpeed = 0.8f, Direction = -Vector3.UnitY, SpreadDegrees = 50f, Radius = 6.5f,
-                        MinSize = 0.13f, MaxSize = 0.2f, Gravity = new Vector3(0.05f, 0f, 0.03f),
+                        MinSize = 0.24f, MaxSize = 0.34f, Gravity = new Vector3(0.05f, 0f, 0.03f),
                         StartColor = colour, EndColor = colour.WithAlpha(0f),
                     }, new Vector3(CLOUDS[c], 8.5f, 0f));
                 }

@@ -37,12 +37,12 @@ public static class ArenaBloodStreamsEffect
         });
     }
 
-    /// <summary>Gobs that leave the mouth slowly and fall freely, living just as long as the fall to the pool takes.</summary>
+    /// <summary>Gobs close enough to run together, leaving the mouth slowly and falling freely, living just as long as the fall to the pool takes.</summary>
     static ParticleEmitter pPour(Material aBlood) => new()
     {
-        Material = aBlood, RatePerSecond = 16f, MaxParticles = 12, MinLifetime = 0.6f, MaxLifetime = 0.68f,
+        Material = aBlood, RatePerSecond = 32f, MaxParticles = 22, MinLifetime = 0.6f, MaxLifetime = 0.68f,
         MinSpeed = 0.6f, MaxSpeed = 1f, Direction = -Vector3.UnitY, SpreadDegrees = 5f, Radius = 0.04f,
-        MinSize = 0.14f, MaxSize = 0.22f, EndSizeFactor = 1.3f, Gravity = new Vector3(0f, -9.8f, 0f),
+        MinSize = 0.2f, MaxSize = 0.28f, EndSizeFactor = 1.2f, Gravity = new Vector3(0f, -9.8f, 0f),
         StartColor = new Color(0.5f, 0.02f, 0.02f, 0.95f), EndColor = new Color(0.42f, 0.01f, 0.01f, 0.55f),
     };
 

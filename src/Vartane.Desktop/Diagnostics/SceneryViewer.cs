@@ -44,6 +44,11 @@ static class SceneryViewer
         var arena = Add(ARENA, Vector3.Zero);
         // As at the start of a fight: no blood above the floor yet.
         foreach (var name in new[] { "ArenaBloodStream", "ArenaBloodCanal" }) arena.FindDeep(name)!.SetActive(false);
+        // The fires the arena dressing lights on the torch and bowl nodes at high detail.
+        foreach (var child in arena.Children.ToList())
+            foreach (var fire in new[] { "BowlFire", "TorchFire" })
+                if (child.Name.Contains(fire, StringComparison.Ordinal))
+                    child.AddChild(assets.Load<ModelAsset>("BundleAssets/Shared/Prefabs/Effects/" + fire)!.Instantiate());
         var path = anOptions.ViewScenery!;
         // The game draws the sky with a camera of its own; from the results scenery the main camera would see the dome from outside.
         if (!path.Contains("/GameOver/")) Add(SKY, Vector3.Zero);

@@ -29,8 +29,8 @@ public class ArenaEffectTests
 
     // The level flow loads the confetti and the blood streams; the dressing hangs the fires on the arena's torch and bowl nodes.
     [Theory]
-    [InlineData("Effects/AmbientConfetti", "AmbientConfetti", 100)]
-    [InlineData("Effects/Arena/ArenaBloodStreamsFX", "ArenaBloodStreamsFX", 80)]
+    [InlineData("Effects/AmbientConfetti", "AmbientConfetti", 110)]
+    [InlineData("Effects/Arena/ArenaBloodStreamsFX", "ArenaBloodStreamsFX", 120)]
     [InlineData("Effects/TorchFire", "TorchFire", 15)]
     [InlineData("Effects/BowlFire", "BowlFire", 30)]
     public void Ambient_effect_keeps_going_with_every_part_showing_within_its_budget(string aPath, string aName, int aBudget)
