@@ -13,15 +13,15 @@ namespace Vartane.Desktop;
 /// </summary>
 sealed class PostEffectPass : IDisposable
 {
-    const int GLOW_DIVISOR = 4;
+    const int GLOW_DIVISOR = 8;
 
     readonly Shader?[] pFinals = new Shader?[16];
     readonly int[] pGlowLocations = new int[16];
     readonly int[] pTimeLocations = new int[16];
     readonly HashSet<PostEffectFlags> pFailed = new();
-    Shader? pBright, pBlur;
-    int pBrightTexel, pBlurStep;
-    RenderTexture2D pGlow, pGlowSpare;
+    Shader? pGlowShader;
+    int pGlowTexel;
+    RenderTexture2D pGlow;
     bool pGlowLoaded;
 
     /// <summary>Draws the finished view <paramref name="aView"/> over the window.</summary>
@@ -65,43 +65,31 @@ sealed class PostEffectPass : IDisposable
         return pFinals[index] = built;
     }
 
-    /// <summary>The view's bright parts, blurred, into <see cref="pGlow"/>; false when the glow shaders did not build.</summary>
+    /// <summary>The view's bright parts, blurred, into <see cref="pGlow"/>; false when the glow shader did not build.</summary>
     bool BuildGlow(ScaledTarget aView)
     {
         if (pFailed.Contains(PostEffectFlags.Bloom)) return false;
-        if (pBright is not { } bright || pBlur is not { } blur)
+        if (pGlowShader is not { } shader)
         {
-            pBright = Load(PostEffectSource.BRIGHT, "glow bright pass");
-            pBlur = Load(PostEffectSource.BLUR, "glow blur");
-            if (pBright is not { } builtBright || pBlur is not { } builtBlur)
+            if (Load(PostEffectSource.GLOW, "glow") is not { } built)
             {
-                UnloadGlowShaders();
                 pFailed.Add(PostEffectFlags.Bloom);
                 return false;
             }
-            (bright, blur) = (builtBright, builtBlur);
-            pBrightTexel = GetShaderLocation(bright, "texelSize");
-            pBlurStep = GetShaderLocation(blur, "texelStep");
+            pGlowShader = shader = built;
+            pGlowTexel = GetShaderLocation(shader, "texelSize");
         }
-        int width = Math.Max(1, aView.Width / GLOW_DIVISOR), height = Math.Max(1, aView.Height / GLOW_DIVISOR);
-        SizeGlow(width, height);
+        SizeGlow(Math.Max(1, aView.Width / GLOW_DIVISOR), Math.Max(1, aView.Height / GLOW_DIVISOR));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Run(bright, pBrightTexel, new Vector2(1f / aView.Width, 1f / aView.Height), aView.Texture, pGlow);
-        Run(blur, pBlurStep, new Vector2(1f / width, 0f), pGlow.Texture, pGlowSpare);
-        Run(blur, pBlurStep, new Vector2(0f, 1f / height), pGlowSpare.Texture, pGlow);
-        Rlgl.EnableColorBlend();
-        return true;
-    }
-
-    static void Run(Shader aShader, int aLocation, Vector2 aStep, Texture2D aSource, RenderTexture2D aTarget)
-    {
-        BeginTextureMode(aTarget);
-        BeginShaderMode(aShader);
-        SetShaderValue(aShader, aLocation, aStep, ShaderUniformDataType.Vec2);
-        Copy(aSource, aTarget.Texture.Width, aTarget.Texture.Height);
+        BeginTextureMode(pGlow);
+        BeginShaderMode(shader);
+        SetShaderValue(shader, pGlowTexel, new Vector2(1f / aView.Width, 1f / aView.Height), ShaderUniformDataType.Vec2);
+        Copy(aView.Texture, pGlow.Texture.Width, pGlow.Texture.Height);
         EndShaderMode();
         EndTextureMode();
+        Rlgl.EnableColorBlend();
+        return true;
     }
 
     /// <summary>A render texture's image over the target; negative source height because render textures are stored upside down.</summary>
@@ -114,11 +102,8 @@ sealed class PostEffectPass : IDisposable
         if (pGlowLoaded && pGlow.Texture.Width == aWidth && pGlow.Texture.Height == aHeight) return;
         UnloadGlow();
         pGlow = LoadRenderTexture(aWidth, aHeight);
-        pGlowSpare = LoadRenderTexture(aWidth, aHeight);
         SetTextureFilter(pGlow.Texture, TextureFilter.Bilinear);
-        SetTextureFilter(pGlowSpare.Texture, TextureFilter.Bilinear);
         SetTextureWrap(pGlow.Texture, TextureWrap.Clamp);
-        SetTextureWrap(pGlowSpare.Texture, TextureWrap.Clamp);
         pGlowLoaded = true;
     }
 
@@ -134,7 +119,6 @@ sealed class PostEffectPass : IDisposable
     {
         if (!pGlowLoaded) return;
         UnloadRenderTexture(pGlow);
-        UnloadRenderTexture(pGlowSpare);
         pGlowLoaded = false;
     }
 
@@ -143,14 +127,8 @@ sealed class PostEffectPass : IDisposable
         foreach (var shader in pFinals)
             if (shader is { } built) UnloadShader(built);
         Array.Clear(pFinals);
-        UnloadGlowShaders();
+        if (pGlowShader is { } glow) UnloadShader(glow);
+        pGlowShader = null;
         UnloadGlow();
-    }
-
-    void UnloadGlowShaders()
-    {
-        if (pBright is { } bright) UnloadShader(bright);
-        if (pBlur is { } blur) UnloadShader(blur);
-        pBright = pBlur = null;
     }
 }

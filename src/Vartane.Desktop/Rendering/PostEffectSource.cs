@@ -2,8 +2,9 @@ namespace Vartane.Desktop;
 
 /// <summary>
 /// GLSL 330 fragment shaders for the post effects, run on raylib's default vertex shader over a textured quad.
-/// The glow is built at a quarter of the view's resolution: a bright pass that averages 4x4 texels, then a separable
-/// 9-tap blur (5 bilinear taps a direction). The final pass reads the view once, or three times with chromatic aberration.
+/// The glow is one pass into an image an eighth of the view's size, stretched by the final pass: on software GL every
+/// extra pass costs more than its pixels, so there is no separate blur. The final pass reads the view once, or three
+/// times with chromatic aberration.
 /// </summary>
 static class PostEffectSource
 {
@@ -17,40 +18,24 @@ static class PostEffectSource
         return header + FINAL;
     }
 
-    public const string BRIGHT = """
+    public const string GLOW = """
         #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec2 texelSize;
         out vec4 finalColor;
 
+        vec3 tap(float x, float y) { return texture(texture0, fragTexCoord + texelSize * vec2(x, y)).rgb; }
+
         void main()
         {
-            // Four bilinear taps between texel pairs: the 4x4 texels under this quarter-size texel, none skipped.
-            vec3 sum = texture(texture0, fragTexCoord + texelSize * vec2(-1.0, -1.0)).rgb
-                + texture(texture0, fragTexCoord + texelSize * vec2(1.0, -1.0)).rgb
-                + texture(texture0, fragTexCoord + texelSize * vec2(-1.0, 1.0)).rgb
-                + texture(texture0, fragTexCoord + texelSize * vec2(1.0, 1.0)).rgb;
-            vec3 colour = sum * 0.25;
+            // Nine bilinear taps, each the mean of four texels, spread past this texel's own block: downsample and blur at once.
+            vec3 colour = tap(0.0, 0.0) * 0.25
+                + (tap(-5.0, 0.0) + tap(5.0, 0.0) + tap(0.0, -5.0) + tap(0.0, 5.0)) * 0.125
+                + (tap(-5.0, -5.0) + tap(5.0, -5.0) + tap(-5.0, 5.0) + tap(5.0, 5.0)) * 0.0625;
             // Sunlit sand is bright too: only what is close to white glows.
             float luma = dot(colour, vec3(0.299, 0.587, 0.114));
             finalColor = vec4(colour * smoothstep(0.78, 1.0, luma), 1.0);
-        }
-        """;
-
-    public const string BLUR = """
-        #version 330
-        in vec2 fragTexCoord;
-        uniform sampler2D texture0;
-        uniform vec2 texelStep;
-        out vec4 finalColor;
-
-        void main()
-        {
-            vec3 sum = texture(texture0, fragTexCoord).rgb * 0.2270;
-            sum += (texture(texture0, fragTexCoord + texelStep * 1.3846).rgb + texture(texture0, fragTexCoord - texelStep * 1.3846).rgb) * 0.3162;
-            sum += (texture(texture0, fragTexCoord + texelStep * 3.2308).rgb + texture(texture0, fragTexCoord - texelStep * 3.2308).rgb) * 0.0703;
-            finalColor = vec4(sum, 1.0);
         }
         """;
 
