@@ -14,6 +14,7 @@ public sealed class Engine : IDisposable
     readonly List<IFrameStep> pFrameSteps = new();
     readonly List<IPhysicsStep> pPhysicsSteps = new();
     readonly List<IAfterFrameStep> pAfterSteps = new();
+    readonly List<IInterfaceDrawer> pInterfaceDrawers = new();
     readonly List<Component> pPendingStarts = new();
     readonly List<IEngineSystem> pSystems = new();
     readonly List<(object Target, double Due)> pDestroyQueue = new();
@@ -49,6 +50,8 @@ public sealed class Engine : IDisposable
     public IKeyValueStorage Storage => Backend.Storage;
     public IWindow Window => Backend.Window;
     public bool QuitRequested { get; private set; }
+    /// <summary>The interface drawers on active nodes, in the order they came alive.</summary>
+    public IReadOnlyList<IInterfaceDrawer> InterfaceDrawers => pInterfaceDrawers;
 
     public T AddSystem<T>(T aSystem) where T : IEngineSystem
     {
@@ -183,6 +186,7 @@ public sealed class Engine : IDisposable
             if (aComponent is IFrameStep f) pFrameSteps.Add(f);
             if (aComponent is IPhysicsStep p) pPhysicsSteps.Add(p);
             if (aComponent is IAfterFrameStep a) pAfterSteps.Add(a);
+            if (aComponent is IInterfaceDrawer d) pInterfaceDrawers.Add(d);
             if (!aComponent.Started) pPendingStarts.Add(aComponent);
             aComponent.OnEnable();
         }
@@ -199,6 +203,7 @@ public sealed class Engine : IDisposable
         if (aComponent is IFrameStep f) pFrameSteps.Remove(f);
         if (aComponent is IPhysicsStep p) pPhysicsSteps.Remove(p);
         if (aComponent is IAfterFrameStep a) pAfterSteps.Remove(a);
+        if (aComponent is IInterfaceDrawer d) pInterfaceDrawers.Remove(d);
     }
 
     internal void DetachComponent(Component aComponent)

@@ -6,8 +6,8 @@ public static class UiInput
     /// <summary>True when the pointer is over an active button or blocking widget of any active canvas.</summary>
     public static bool IsPointerOverInterface(Engine anEngine)
     {
-        foreach (var root in anEngine.Scene.FindComponents<UiRoot>())
-            if (root.IsActiveAndEnabled && root.IsPointerOver) return true;
+        foreach (var drawer in anEngine.InterfaceDrawers)
+            if (drawer is UiRoot root && root.IsActiveAndEnabled && root.IsPointerOver) return true;
         return false;
     }
 
