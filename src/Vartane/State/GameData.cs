@@ -23,6 +23,7 @@ public static class GameData
     public static bool pAvoidStartUpPauseAndroid;
     public static int defaultLayer, interfaceLayer, skyboxLayer, playerLayer, enemyLayer, crateLayer, invisibleWallLayer, gibLayer, enemyDeadLayer;
     public static List<PlayerData> playerList = null!;
+    public static List<Enemies.EnemyBaseScript> enemyList = new();
     public static PlayerData player = null!;
     public static Clients client;
     public static bool isMobile;
@@ -44,6 +45,7 @@ public static class GameData
         pAvoidStartUpPauseAndroid = true;
         defaultLayer = interfaceLayer = skyboxLayer = playerLayer = enemyLayer = crateLayer = invisibleWallLayer = gibLayer = enemyDeadLayer = 0;
         playerList = new List<PlayerData>();
+        enemyList = new List<Enemies.EnemyBaseScript>();
         player = null!;
         client = Clients.None;
         isMobile = false;
