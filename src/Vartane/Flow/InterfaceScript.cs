@@ -11,7 +11,7 @@ namespace Vartane.Flow;
 /// the button's name, starts a game through the mid-roll wait and the fades, opens links, and receives the messages
 /// that fades send when they end.
 /// </summary>
-public sealed class InterfaceScript : Component, IFrameStep
+public sealed partial class InterfaceScript : Component, IFrameStep
 {
     public const string OBJECT_NAME = "Interface";
     const string SELECT_SMALL = "Interface/SelectSmall";
