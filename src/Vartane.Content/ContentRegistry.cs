@@ -15,6 +15,7 @@ public static class ContentRegistry
     {
         ContentTexts.Register(aStore);
         InterfaceAtlas.Register(aStore);
+        InterfacePanelLayout.Register(aStore);
         CharacterAssets.Register(aStore);
         HelmetAssets.Register(aStore);
         WeaponAssets.Register(aStore);

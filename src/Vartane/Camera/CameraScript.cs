@@ -66,10 +66,10 @@ public sealed class CameraScript : Component, IAfterFrameStep
         Scripts.cameraScript = this;
         pCamera = GetComponent<Camera>() ?? AddComponent<Camera>();
         state = State.MENU;
+        // Every entry of our roster gets its entrance the first time it spawns.
         enemyIntroduction = new List<string>
         {
-            "TunicBlue", "Gambler", "African", "Greek", "RomanBlue", "GaulFat", "RomanFat", "RomanBig", "VartaneBig",
-            "AfricanBig", "EmperorArmored", "Carthaginian", "Moor", "Spartan", "Olympic", "Ares", "Trex",
+            "Soldier", "SoldierVeteran", "SoldierElite", "Brute", "ShieldBearer", "Scared", "Kamikaze", "Archer", "Thrower", "Trex",
         };
         var tuning = Data.Shared["Camera"].d;
         var shot = tuning["Default"].d;

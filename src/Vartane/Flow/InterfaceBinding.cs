@@ -1,3 +1,4 @@
+using Vartane.Content;
 using Vartane.Platform;
 using Vartane.Player;
 using Vartane.UI;
@@ -65,6 +66,7 @@ static class InterfaceBinding
             controlsPanelBackground = pFind(aCanvas, "HelpPanel/ControlsPanelBackground"),
         });
         interfaceScript.resultsPanel.AddComponent<ResultsFigures>();
+        interfaceScript.interfacePanelScript = pBindDisplay(aCanvas, interfaceScript);
 
         foreach (var (button, key, escape, enter) in KEY_BUTTONS)
             aCanvas.FindDeep(button)!.AddComponent(new KeyButton
@@ -73,6 +75,38 @@ static class InterfaceBinding
             });
 
         aCanvas.AddComponent(interfaceScript);
+    }
+
+    static InterfacePanel pBindDisplay(Node aCanvas, InterfaceScript anInterfaceScript)
+    {
+        const string STATUS = "InterfacePanel/TopLeftAnchor/StatusPanel/";
+        const string SCORE = "InterfacePanel/ScoreAnchor/ScorePanel/";
+        UiSprite sprite(string aPath) => pFind(aCanvas, aPath).GetComponent<UiSprite>()!;
+        Func<Node?> prefab(string aPath) => () => Loader.LoadGameObject("Shared", aPath);
+        return anInterfaceScript.interfacePanel.AddComponent(new InterfacePanel
+        {
+            interfaceScript = anInterfaceScript,
+            interfacePanel = anInterfaceScript.interfacePanel,
+            weaponIcon = sprite(STATUS + "EquipmentWeb/WeaponIconFrame/WeaponIcon"),
+            shieldIcon = sprite(STATUS + "EquipmentWeb/ShieldIconFrame/ShieldIcon"),
+            weaponIconTouch = sprite(STATUS + "EquipmentTouch/WeaponIconTouchFrame/WeaponIconTouch"),
+            shieldIconTouch = sprite(STATUS + "EquipmentTouch/ShieldIconTouchFrame/ShieldIconTouch"),
+            characterIcon = sprite(STATUS + "CharacterIcon"),
+            healthUnitsParent = pFind(aCanvas, STATUS + "HealthUnits"),
+            healthUnitBlink = pFind(aCanvas, STATUS + "HealthUnits/HealthUnitBlink"),
+            scoreLabel = pFind(aCanvas, SCORE + "ScoreLabel").GetComponent<UiLabel>()!,
+            waveLabel = pFind(aCanvas, "InterfacePanel/TopAnchor/WavePanel/WaveLabel").GetComponent<UiLabel>()!,
+            scoreParent = pFind(aCanvas, "InterfacePanel/ScoreParent"),
+            scorePrefab = prefab(InterfacePanelLayout.SCORE_PREFAB),
+            pickUps = pFind(aCanvas, "InterfacePanel/PickUps"),
+            pickUpPrefab = prefab(InterfacePanelLayout.PICKUP_PREFAB),
+            statusPrefab = prefab(InterfacePanelLayout.STATUS_PREFAB),
+            upgradePrefab = prefab(InterfacePanelLayout.UPGRADE_PREFAB),
+            killStreak = pFind(aCanvas, SCORE + "KillStreak"),
+            branding = pFind(aCanvas, "InterfacePanel/BottomAnchor/Branding"),
+            bloodBottomLeft = pFind(aCanvas, "InterfacePanel/BottomLeftAnchor/BloodBottomLeft"),
+            bloodBottomRight = pFind(aCanvas, "InterfacePanel/BottomRightAnchor/BloodBottomRight"),
+        });
     }
 
     static Node pFind(Node aCanvas, string aPath) =>

@@ -359,18 +359,7 @@ public sealed partial class InterfaceScript : Component, IFrameStep
         Debug.Log("InterfaceScript StartWave called!");
         optionsPanel.SetActive(true);
         interfacePanel.SetActive(true);
-        StartSequence(pOpenFight());
-    }
-
-    /// <summary>
-    /// The opening of a fight until the in-game display, whose own opening sequence this is, joins the game:
-    /// the bars go, and a second later the fight takes input.
-    /// </summary>
-    IEnumerator<Wait?> pOpenFight()
-    {
-        pOverlayChild("BlackBars").SetActive(false);
-        yield return Wait.Seconds(1f);
-        Level.AcceptUserInput();
+        interfacePanelScript!.InterfacePanelSequence();
     }
 
     public void GameOver() => DeactivateInterfacePanel();
@@ -452,8 +441,12 @@ public sealed partial class InterfaceScript : Component, IFrameStep
         Audio.PlaySFX("Interface/Heart");
     }
 
-    /// <summary>The warning at one unit of health; the blinking unit belongs to the in-game display, not yet in the game.</summary>
-    public void Heart() => Audio.PlaySFX("Interface/Heart");
+    /// <summary>The warning at one unit of health: the heart sound and the last heart pulsing.</summary>
+    public void Heart()
+    {
+        Audio.PlaySFX("Interface/Heart");
+        interfacePanelScript?.ShowHealthBlink();
+    }
 
     /// <summary>Shows a full-screen overlay ("Hit", "Heal", "Rage", "Fury") and plays its flash from the start.</summary>
     public void Overlay(string overlayType)

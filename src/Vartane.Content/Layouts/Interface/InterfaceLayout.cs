@@ -20,7 +20,7 @@ public static class InterfaceLayout
 
         BuildOverlays(canvas);
         BuildCinematic(canvas);
-        Panel(canvas, "InterfacePanel");
+        InterfacePanelLayout.Build(Panel(canvas, "InterfacePanel"));
         Panel(canvas, "ScoreDynamicPanel");
         MenuLayout.Build(canvas);
         InfoPanelsLayout.Build(canvas);
