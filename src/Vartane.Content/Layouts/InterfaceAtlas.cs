@@ -7,7 +7,7 @@ public static class InterfaceAtlas
 {
     public const string PATH = "Interface/Atlas";
 
-    public static void Register(AssetStore aStore) => aStore.Register(PATH, () => UiDefaultSprites.CreateAtlas());
+    public static void Register(AssetStore aStore) => aStore.Register(PATH, () => InterfaceIcons.AddTo(UiDefaultSprites.AddTo(new UiAtlasBuilder())).Build("InterfaceAtlas"));
 
     public static UiAtlas Get(AssetStore aStore) => aStore.Load<UiAtlas>(PATH)!;
 }

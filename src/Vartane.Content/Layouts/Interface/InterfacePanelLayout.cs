@@ -32,10 +32,10 @@ public static class InterfacePanelLayout
         BuildStatus(aPanel);
         var score = Child(aPanel, "ScoreAnchor", Vector2.Zero);
         score.AddComponent(new UiWidget { Anchor = UiAnchor.TopRight });
-        var scorePanel = Child(score, "ScorePanel", new Vector2(-40f, -110f));
-        Label(scorePanel, "ScoreCaption", "ScoreText", BODY_SIZE, new Vector2(-10f, 26f), PARCHMENT, TextAlign.Right, new Vector2(300f, 30f));
+        var scorePanel = Group(score, "ScorePanel", new Vector2(-40f, -110f));
+        Label(scorePanel, "ScoreCaption", "ScoreText", BODY_SIZE, new Vector2(-10f, 26f), PARCHMENT, TextAlign.Right, new Vector2(300f, 30f)).Pivot = PivotFor(TextAlign.Right);
         Counter(scorePanel, "ScoreLabel", 46f, new Vector2(-10f, -10f), TextAlign.Right);
-        var streak = Child(scorePanel, "KillStreak", new Vector2(-160f, -80f));
+        var streak = Group(scorePanel, "KillStreak", new Vector2(-160f, -80f));
         streak.AddComponent(new TweenScale { from = new Vector3(1.6f, 1.6f, 1f), to = Vector3.One, duration = 0.25f, method = UiEasing.EaseOut, ignoreTimeScale = false });
         Sprite(streak, "Background", "IconSkull", Vector2.Zero, new Vector2(58f), new Color(0.85f, 0.1f, 0.08f, 0.9f));
         Counter(streak, "ValueLabel", 40f, new Vector2(42f, 0f), TextAlign.Left).Color = PARCHMENT;
@@ -43,9 +43,9 @@ public static class InterfacePanelLayout
 
         var top = Child(aPanel, "TopAnchor", Vector2.Zero);
         top.AddComponent(new UiWidget { Anchor = UiAnchor.Top });
-        var wave = Child(top, "WavePanel", new Vector2(0f, -42f));
-        Label(wave, "WaveCaption", "WaveText", BODY_SIZE + 2f, new Vector2(-36f, 0f), PARCHMENT, TextAlign.Right, new Vector2(200f, 40f));
-        Counter(wave, "WaveLabel", 44f, new Vector2(-24f, 2f), TextAlign.Left);
+        var wave = Group(top, "WavePanel", new Vector2(0f, -42f));
+        Label(wave, "WaveCaption", "WaveText", BODY_SIZE + 2f, new Vector2(-8f, 0f), PARCHMENT, TextAlign.Right, new Vector2(200f, 40f)).Pivot = PivotFor(TextAlign.Right);
+        Counter(wave, "WaveLabel", 44f, new Vector2(4f, 2f), TextAlign.Left);
 
         var middle = Child(aPanel, "PickUps", new Vector2(0f, 150f));
         middle.AddComponent(new UiWidget());
@@ -64,23 +64,39 @@ public static class InterfacePanelLayout
     {
         var corner = Child(aPanel, "TopLeftAnchor", Vector2.Zero);
         corner.AddComponent(new UiWidget { Anchor = UiAnchor.TopLeft });
-        var status = Child(corner, "StatusPanel", new Vector2(70f, -70f));
+        var status = Group(corner, "StatusPanel", new Vector2(70f, -70f));
         Sprite(status, "PortraitFrame", "Frame", Vector2.Zero, new Vector2(100f), SHADE);
         Sprite(status, "CharacterIcon", "PlayerCharacterNaked", Vector2.Zero, new Vector2(84f), Color.White);
-        var hearts = Child(status, "HealthUnits", new Vector2(78f, 18f));
+        var hearts = Group(status, "HealthUnits", new Vector2(78f, 18f));
         for (int i = 0; i < HEALTH_UNITS; i++)
             Sprite(hearts, "HealthUnit" + (i + 1), "HealthUnit", new Vector2(i * 40f, 0f), new Vector2(38f), Color.White);
         var blink = Sprite(hearts, "HealthUnitBlink", "Glow", Vector2.Zero, new Vector2(86f), new Color(1f, 0.15f, 0.1f));
         blink.Node.AddComponent(new TweenAlpha { from = 1f, to = 0.1f, duration = 0.35f, style = UiTweenStyle.PingPong, ignoreTimeScale = false });
         blink.Node.SetActive(false);
-        var web = Child(status, "EquipmentWeb", new Vector2(78f, -30f));
+        var web = Group(status, "EquipmentWeb", new Vector2(78f, -30f));
         web.Tag = "Web";
         Equipment(web, "WeaponIcon", "MeleeSwordBasic", Vector2.Zero);
         Equipment(web, "ShieldIcon", "ShieldBasic", new Vector2(52f, 0f));
-        var touch = Child(status, "EquipmentTouch", new Vector2(78f, -30f));
+        var touch = Group(status, "EquipmentTouch", new Vector2(78f, -30f));
         touch.Tag = "Touch";
         Equipment(touch, "WeaponIconTouch", "MeleeSwordBasic", Vector2.Zero);
         Equipment(touch, "ShieldIconTouch", "ShieldBasic", new Vector2(52f, 0f));
+    }
+
+    /// <summary>Text boxes hang from their aligned edge so a growing number grows away from the screen's edge.</summary>
+    static Vector2 PivotFor(TextAlign anAlignment) => anAlignment switch
+    {
+        TextAlign.Right => new Vector2(1f, 0.5f),
+        TextAlign.Left => new Vector2(0f, 0.5f),
+        _ => new Vector2(0.5f, 0.5f),
+    };
+
+    /// <summary>A point that its children are placed around (a plain node would leave them at its parent's centre).</summary>
+    static Node Group(Node aParent, string aName, Vector2 aPosition)
+    {
+        var node = Child(aParent, aName, aPosition);
+        node.AddComponent(new UiWidget());
+        return node;
     }
 
     static void Equipment(Node aParent, string aName, string aSprite, Vector2 aPosition)
@@ -92,6 +108,7 @@ public static class InterfacePanelLayout
     static UiLabel Counter(Node aParent, string aName, float aSize, Vector2 aPosition, TextAlign anAlignment)
     {
         var label = Label(aParent, aName, "", aSize, aPosition, SCORE_GOLD, anAlignment, new Vector2(300f, aSize));
+        label.Pivot = PivotFor(anAlignment);
         label.Text = "0";
         label.OutlineColor = Color.Black;
         label.OutlineWidth = 3f;

@@ -101,14 +101,14 @@ public static class UiDefaultSprites
     }
 
     /// <summary>A heater shield filling a square of the size: a flat top and two arcs meeting in a point.</summary>
-    static float ShieldShape(Vector2 p, float aSize)
+    public static float ShieldShape(Vector2 p, float aSize)
     {
         var q = p * (64f / aSize);
         float arcs = Intersect(Circle(q, new Vector2(41.6f, 30f), 29.6f), Circle(q, new Vector2(22.4f, 30f), 29.6f));
         return Intersect(Box(q, 12f, 8f, 52f, 64f, 3f), Union(arcs, q.Y - 30f)) * (aSize / 64f);
     }
 
-    static float Sword(Vector2 p)
+    public static float Sword(Vector2 p)
     {
         var q = Turn(p, new Vector2(32f, 32f), -45f);
         float blade = Polygon(q, new Vector2[] { new(32, 4), new(36.5f, 11), new(36.5f, 40), new(27.5f, 40), new(27.5f, 11) });
