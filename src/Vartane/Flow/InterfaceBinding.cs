@@ -65,7 +65,16 @@ static class InterfaceBinding
             controlsMobile = pFind(aCanvas, "HelpPanel/HelpContent/ControlsMobile"),
             controlsPanelBackground = pFind(aCanvas, "HelpPanel/ControlsPanelBackground"),
         });
-        interfaceScript.resultsPanel.AddComponent<ResultsFigures>();
+        pBindResults(aCanvas, interfaceScript.resultsPanel);
+        interfaceScript.menuPanel.AddComponent(new MenuPanel
+        {
+            interfaceScript = interfaceScript,
+            logoParent = pFind(aCanvas, "MenuPanel/MenuColumn/LogoParent"),
+            menuPlayButton = pFind(aCanvas, "MenuPanel/MenuColumn/MenuPlayButton"),
+            menuButtons = pFind(aCanvas, "MenuPanel/MenuColumn/MenuButtons"),
+            patreonButtons = pFind(aCanvas, "MenuPanel/MenuLinks"),
+            menuSmallPrint = pFind(aCanvas, "MenuPanel/Version"),
+        });
         interfaceScript.interfacePanelScript = pBindDisplay(aCanvas, interfaceScript);
 
         foreach (var (button, key, escape, enter) in KEY_BUTTONS)
@@ -75,6 +84,29 @@ static class InterfaceBinding
             });
 
         aCanvas.AddComponent(interfaceScript);
+    }
+
+    static void pBindResults(Node aCanvas, Node aPanel)
+    {
+        const string CARD = "ResultsPanel/ResultsCard/";
+        UiLabel label(string aPath) => pFind(aCanvas, CARD + aPath).GetComponent<UiLabel>()!;
+        var rating = pFind(aCanvas, CARD + "ResultsPerformance");
+        aPanel.AddComponent(new ResultsPanel
+        {
+            resultsPerformance = rating,
+            resultsFailLabel = label("ResultsPerformance/ResultsFailLabel"),
+            resultsQuitButton = pFind(aCanvas, CARD + "ResultsQuitButton"),
+            resultsRetryButton = pFind(aCanvas, CARD + "ResultsRetryButton"),
+            resultsHeaderParent = pFind(aCanvas, CARD + "ResultsHeaderParent"),
+            resultsHiScoreParent = pFind(aCanvas, CARD + "ResultsHiScoreParent"),
+            resultsScoreParent = pFind(aCanvas, CARD + "ResultsScoreParent"),
+            scoreLabel = label("ResultsScoreParent/ScoreValue"),
+            killsParent = pFind(aCanvas, CARD + "KillsParent"),
+            killsLabel = label("KillsParent/KillsValue"),
+            waveParent = pFind(aCanvas, CARD + "WaveParent"),
+            waveLabel = label("WaveParent/WaveValue"),
+            stars = rating.Children.Select(c => c.GetComponent<UiSprite>()).OfType<UiSprite>().ToList(),
+        });
     }
 
     static InterfacePanel pBindDisplay(Node aCanvas, InterfaceScript anInterfaceScript)

@@ -86,15 +86,19 @@ public sealed partial class InterfaceScript : Component, IFrameStep
 
     string pLocalized(string aKey) => localization?.Get(aKey) ?? aKey;
 
-    /// <summary>Shows the keyboard-and-mouse objects on desktop and the touch objects elsewhere.</summary>
+    /// <summary>
+    /// Shows the keyboard-and-mouse objects on desktop and the touch objects elsewhere; also those inside groups not
+    /// shown yet, which a search of the shown objects would miss and leave in the wrong state for good.
+    /// </summary>
     public void UpdateInterfacePlatform()
     {
         Debug.Log("Platform is: " + Data.platform);
-        var web = Engine.Scene.FindAllWithTag("Web");
-        var touch = Engine.Scene.FindAllWithTag("Touch");
         bool pc = Data.platform == "PC";
-        foreach (var node in web) node.SetActive(pc);
-        foreach (var node in touch) node.SetActive(!pc);
+        foreach (var node in Node.SelfAndDescendants())
+        {
+            if (node.Tag == "Web") node.SetActive(pc);
+            else if (node.Tag == "Touch") node.SetActive(!pc);
+        }
     }
 
     // ---- buttons -----------------------------------------------------------

@@ -187,11 +187,11 @@ public class InterfaceScriptTests
         using var game = new FlowGame();
         var buttons = "OptionsPanel/TopRightAnchor/OptionsButtons/";
         Assert.True(game.Interface.Node.Find(buttons + "HomeButton")!.ActiveSelf);
-        Assert.True(game.Interface.Node.Find("MenuPanel/MenuColumn/PlayHint")!.ActiveSelf);
+        Assert.True(game.Interface.Node.Find("MenuPanel/MenuColumn/MenuButtons/PlayHint")!.ActiveSelf);
 
         Data.platform = "Android";
         game.Interface.UpdateInterfacePlatform();
-        Assert.False(game.Interface.Node.Find("MenuPanel/MenuColumn/PlayHint")!.ActiveSelf);
+        Assert.False(game.Interface.Node.Find("MenuPanel/MenuColumn/MenuButtons/PlayHint")!.ActiveSelf);
         Assert.Contains("Platform is: Android", game.Log);
     }
 

@@ -45,9 +45,12 @@ public class KeyButtonTests
     }
 
     [Fact]
-    public void Space_in_the_menu_presses_play()
+    public void Space_in_the_menu_presses_play_once_the_menu_has_opened()
     {
         using var game = new FlowGame();
+        game.Tap(Key.Space);
+        Assert.DoesNotContain("Keybutton: MenuPlayButton", game.Log);
+        game.Game.Frames(6 * 60);
         game.Tap(Key.Space);
         Assert.Contains("Keybutton: MenuPlayButton", game.Log);
         Assert.False(game.Shown("MenuPanel"));

@@ -4,27 +4,46 @@ using static Vartane.Content.InterfaceStyle;
 
 namespace Vartane.Content;
 
-/// <summary>The results card: score, kills and wave in large figures, then retry and quit.</summary>
+/// <summary>
+/// The results card beside the rising skull tower. Its groups start hidden and the results sequence reveals them in
+/// order: header, kills and wave, score, highscore, the rating with its verdict, then retry and quit.
+/// </summary>
 static class ResultsLayout
 {
     public static void Build(Node aCanvas)
     {
         var panel = Panel(aCanvas, "ResultsPanel");
-        var card = Card(panel, "ResultsCard", new Vector2(300f, 0f), new Vector2(520f, 500f));
-        Label(card, "Header", "ResultsHeader", HEADING_SIZE + 8f, new Vector2(0f, 190f), GOLD);
-        Label(card, "NewHighscore", "ResultsNewHighscore", BODY_SIZE + 4f, new Vector2(0f, 140f), GOLD).Node.SetActive(false);
-        pFigure(card, "Score", "ResultsScore", 80f);
-        pFigure(card, "Kills", "ResultsKills", 10f);
-        pFigure(card, "Wave", "ResultsWave", -60f);
-        TextButton(card, "ResultsRetryButton", "ResultsRetry", new Vector2(-120f, -180f), new Vector2(220f, 64f), true);
-        TextButton(card, "ResultsQuitButton", "ResultsQuit", new Vector2(120f, -180f), new Vector2(220f, 64f));
+        var card = Card(panel, "ResultsCard", new Vector2(300f, 0f), new Vector2(520f, 560f));
+        var header = Group(card, "ResultsHeaderParent");
+        Label(header, "Header", "ResultsHeader", HEADING_SIZE + 8f, new Vector2(0f, 220f), GOLD);
+        var hiScore = Group(card, "ResultsHiScoreParent");
+        Label(hiScore, "NewHighscore", "ResultsNewHighscore", BODY_SIZE + 4f, new Vector2(0f, 172f), GOLD);
+        Figure(Group(card, "KillsParent"), "Kills", "ResultsKills", 115f);
+        Figure(Group(card, "WaveParent"), "Wave", "ResultsWave", 50f);
+        Figure(Group(card, "ResultsScoreParent"), "Score", "ResultsScore", -15f);
+
+        var rating = Group(card, "ResultsPerformance");
+        for (int star = 0; star < 3; star++)
+            Sprite(rating, "Star" + (star + 1), "IconStar", new Vector2((star - 1) * 64f, -85f), new Vector2(58f), GOLD);
+        Label(rating, "ResultsFailLabel", "", BODY_SIZE, new Vector2(0f, -140f), PARCHMENT);
+
+        TextButton(card, "ResultsRetryButton", "ResultsRetry", new Vector2(-120f, -220f), new Vector2(220f, 64f), true).SetActive(false);
+        TextButton(card, "ResultsQuitButton", "ResultsQuit", new Vector2(120f, -220f), new Vector2(220f, 64f)).SetActive(false);
+    }
+
+    static Node Group(Node aParent, string aName)
+    {
+        var group = Child(aParent, aName, Vector2.Zero);
+        group.AddComponent(new UiWidget());
+        group.SetActive(false);
+        return group;
     }
 
     /// <summary>A caption on the left and its value, named aName + "Value", on the right.</summary>
-    static void pFigure(Node aCard, string aName, string aKey, float aY)
+    static void Figure(Node aGroup, string aName, string aKey, float aY)
     {
-        Label(aCard, aName + "Caption", aKey, BODY_SIZE + 6f, new Vector2(-30f, aY), PARCHMENT, TextAlign.Right);
-        var value = Label(aCard, aName + "Value", "", HEADING_SIZE, new Vector2(10f, aY), GOLD, TextAlign.Left);
+        Label(aGroup, aName + "Caption", aKey, BODY_SIZE + 6f, new Vector2(-30f, aY), PARCHMENT, TextAlign.Right);
+        var value = Label(aGroup, aName + "Value", "", HEADING_SIZE, new Vector2(10f, aY), GOLD, TextAlign.Left);
         value.Text = "0";
     }
 }
