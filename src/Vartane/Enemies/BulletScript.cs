@@ -1,11 +1,41 @@
+using System.Numerics;
 using Vartane.Platform;
+using Vartane.State;
 
 namespace Vartane.Enemies;
 
-/// <summary>A shotgun pellet: flies straight, hits the first enemy or crate on its way.</summary>
-public sealed class BulletScript : Component
+/// <summary>A shotgun pellet: flies straight, hits the first enemy on its way.</summary>
+public sealed class BulletScript : ProjectileFlight
 {
-    float pSpeed = 5f;
+    const float DAMAGE = 0.3f;
+    static readonly Vector3 RAY_RAISE = new(0f, 0.3f, 0f);
 
-    public void Init(float aSpeed) => pSpeed = aSpeed;
+    public BulletScript() => pSpeed = 5f;
+
+    /// <summary>A pellet strikes at once whatever lies within a second's flight ahead of it.</summary>
+    public void Init(float aSpeed)
+    {
+        pSpeed = aSpeed;
+        pAddTrail(0.15f);
+        pTryHit(Node.Position);
+    }
+
+    public override void Update()
+    {
+        if (!Enabled) return;
+        Node.Position += Node.Forward * (pSpeed * Time.DeltaTime);
+        if (pTryHit(Node.Position + RAY_RAISE)) return;
+        // Crates are struck here (CheckHitCrates) once the crate manager exists.
+        if (pOutsideArena(Node.Position)) pRemove();
+    }
+
+    bool pTryHit(Vector3 anOrigin)
+    {
+        if (!Physics.Raycast(anOrigin, Node.Forward, out var hit, pSpeed, 1 << GameData.enemyLayer)) return false;
+        var enemy = hit.Collider.Node.GetComponentInParent<EnemyBaseScript>();
+        if (enemy == null) return false;
+        enemy.AttemptHit(false, 0, DAMAGE);
+        pRemove();
+        return true;
+    }
 }

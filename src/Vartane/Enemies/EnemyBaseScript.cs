@@ -1,5 +1,7 @@
 using System.Numerics;
+using Vartane.Config;
 using Vartane.Platform;
+using Vartane.State;
 
 namespace Vartane.Enemies;
 
@@ -7,7 +9,7 @@ namespace Vartane.Enemies;
 /// The controller every enemy carries: set-up from its entry, the state machine, movement, the strike, and damage
 /// and death. The kinds add their own movement and replace the hooks they need.
 /// </summary>
-public abstract partial class EnemyBaseScript : Component
+public abstract partial class EnemyBaseScript : Component, IFrameStep, IPhysicsStep, IAfterFrameStep
 {
     public enum State
     {
@@ -15,27 +17,160 @@ public abstract partial class EnemyBaseScript : Component
         SPECIFIC = 9, ONFIRE = 10, DEAD = 11, FINISH = 12,
     }
 
+    protected OrderedDictionary<string, DicEntry> pProps = null!;
+    protected string pModel = "";
+    protected string pType = "";
+    public Node moveToObject = null!;
     public float health = 1f;
-    public float maxHealth = 1f;
     public int score = 10;
+    public float moveSpeed = 2f;
+    public float attackSpeed = 1f;
+    public string materialName = "";
+    public float maxHealth = 1f;
+    protected float pWaitTime = 1f;
+    protected float pHitByShockwaveTime = -1f;
+    protected State pState = State.IDLE;
+    public State oldState = State.IDLE;
+    protected Node pAnimChar = null!;
+    protected string pIdleAnim = "", pRunAnim = "", pAttackAnim = "";
+    protected float pConstAttackDuration;
+    protected float pAttackTime;
+    protected float pPreAttackTime = 0.5f;
+    protected float pConstHitDuration;
+    protected float pHitTime;
+    protected float pShaderHitTime;
+    protected bool pGotHit;
     public bool hitByShockwave;
+    protected bool pDeathByRage;
+    protected Node? pRageFireOnCharPS;
+    protected float pOnFireTime = 2f;
+    protected bool pAttack;
+    protected bool pInAttackFailing;
+    protected bool pMoveHitBackwards;
+    protected bool pAlternateHitBackwardsAnim;
+    protected Node? pWalkBlood;
+    protected float pIntroTime;
+    protected float pConstTauntTime;
     public Vector3 introFromPosition;
     public Vector3 introToPosition;
-    public State oldState = State.IDLE;
-    protected State pState = State.IDLE;
+    protected float pConstShakeDelay = 0.5f;
+    protected float pShakeInterval;
+    protected bool pStepRight;
+    protected Material pCharMaterial = null!;
+    protected float pAttackActionTimer;
+    protected Node? pRightHandEquip, pLeftHandEquip;
+    protected ParticleEmitter? pRunDustPS;
+    protected float pDeadTimer = 5f;
+    protected List<Node>? pLimbScaleBones;
+    protected Rigidbody pBody = null!;
+    protected SphereCollider pCollider = null!;
+    protected Animator pAnimation = null!;
+    public string effectsLow = "";
 
     public State state => pState;
+    /// <summary>The entry name of the enemy in the configuration.</summary>
+    public string entryName => pType;
+    public string model => pModel;
+    public float attackReadiness => pAttackActionTimer;
 
-    public virtual void Initialize(string anEntryName) { }
-    public void ForceToIntroState() { }
+    // ---- hooks the kinds replace -------------------------------------------------
+
+    protected virtual void InitSpecific() { }
+    protected virtual void UpdateSpecific() { }
+    protected virtual void ForceSpecificStateToNone() { }
+    protected virtual void FixedUpdateSpecific() { }
+    protected virtual bool AttackSpecific() => false;
+    protected virtual bool OverridePreAttack() => false;
+    protected virtual bool OverrideDontAttack() => false;
+    /// <summary>True when the kind blocks the blow; no value lets the base decide (it does not block).</summary>
+    protected virtual bool? GotHitSpecific() => null;
+    protected virtual bool IntroSpecific() => false;
+    protected virtual string AtemptHitSpecific() => "NoSpecific";
+    protected virtual void DieSpecific() { }
+
+    // ---- called by the flow, the fighter and the cut-scenes ------------------------
+
+    public void ForceToIntroState()
+    {
+        if (IntroSpecific()) { pState = State.SPECIFIC; return; }
+        pAnimation.Play(pRunAnim);
+        pState = State.INTRO;
+    }
+
     public void ForceToIdleState() => pState = State.IDLE;
-    public void OverrideState() { }
-    public void ReturnToOldState() { }
-    public void ForceToWait() { }
-    public void PlayerWasKilled() { }
-    public void GoreOn() { }
-    public void GoreOff() { }
 
-    /// <summary>The one entry point of every kind of damage; true when the enemy blocked the blow.</summary>
-    public bool AttemptHit(bool aRageStrike, int anAttackCombo, float aDamage) => false;
+    public void OverrideState()
+    {
+        if (pState is State.ONFIRE or State.DEAD) return;
+        oldState = pState;
+        pState = State.OVERRIDE;
+        pAnimation.CrossFade(pIdleAnim, 0.2f);
+        pBody.Constraints = RigidbodyConstraints.FreezeAll;
+    }
+
+    /// <summary>The end of a cut-scene: back to idle, not to the state it froze in.</summary>
+    public void ReturnToOldState()
+    {
+        if (pState is State.ONFIRE or State.DEAD) return;
+        pBody.Constraints = RigidbodyConstraints.None;
+        pBody.Constraints = SLIDING;
+        pState = State.IDLE;
+        ForceSpecificStateToNone();
+    }
+
+    /// <summary>The fighter starts a swing: enemies at middle distance hesitate.</summary>
+    public void ForceToWait()
+    {
+        if (pState is State.ONFIRE or State.DEAD) return;
+        if (pType is "Archer" or "Thrower" or "Kamikaze" or "Trex") return;
+        float distance = Vector3.Distance(Node.Position, moveToObject.Position);
+        if (distance < 4f || distance > 8f) return;
+        pAnimation.CrossFade(pIdleAnim, 0.1f);
+        pHitTime = pWaitTime + GameRandom.Range(0f, 1.5f);
+        pState = State.RECOVER;
+    }
+
+    public void PlayerWasKilled()
+    {
+        if (pState == State.DEAD) return;
+        pSetDust(0f);
+        pBody.Constraints = RigidbodyConstraints.FreezeAll;
+        pAnimation.CrossFade("Idle1", 0.1f + GameRandom.Range(0f, 0.5f));
+        pState = State.FINISH;
+    }
+
+    // ---- small helpers the kinds share -----------------------------------------------
+
+    /// <summary>Rotation frozen and height fixed: the body slides on the floor only.</summary>
+    protected const RigidbodyConstraints SLIDING = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
+
+    protected static void pPlaySFX(string aName) => Scripts.audioManager?.PlaySFX(aName);
+
+    protected float pClipLength(string aClip) =>
+        pAnimation[aClip]?.Length ?? throw new InvalidOperationException($"Enemy model \"{pModel}\" has no clip \"{aClip}\".");
+
+    /// <summary>Faces the direction: the models look along their local -Z.</summary>
+    protected void pFace(Vector3 aDirection)
+    {
+        aDirection.Y = 0f;
+        if (aDirection.LengthSquared() > 1e-8f) Util.UnitFunctions.MatchRotationToVector(Node, -aDirection);
+    }
+
+    protected void pSetDust(float aRate)
+    {
+        if (pRunDustPS != null) pRunDustPS.RatePerSecond = aRate;
+    }
+
+    /// <summary>The clip names every kind reads from its entry.</summary>
+    protected void pReadClipNames()
+    {
+        pIdleAnim = pProps["Idle"].s;
+        pRunAnim = pProps["Run"].s;
+        pAttackAnim = pProps["Attack"].s;
+    }
+
+    protected Vector3 pToPlayer()
+    {
+        return moveToObject.Position - Node.Position;
+    }
 }

@@ -55,6 +55,7 @@ public sealed class LevelScript : Component, IFrameStep
         Scripts.levelScript = this;
         Audio.Node.Position = Vector3.Zero;
         Options.SetVisuals();
+        Enemies.EnemyLayers.SetCollisions();
         LevelBuilder.Build(this);
     }
 
@@ -212,6 +213,8 @@ public sealed class LevelScript : Component, IFrameStep
     {
         if (Input.GetKeyDown(Key.G)) Player.godMode = !Player.godMode;
         if (Input.GetKeyDown(Key.Y)) Time.TimeScale = Time.TimeScale < 0.5f ? 1f : 0.1f;
+        if (Input.GetKeyDown(Key.K))
+            foreach (var enemy in GameData.enemyList) enemy.AttemptHit(false, 3, 2000f);
     }
 
     /// <summary>

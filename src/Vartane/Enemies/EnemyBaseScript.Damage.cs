@@ -1,0 +1,127 @@
+using System.Numerics;
+using Vartane.Platform;
+using Vartane.State;
+
+namespace Vartane.Enemies;
+
+public abstract partial class EnemyBaseScript
+{
+    const float HIT_FLASH_TIME = 0.23f;
+    const float GUTS_LIFETIME = 4f;
+
+    /// <summary>
+    /// The one entry point of every kind of damage (strokes, pellets, shockwaves, the developer key); true when the
+    /// enemy blocked the blow. The state machine reacts to it on its next frame.
+    /// </summary>
+    public bool AttemptHit(bool aRageStrike, int anAttackCombo, float aDamage)
+    {
+        if (health <= 0f) return false;
+        pShaderHitTime = HIT_FLASH_TIME;
+        if (!aRageStrike && GotHitSpecific() == true && !hitByShockwave)
+        {
+            pShowSparks();
+            return true;
+        }
+        if (pModel != "Trex") pAttackActionTimer = 0f;
+        health -= aDamage;
+        bool killed = health <= 0f;
+        if (killed)
+        {
+            pBody.Constraints = RigidbodyConstraints.FreezeRotation;
+            pBody.Velocity = LaunchVelocity(anAttackCombo, Node.Position - moveToObject.Position, moveToObject.Right, moveToObject.Forward, hitByShockwave);
+        }
+        pGotHit = true;
+        if (killed && aRageStrike) pDeathByRage = true;
+        pCharMaterial.SetFloat("_Height", (1f - health / maxHealth) * 0.4f);
+        pHitTime = pConstHitDuration;
+
+        if (!killed)
+        {
+            string shown = AtemptHitSpecific();
+            if (shown != "NoSpecific")
+            {
+                if (shown == "Hit") pShowBlood();
+                else pShowSparks();
+                return false;
+            }
+        }
+        pShowBlood();
+        if (killed && !Data.noGore && !hitByShockwave)
+            pSpawnEffect("Effects/GutHit" + GameRandom.Range(1, 5) + effectsLow, pAnimChar.Position, pBloodRotation(), GUTS_LIFETIME);
+        pPlaySFX("Character/HitFlesh" + GameRandom.Range(1, 4));
+        pPlaySFX("Character/" + pModel + "/" + pModel + "Hit" + GameRandom.Range(1, 6));
+        // The arena's blood rises by 0.01 here once the arena dressing keeps a level.
+        if (pModel == "Trex")
+        {
+            pHitByShockwaveTime = 0.3f;
+            pGotHit = false;
+            if (killed)
+            {
+                Die();
+                pState = State.DEAD;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The throw of a killed body by the combo that killed it, from the fighter to the enemy (p, not normalised);
+    /// shockwaves throw twice as hard. Combos outside 0..4 leave the body standing.
+    /// </summary>
+    public static Vector3 LaunchVelocity(int aCombo, Vector3 p, Vector3 aRight, Vector3 aForward, bool aShockwave)
+    {
+        Vector3? launch = aCombo switch
+        {
+            0 => 2f * p + Vector3.UnitY,
+            1 => 3f * p + 5f * aRight,
+            2 => 3f * p - 5f * aRight,
+            3 => 5f * Vector3.UnitY,
+            4 => -7f * aForward,
+            _ => null,
+        };
+        return launch is { } v ? v * (aShockwave ? 8f : 4f) : Vector3.Zero;
+    }
+
+    Quaternion pBloodRotation() =>
+        moveToObject.Rotation * MathUtil.FromEuler(0f, 180f + GameRandom.Range(-30f, 30f), 0f);
+
+    void pShowBlood()
+    {
+        if (!Data.noGore)
+        {
+            var blood = pSpawnEffect("Effects/BloodHit" + GameRandom.Range(1, 5) + effectsLow, pAnimChar.Position, pBloodRotation(), null);
+            blood?.Destroy(pEffectDuration(blood));
+        }
+        var audio = new Node("tHACKAudio");
+        Engine.Scene.Add(audio);
+        audio.AddComponent<DelayBloodSoundScript>();
+    }
+
+    void pShowSparks()
+    {
+        if (pLeftHandEquip != null)
+        {
+            var sparks = pAttach("Effects/SparksHit", pLeftHandEquip, new Vector3(0f, 0f, 0.2f));
+            sparks?.Destroy(pEffectDuration(sparks));
+        }
+        pPlaySFX("Character/HitMetal" + GameRandom.Range(1, 4));
+    }
+
+    /// <summary>How long the effect's first child plays.</summary>
+    static float pEffectDuration(Node anEffect)
+    {
+        var first = anEffect.Children.Count > 0 ? anEffect.Children[0] : anEffect;
+        return first.GetComponentInChildren<ParticleEmitter>(true)?.Duration ?? 1f;
+    }
+
+    /// <summary>A loose effect in the world, removed after the lifetime when one is given.</summary>
+    static Node? pSpawnEffect(string aPath, Vector3 aPosition, Quaternion aRotation, float? aLifetime)
+    {
+        var effect = pLoad(aPath);
+        if (effect == null) return null;
+        effect.Position = aPosition;
+        effect.Rotation = aRotation;
+        if (aLifetime is { } lifetime) effect.Destroy(lifetime);
+        return effect;
+    }
+}

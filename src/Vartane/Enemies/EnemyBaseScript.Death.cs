@@ -1,0 +1,127 @@
+using System.Numerics;
+using Vartane.Platform;
+using Vartane.State;
+
+namespace Vartane.Enemies;
+
+public abstract partial class EnemyBaseScript
+{
+    /// <summary>Seconds a cut-off limb or a dropped weapon lies in the arena.</summary>
+    public const float LIMB_REMOVAL_TIME = 10f;
+    const float GIB_COLLIDER_TIME = 9f;
+    const float DEATH_SLOW_MOTION = 0.3f;
+    const string GORE_SHADER = "QuarnShaders/UnlitPlayerBloodForwardShadows";
+    const string CLEAN_SHADER = "QuarnShaders/UnlitPlayerForwardShadows";
+
+    /// <summary>The limbs a blade can take, as bone path suffixes below the model's root.</summary>
+    static readonly string[][] LIMBS =
+    {
+        new[] { "Root/", "_BIP/", "_BIP Pelvis/", "_BIP Spine/", "_BIP Spine1/", "_BIP Neck/", "_BIP L Clavicle/", "_BIP L UpperArm/", "_BIP L Forearm" },
+        new[] { "Root/", "_BIP/", "_BIP Pelvis/", "_BIP Spine/", "_BIP Spine1/", "_BIP Neck/", "_BIP R Clavicle/", "_BIP R UpperArm" },
+        new[] { "Root/", "_BIP/", "_BIP Pelvis/", "_BIP Spine/", "_BIP R Thigh" },
+        new[] { "Root/", "_BIP/", "_BIP Pelvis/", "_BIP Spine/", "_BIP Spine1/", "_BIP Neck/", "_BIP Head" },
+    };
+
+    public bool isDeadByRage => pDeathByRage;
+    public IReadOnlyList<Node>? limbsCutOff => pLimbScaleBones;
+
+    public static string LimbPath(string aModel, int aLimb) => string.Concat(LIMBS[aLimb].Select(s => aModel + s));
+
+    /// <summary>Score, kills, slow motion, the death clip; then limbs and weapons fly.</summary>
+    public void Die()
+    {
+        // The trophies VARTANE (and DINOSMASHER for the boss) count this kill once the trophy manager exists.
+        if (!pDeathByRage)
+        {
+            int cries = pModel switch { "Flavius" => 9, "Brutus" or "Porcius" => 2, _ => 1 };
+            pPlaySFX("Character/" + pModel + "/" + pModel + "Death" + GameRandom.Range(1, cries + 1));
+        }
+        GameData.player.score += score;
+        GameData.player.kills += 1;
+        GameData.player.playerScript?.IncreaseKillProgress();
+        if (pModel == "Trex" && Scripts.cameraScript != null) Scripts.cameraScript.currentTrexAmount -= 1;
+        if (!pDeathByRage) Time.TimeScale = DEATH_SLOW_MOTION;
+        pShowScore();
+
+        int clips = pModel switch { "Flavius" => 4, "Brutus" => 2, _ => 1 };
+        string die = "Die" + GameRandom.Range(1, clips + 1);
+        var clip = pAnimation[die];
+        if (clip != null) clip.WrapMode = WrapMode.Once;
+        pRestart(die);
+        Node.SetLayerRecursively(GameData.enemyDeadLayer);
+        if (pModel == "Trex") return;
+
+        if (!Data.noGore && GameData.player.playerScript is { swordGibEnabled: true })
+        {
+            var bone = Node.Find(LimbPath(pModel, GameRandom.Range(0, LIMBS.Length)));
+            if (bone != null) GibPart(bone);
+        }
+        GibEquipment(pRightHandEquip);
+        GibEquipment(pLeftHandEquip);
+    }
+
+    void pShowScore()
+    {
+        var camera = Scripts.cameraScript?.camera;
+        if (camera == null || Scripts.interfaceScript == null) return;
+        var window = Engine.Window;
+        Scripts.interfaceScript.AddScore(score, camera.WorldToScreenPoint(Node.Position, window.Width, window.Height));
+    }
+
+    /// <summary>Cuts the limb off: the bone vanishes from the body and a gib of it flies with a trail.</summary>
+    public void GibPart(Node aBone)
+    {
+        (pLimbScaleBones ??= new List<Node>()).Add(aBone);
+        var gib = pLoad("Effects/Gibs/" + aBone.Name);
+        if (gib == null) return;
+        gib.SetLayerRecursively(GameData.gibLayer);
+        gib.SetParent(aBone, false);
+        gib.LocalPosition = Vector3.Zero;
+        gib.LocalRotation = Quaternion.Identity;
+        gib.LocalScale = new Vector3(1.5f);
+        gib.SetParent(null, true);
+
+        for (var node = gib; node != null; node = node.Children.Count > 0 ? node.Children[0] : null)
+        {
+            var renderer = node.GetComponent<MeshRenderer>();
+            if (renderer != null) renderer.Material = pCharMaterial;
+            node.AddComponent<BoxCollider>().Destroy(GIB_COLLIDER_TIME);
+            node.LocalScale = Vector3.One;
+        }
+        var first = gib.Children.Count > 0 ? gib.Children[0] : gib;
+        if (Data.platform == "PC") pAttach("Effects/GibTrail", first, Vector3.Zero)?.Destroy(2f);
+
+        var body = gib.GetComponent<Rigidbody>() ?? first.GetComponent<Rigidbody>() ?? gib.AddComponent<Rigidbody>();
+        pThrowLoose(body);
+        gib.Destroy(LIMB_REMOVAL_TIME);
+    }
+
+    /// <summary>Drops the weapon or shield: it flies off the body and lies a while.</summary>
+    public void GibEquipment(Node? anEquipment)
+    {
+        if (anEquipment == null) return;
+        anEquipment.SetParent(null, true);
+        var body = anEquipment.AddComponent<Rigidbody>();
+        anEquipment.GetComponentInChildren<Collider>(true)?.Destroy(GIB_COLLIDER_TIME);
+        pThrowLoose(body);
+        anEquipment.SetLayerRecursively(GameData.gibLayer);
+        anEquipment.Destroy(LIMB_REMOVAL_TIME);
+    }
+
+    void pThrowLoose(Rigidbody aBody)
+    {
+        aBody.Velocity = 3f * (Node.Position - moveToObject.Position) + Vector3.UnitY * (10 + GameRandom.Range(1, 7));
+        aBody.AngularVelocity = GameRandom.OnUnitSphere * GameRandom.Range(1f, 2.5f);
+    }
+
+    /// <summary>Killed by a rage strike: the body burns before it falls.</summary>
+    public void BurnByFire()
+    {
+        pRageFireOnCharPS = pAttach("Effects/CharacterOnFire", Node, new Vector3(0f, 0.3f, 0f));
+        pAnimation.CrossFade("Burning", 0.1f);
+    }
+
+    public void GoreOn() => pMeshRenderer.Material!.ShaderName = GORE_SHADER;
+
+    public void GoreOff() => pMeshRenderer.Material!.ShaderName = CLEAN_SHADER;
+}

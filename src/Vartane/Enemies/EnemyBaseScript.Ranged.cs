@@ -1,0 +1,24 @@
+using System.Numerics;
+using Vartane.Platform;
+
+namespace Vartane.Enemies;
+
+public abstract partial class EnemyBaseScript
+{
+    /// <summary>The speed the archer's arrows and the thrower's javelins fly at.</summary>
+    public const float PROJECTILE_SPEED = 10f;
+    static readonly Vector3 RELEASE_HEIGHT = new(0f, 1.2f, 0f);
+
+    /// <summary>Looses an arrow or javelin from chest height along the way the enemy faces.</summary>
+    protected void pLaunchProjectile(string aModelPath)
+    {
+        var projectile = pLoad(aModelPath);
+        if (projectile == null) return;
+        projectile.Position = Node.Position + RELEASE_HEIGHT;
+        // The model looks along -Z; the projectile flies along its +Z.
+        projectile.Rotation = Node.Rotation * MathUtil.FromEuler(0f, 180f, 0f);
+        projectile.AddComponent<ArrowScript>().Init(PROJECTILE_SPEED);
+    }
+
+    protected void pShowRightHand(bool aShow) => pRightHandEquip?.SetActive(aShow);
+}

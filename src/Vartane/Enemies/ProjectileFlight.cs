@@ -1,0 +1,42 @@
+using System.Numerics;
+using Vartane.Cameras;
+using Vartane.Platform;
+
+namespace Vartane.Enemies;
+
+/// <summary>What arrows, javelins and pellets share: a trail behind them, the arena bounds, and their removal.</summary>
+public abstract class ProjectileFlight : Component, IFrameStep
+{
+    const float ARENA_HALF_WIDTH = 22f;
+    const float ARENA_HALF_DEPTH = 13f;
+    const float TRAIL_AFTERGLOW = 2f;
+
+    protected float pSpeed;
+    protected TrailScript? pTrail;
+
+    public float speed => pSpeed;
+
+    protected void pAddTrail(float aDecay)
+    {
+        var trailPos = new Node("TrailPos");
+        Node.AddChild(trailPos);
+        trailPos.LocalPosition = new Vector3(0f, 0f, -0.3f);
+        pTrail = TrailScript.AddTrail(trailPos);
+        pTrail.trailDecay = aDecay;
+    }
+
+    protected static bool pOutsideArena(Vector3 aPosition) =>
+        MathF.Abs(aPosition.X) > ARENA_HALF_WIDTH || MathF.Abs(aPosition.Z) > ARENA_HALF_DEPTH;
+
+    /// <summary>The projectile goes at once; its trail stops growing and fades out after it.</summary>
+    protected void pRemove()
+    {
+        Node.Destroy();
+        Enabled = false;
+        if (pTrail == null) return;
+        pTrail.generatingTrail = false;
+        pTrail.Node.Destroy(TRAIL_AFTERGLOW);
+    }
+
+    public abstract void Update();
+}

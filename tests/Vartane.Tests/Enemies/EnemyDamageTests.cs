@@ -1,0 +1,182 @@
+using System.Numerics;
+using Vartane.Enemies;
+using Vartane.Platform;
+using Vartane.State;
+using EState = Vartane.Enemies.EnemyBaseScript.State;
+
+namespace Vartane.Tests.Enemies;
+
+[Collection("GameState")]
+public sealed class EnemyDamageTests
+{
+    static int Count(EnemyFixture f, string aPrefix) => f.Game.Engine.Scene.Roots.Count(n => n.Name.StartsWith(aPrefix));
+
+    [Fact]
+    public void A_killing_blow_scores_counts_slows_time_and_the_body_goes_five_seconds_later()
+    {
+        using var f = new EnemyFixture();
+        var enemy = f.Spawn<EnemyStandardScript>("Soldier", new Vector3(0f, 0f, 5f));
+        f.Game.Frames(1);
+        int score = GameData.player.score, kills = GameData.player.kills;
+        Assert.False(enemy.AttemptHit(false, 3, 2f));
+        Assert.Equal(score, GameData.player.score); // the death comes with the next frame's reaction
+        f.Game.Frames(1);
+        Assert.Equal(EState.DEAD, enemy.state);
+        Assert.Equal(score + 10, GameData.player.score);
+        Assert.Equal(kills + 1, GameData.player.kills);
+        Assert.Equal(0.3f, Time.TimeScale);
+        float died = Time.Now;
+        Assert.Equal(GameData.enemyDeadLayer, enemy.Node.Layer);
+        Assert.Equal(GameData.enemyDeadLayer, enemy.Node.FindDeep("Flavius_BIP Head")!.Layer);
+
+        Assert.False(enemy.AttemptHit(false, 0, 1f)); // the dead take blows without effect
+        f.Game.Frames(1);
+        Assert.Equal(score + 10, GameData.player.score);
+        f.Game.RunUntil(() => Time.TimeScale == 1f, 1f); // the level flow brings time back after 0.15 s of it
+        Assert.InRange(Time.Now - died, 0.15f, 0.17f);
+
+        var collider = enemy.GetComponent<SphereCollider>()!;
+        f.Game.RunUntil(() => !collider.Enabled, 5f); // off for the last second
+        Assert.InRange(Time.Now - died, 3.98f, 4.03f);
+        Assert.Contains(enemy, GameData.enemyList);
+        f.Game.RunUntil(() => !GameData.enemyList.Contains(enemy), 2f);
+        Assert.InRange(Time.Now - died, 4.98f, 5.03f);
+        f.Game.Frames(1);
+        Assert.True(enemy.Node.IsDestroyed);
+        Assert.Contains(f.Game.Log, l => l.EndsWith(" Destroyed. 0 Enemies left."));
+    }
+
+    [Theory]
+    [InlineData(0, false, 0f, 1f, 2f)]     // 2p + up, from the fighter at the origin to the enemy at (0, 0, 1)
+    [InlineData(1, false, 5f, 0f, 3f)]     // 3p + 5 right
+    [InlineData(2, false, -5f, 0f, 3f)]    // 3p - 5 right
+    [InlineData(3, false, 0f, 5f, 0f)]     // straight up
+    [InlineData(3, true, 0f, 10f, 0f)]     // a shockwave throws twice as hard
+    [InlineData(4, false, 0f, 0f, -7f)]
+    [InlineData(-1, false, 0f, 0f, 0f)]    // the fifth swing reports -1: no throw
+    [InlineData(5, false, 0f, 0f, 0f)]
+    public void A_killed_body_is_thrown_by_the_combo_that_killed_it(int aCombo, bool aShockwave, float x, float y, float z)
+    {
+        var velocity = EnemyBaseScript.LaunchVelocity(aCombo, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitZ, aShockwave);
+        Assert.Equal(new Vector3(x, y, z) * 4f, velocity);
+    }
+
+    [Fact]
+    public void A_killing_rage_strike_burns_two_seconds_without_cry_or_slow_motion_then_dies()
+    {
+        using var f = new EnemyFixture();
+        var enemy = f.Spawn<EnemyStandardScript>("Soldier", new Vector3(0f, 0f, 5f));
+        f.Game.Frames(1);
+        int score = GameData.player.score;
+        enemy.AttemptHit(true, 0, 5f);
+        f.Game.Frames(1);
+        Assert.Equal(EState.ONFIRE, enemy.state);
+        Assert.NotNull(enemy.Node.Find("CharacterOnFire"));
+        Assert.True(enemy.GetComponent<Animator>()!.IsPlaying("Burning"));
+        f.Seconds(1.9f);
+        Assert.Equal(EState.ONFIRE, enemy.state);
+        Assert.Equal(score, GameData.player.score);
+        f.Seconds(0.15f);
+        Assert.Equal(EState.DEAD, enemy.state);
+        Assert.Equal(score + 10, GameData.player.score);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(enemy.Node.Find("CharacterOnFire")!.GetComponentInChildren<ParticleEmitter>(true)!.Emitting);
+    }
+
+    [Theory]
+    [InlineData(false, true, 1, 1)]  // gore on, a blade that cuts: one limb off, the sword dropped
+    [InlineData(false, false, 0, 1)] // a blade that does not cut: only the sword
+    [InlineData(true, true, 0, 1)]   // gore off: no limbs, the weapon still drops
+    public void A_death_cuts_off_a_limb_with_gore_and_a_cutting_blade_and_drops_the_weapons(bool aNoGore, bool aCuts, int aLimbs, int aDropped)
+    {
+        using var f = new EnemyFixture();
+        Data.noGore = aNoGore;
+        f.Player.swordGibEnabled = aCuts;
+        var enemy = f.Spawn<EnemyStandardScript>("Soldier", new Vector3(0f, 0f, 5f));
+        f.Game.Frames(1);
+        enemy.AttemptHit(false, 0, 5f);
+        f.Game.Frames(2);
+
+        Assert.Equal(aLimbs, enemy.limbsCutOff?.Count ?? 0);
+        Assert.Equal(aLimbs, Count(f, "Flavius_BIP"));
+        if (aLimbs == 1)
+        {
+            var bone = enemy.limbsCutOff![0];
+            Assert.Equal(Vector3.Zero, bone.LocalScale);
+            var gib = f.Game.Engine.Scene.Roots.First(n => n.Name == bone.Name);
+            Assert.Equal(GameData.gibLayer, gib.Layer);
+            Assert.True(gib.Children[0].GetComponent<Rigidbody>()!.Velocity.Y > 5f);
+            Assert.Same(enemy.Node.Find("Flavius")!.GetComponent<MeshRenderer>()!.Material, gib.Children[0].GetComponent<MeshRenderer>()!.Material);
+        }
+        var sword = f.Game.Engine.Scene.Roots.Where(n => n.Name == "EnemySword").ToList();
+        Assert.Equal(aDropped, sword.Count);
+        Assert.Equal(GameData.gibLayer, sword[0].Layer);
+        Assert.NotNull(sword[0].GetComponent<Rigidbody>());
+        Assert.Equal(aNoGore ? 0 : 1, Count(f, "GutHit"));
+        Assert.Equal(aNoGore ? 0 : 1, Count(f, "BloodHit"));
+        Assert.Equal(1, Count(f, "tHACKAudio")); // the splatter comes gore or not
+
+        f.Seconds(EnemyBaseScript.LIMB_REMOVAL_TIME + 0.5f); // some of it in slow motion
+        Assert.Equal(0, Count(f, "Flavius_BIP") + Count(f, "EnemySword"));
+    }
+
+    [Fact]
+    public void Two_blows_in_three_ring_off_the_shield_bearers_shield_yet_every_blow_costs_health()
+    {
+        using var f = new EnemyFixture();
+        var enemy = f.Spawn<EnemyShieldScript>("ShieldBearer", new Vector3(0f, 0f, 5f));
+        var shield = enemy.Node.FindDeep("EnemyTowerShield")!;
+        f.Game.Frames(1);
+        var shown = new List<string>();
+        for (int blow = 1; blow <= 6; blow++)
+        {
+            int blood = Count(f, "BloodHit");
+            int sparks = shield.Children.Count(c => c.Name == "SparksHit");
+            Assert.False(enemy.AttemptHit(false, 0, 0.4f)); // never blocked outright
+            shown.Add(Count(f, "BloodHit") > blood ? "blood" : shield.Children.Count(c => c.Name == "SparksHit") > sparks ? "sparks" : "none");
+            Assert.Equal(3f - 0.4f * blow, enemy.health, 3);
+            f.Game.Frames(1);
+        }
+        Assert.Equal(new[] { "sparks", "sparks", "blood", "sparks", "sparks", "blood" }, shown);
+    }
+
+    [Fact]
+    public void Gore_swaps_the_bodys_shader_and_the_hit_flash_and_blood_height_follow_the_blow()
+    {
+        using var f = new EnemyFixture();
+        var enemy = f.Spawn<EnemyStandardScript>("Brute", new Vector3(0f, 0f, 5f));
+        var material = enemy.Node.Find("Porcius")!.GetComponent<MeshRenderer>()!.Material!;
+        Assert.Equal("QuarnShaders/UnlitPlayerBloodForwardShadows", material.ShaderName);
+        enemy.GoreOff();
+        Assert.Equal("QuarnShaders/UnlitPlayerForwardShadows", material.ShaderName);
+        enemy.GoreOn();
+        Assert.Equal("QuarnShaders/UnlitPlayerBloodForwardShadows", material.ShaderName);
+
+        enemy.AttemptHit(false, 0, 1f);
+        Assert.Equal(0.1f, material.GetFloat("_Height"), 4); // a quarter of the health gone
+        f.Game.Frames(1);
+        Assert.InRange(material.GetFloat("_Hit"), 0.2f, 0.23f);
+        f.Seconds(0.4f);
+        Assert.True(material.GetFloat("_Hit") < -0.04f);
+    }
+
+    [Fact]
+    public void The_developer_key_K_fells_every_enemy()
+    {
+        using var f = new EnemyFixture();
+        Data.cheats = true;
+        var enemies = new EnemyBaseScript[]
+        {
+            f.Spawn<EnemyStandardScript>("Brute", new Vector3(-3f, 0f, 5f)),
+            f.Spawn<EnemyShieldScript>("ShieldBearer", new Vector3(3f, 0f, 5f)),
+        };
+        f.Game.Frames(1);
+        f.Game.Backend.Press(Key.K);
+        f.Game.Frames(1);
+        f.Game.Backend.Release(Key.K);
+        Assert.All(enemies, e => Assert.True(e.health <= 0f));
+        f.Game.Frames(1);
+        Assert.All(enemies, e => Assert.Equal(EState.DEAD, e.state));
+        Assert.All(enemies, e => Assert.True(e.GetComponent<Rigidbody>()!.Velocity.Y > 0f)); // combo 3: straight up
+    }
+}
