@@ -239,6 +239,7 @@ public sealed partial class PlayerScript
             reached = true;
         }
         if (reached && pHoldsSpecialWeapon) pWearWeapon();
+        // Pending: the crates (CrateManager.CheckHitCrates at the same point) come with their own issue.
         return parried;
     }
 }

@@ -98,7 +98,7 @@ public sealed partial class PlayerScript
             pSwordConstPS = pAttach("Effects/Weapons/" + weapon["Effect"].s, pWeaponTip);
             PauseAllSpawners();
             DeactivateEasyJoystick();
-            // Pending: the in-game display's weapon icon (InterfaceScript.UpdateWeapons) is built by the display's issue.
+            Scripts.interfaceScript?.UpdateWeapons();
         }
         else pDowngrade();
         Scripts.interfaceScript?.DeactivateInterfacePanel();
@@ -118,7 +118,7 @@ public sealed partial class PlayerScript
             pAttach("Effects/PickupShield", pRootBone)?.Destroy(EQUIP_EFFECT_TIME);
             PauseAllSpawners();
             DeactivateEasyJoystick();
-            // Pending: the in-game display's shield icon (InterfaceScript.UpdateShields).
+            Scripts.interfaceScript?.UpdateShields();
         }
         else pDowngrade();
         Scripts.interfaceScript?.DeactivateInterfacePanel();

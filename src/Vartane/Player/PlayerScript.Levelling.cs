@@ -97,7 +97,7 @@ public sealed partial class PlayerScript
         Scripts.audioManager!.PlaySFX("PickUps/PickUpWeapon");
         pAttach("Effects/PickupWeapon", pRootBone)?.Destroy(EQUIP_EFFECT_TIME);
         Scripts.interfaceScript?.UpdateAddedHealth();
-        // Pending: InterfaceScript.UpdateAddedMaxHealth, with the in-game display.
+        Scripts.interfaceScript?.UpdateAddedMaxHealth();
         DeactivateEasyJoystick();
         Scripts.interfaceScript?.DeactivateInterfacePanel();
     }

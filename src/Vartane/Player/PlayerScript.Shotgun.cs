@@ -9,6 +9,7 @@ namespace Vartane.Player;
 public sealed partial class PlayerScript
 {
     const string SHOTGUN = "Shotgun";
+    const string PELLET = "Weapons/RangedArrowFly";
     const int PELLETS = 9;
     const float PELLET_SPEED = 50f;
     const float PELLET_HEIGHT = 1.2f;
@@ -24,8 +25,12 @@ public sealed partial class PlayerScript
         state = State.ATTACKSHOTGUN;
         for (int i = 0; i < PELLETS; i++)
         {
-            var pellet = Flow.Loader.LoadGameObject("Shared", "Weapons/RangedArrowFly");
-            if (pellet == null) continue;
+            var pellet = Flow.Loader.LoadGameObject("Shared", PELLET);
+            if (pellet == null)
+            {
+                Tools.Debug.LogError("PlayerScript: no pellet model " + PELLET);
+                break;
+            }
             pellet.Position = Node.Position + new Vector3(0f, PELLET_HEIGHT, 0f);
             pellet.Rotation = Node.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathUtil.DEG2RAD * (FAN_START + GameRandom.Range(0f, FAN_WIDTH)));
             pellet.AddComponent<BulletScript>().Init(PELLET_SPEED);
