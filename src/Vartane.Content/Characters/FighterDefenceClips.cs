@@ -33,7 +33,8 @@ public static class FighterDefenceClips
             LLeg = p.Legs.Reach(new Vector3(0.05f, -0.45f, -0.3f), true, 30f),
             RLeg = p.Legs.Reach(new Vector3(-0.05f, -0.5f, -0.1f), false, 40f),
         };
-        yield return aBuild.Once("ShieldBurst", 0.4f, (0f, brace), (0.15f, tuck), (0.4f, tuck));
+        // Long enough to hold the tuck through the whole rise of the jump.
+        yield return aBuild.Once("ShieldBurst", 1.2f, (0f, brace), (0.15f, tuck), (1.2f, tuck));
 
         var dive = new BipedPose
         {
@@ -44,7 +45,8 @@ public static class FighterDefenceClips
             LLeg = p.Legs.Reach(new Vector3(0.08f, -0.8f, -0.1f), true, 50f),
             RLeg = p.Legs.Reach(new Vector3(-0.08f, -0.8f, 0.05f), false, 50f),
         };
-        yield return aBuild.Once("ShieldFall", 0.5f, (0f, tuck), (0.5f, dive));
+        // Held on the dive however long the fall takes.
+        yield return aBuild.Once("ShieldFall", 1.5f, (0f, tuck), (0.5f, dive), (1.5f, dive));
 
         var slam = p.Crouch with
         {

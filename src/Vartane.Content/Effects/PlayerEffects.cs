@@ -13,5 +13,6 @@ public static class PlayerEffects
         ChargeEffects.Register(aStore);
         HitEffects.Register(aStore);
         MenuIntroEffects.Register(aStore);
+        WeaponEffects.Register(aStore);
     }
 }

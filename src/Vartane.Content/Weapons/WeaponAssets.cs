@@ -29,6 +29,7 @@ public static class WeaponAssets
             return node;
         }));
         aStore.Register(SharedBundle.Prefab("Weapons/ShieldBasic"), () => new ModelAsset("ShieldBasic", () => Rigid("ShieldBasic", shield.Value, aStore)));
+        SpecialWeaponAssets.Register(aStore);
     }
 
     static Node Rigid(string aName, Mesh aMesh, AssetStore aStore)

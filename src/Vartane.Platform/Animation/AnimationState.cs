@@ -41,6 +41,17 @@ public sealed class AnimationState
     internal WrapMode EffectiveWrapMode =>
         WrapMode != WrapMode.Default ? WrapMode : pAnimator.WrapMode != WrapMode.Default ? pAnimator.WrapMode : WrapMode.Once;
 
+    /// <summary>Fading out of the pose, or a clip that does not wrap standing at its end.</summary>
+    internal bool IsLeaving
+    {
+        get
+        {
+            if (pTargetWeight == 0f && pFadeRate > 0f) return true;
+            if (EffectiveWrapMode is WrapMode.Loop or WrapMode.PingPong) return false;
+            return Speed >= 0f ? Time >= Length : Time <= 0f;
+        }
+    }
+
     internal void FadeTo(float aWeight, float aDuration)
     {
         pTargetWeight = aWeight;

@@ -44,11 +44,14 @@ public sealed class Animator : Component
 
     /// <summary>
     /// Plays the clip alone at once from its current time: 0 after a stop or after a play-once clip ended, or where
-    /// code set it (set the time to the length first to play a clip backwards once). False for an unknown name.
+    /// code set it (set the time to the length first to play a clip backwards once). A clip still on its way out (fading
+    /// out, or held at its end) starts over, so a replayed swing or hit reaction is seen from its first frame; one
+    /// already playing carries on. False for an unknown name.
     /// </summary>
     public bool Play(string aName)
     {
         if (!pStates.TryGetValue(aName, out var target)) return false;
+        if (target.Enabled && target.IsLeaving) target.Time = target.Speed >= 0f ? 0f : target.Length;
         foreach (var state in pOrder)
             if (state != target) Halt(state);
         target.Enabled = true;

@@ -32,6 +32,7 @@ public sealed partial class PlayerScript
             pImmunityBlink();
             pRunState();
         }
+        UpdateWeapons();
         pPrevAttackInput = pAttackInput;
     }
 
@@ -41,6 +42,13 @@ public sealed partial class PlayerScript
         var position = pWalkBlood.LocalPosition;
         position.Y = WALK_BLOOD_HIDDEN;
         pWalkBlood.LocalPosition = position;
+    }
+
+    /// <summary>Immunity from now on; the blink counts its toggles from here.</summary>
+    void pGrantImmunity(float aSeconds)
+    {
+        pImmunity = aSeconds;
+        pImmunityToggle = aSeconds;
     }
 
     void pImmunityBlink()
@@ -68,9 +76,56 @@ public sealed partial class PlayerScript
             case State.IDLE: pIdle(); break;
             case State.RUN: pRun(); break;
             case State.MENU: pMenuFall(); break;
-            case State.SHIELD: pShield(); break;
+            case State.ATTACK: pAttackState(); break;
+            case State.ATTACKFAIL: pAttackFailState(); break;
+            case State.ATTACKCHARGE: pAttackChargeState(); break;
+            case State.ATTACKRELEASE: pAttackReleaseState(); break;
+            case State.ATTACKSHOTGUN: pAttackShotgunState(); break;
+            case State.SHIELD: pShieldState(); break;
+            case State.SHIELDCHARGE: pShieldChargeState(); break;
+            case State.SHIELDRELEASE: pShieldReleaseState(); break;
+            case State.SHIELDFALL: pShieldFallState(); break;
+            case State.SHIELDLAND: pShieldLandState(); break;
+            case State.RAGESTART: pRageStartState(); break;
+            case State.RAGEATTACK: pRageAttackState(); break;
+            case State.FURYSTART: pFuryStartState(); break;
+            case State.FURYATTACK: pFuryAttackState(); break;
+            case State.HEALTHMODE: pHealthModeState(); break;
+            case State.EQUIPWEAPON: pEquipWeaponState(); break;
+            case State.EQUIPSHIELD: pEquipShieldState(); break;
+            case State.HIT: pHitState(); break;
         }
     }
+
+    /// <summary>Pickups ask; the fighter answers only in IDLE, RUN or ATTACK, in this priority. True when one was taken.</summary>
+    bool pRequestCheck()
+    {
+        if (pIntoRageMode) ActivateRageMode();
+        else if (pIntoFuryMode) ActivateFuryMode();
+        else if (pIntoHealthMode) ActivateHealthMode();
+        else if (pIntoEquipWeaponMode)
+        {
+            EquipSword(pWeaponToEquip);
+            SetAllEnemiesOverride();
+            pIntoEquipWeaponMode = false;
+        }
+        else if (pIntoEquipShieldMode)
+        {
+            EquipShield(pShieldToEquip);
+            SetAllEnemiesOverride();
+            pIntoEquipShieldMode = false;
+        }
+        else if (pIntoLevelUpMode)
+        {
+            LevelUp();
+            SetAllEnemiesOverride();
+            pIntoLevelUpMode = false;
+        }
+        else return false;
+        return true;
+    }
+
+    bool pRequestPending => pIntoRageMode || pIntoFuryMode || pIntoHealthMode || pIntoEquipWeaponMode || pIntoEquipShieldMode || pIntoLevelUpMode;
 
     void pIntroWalk()
     {
@@ -100,6 +155,13 @@ public sealed partial class PlayerScript
 
     void pIdle()
     {
+        if (pRequestCheck()) return;
+        if (pGotHit)
+        {
+            pHitReaction();
+            return;
+        }
+        if (CheckAttackInput(pAttackInput)) return;
         if (pShieldInput > HELD)
         {
             pRaiseShield();
@@ -114,15 +176,16 @@ public sealed partial class PlayerScript
 
     void pRun()
     {
+        if (pRequestCheck()) return;
+        if (pGotHit)
+        {
+            pHitReaction();
+            return;
+        }
         pFootsteps();
+        if (CheckAttackInput(pAttackInput)) return;
         if (pShieldInput <= HELD && pBody.Velocity.LengthSquared() <= RUN_SPEED_SQUARED) pBackToIdle(0.2f);
         else if (pShieldInput > HELD) pRaiseShield();
-    }
-
-    // Lowering the shield; the charge and the blocked blows come with the combat.
-    void pShield()
-    {
-        if (pShieldInput <= HELD) pBackToIdle(0.1f);
     }
 
     void pRaiseShield()

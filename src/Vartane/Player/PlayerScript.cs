@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Cameras;
 using Vartane.Config;
 using Vartane.Flow;
 using Vartane.Platform;
@@ -24,6 +25,9 @@ public sealed partial class PlayerScript : Component, IFrameStep, IPhysicsStep
     const float HELD = 0.1f;
     const float RUN_SPEED_SQUARED = 0.5f;
     static readonly Color HIT_COLOR = new(0.443f, 0.133f, 0.061f, 1f);
+    // The trail's own material, addressed by its path rather than through a bundle.
+    const string TRAIL_MATERIAL = "Misc/TrailMaterial";
+    const float TRAIL_DECAY = 0.03f;
 
     public PlayerData playerData = null!;
     OrderedDictionary<string, DicEntry> pProps = null!;
@@ -144,6 +148,13 @@ public sealed partial class PlayerScript : Component, IFrameStep, IPhysicsStep
         pConstHitDuration = pClipLength("Hit3") - 0.1f;
         pConstAttackShotgunDuration = pClipLength("AttackShotgun") - 0.2f;
 
+        var trail = new Node("WeaponTrail" + aPlayerData.name);
+        Engine.Scene.Add(trail);
+        pWeaponTrail = trail.AddComponent<TrailScript2>();
+        pWeaponTrail.generatingTrail = false;
+        pWeaponTrail.material = Engine.Assets.Load<Material>(TRAIL_MATERIAL)?.Clone();
+        pWeaponTrail.trailDecay = TRAIL_DECAY;
+
         var m = pModel;
         var neck = Node.Find($"{m}Root/{m}_BIP/{m}_BIP Pelvis/{m}_BIP Spine/{m}_BIP Spine1/{m}_BIP Neck")!;
         pRightHandBone = neck.Find($"{m}_BIP R Clavicle/{m}_BIP R UpperArm/{m}_BIP R Forearm/{m}_BIP R Hand")!;
@@ -176,6 +187,7 @@ public sealed partial class PlayerScript : Component, IFrameStep, IPhysicsStep
         pSpawnerB = Engine.Scene.Find("SpawnPointB");
         pSpawnerC = Engine.Scene.Find("SpawnPointC");
 
+        SetArmor(GameData.playerLevel);
         pNormalMaterial.SetFloat("_Height", 0f);
     }
 

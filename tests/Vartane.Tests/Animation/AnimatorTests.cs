@@ -98,6 +98,45 @@ public class AnimatorTests : IDisposable
         Assert.Equal(2f, pArm.LocalPosition.X, 4);
     }
 
+    // Replaying a swing or a hit reaction must show it from its first frame, not resume where it was leaving.
+    [Theory]
+    [InlineData("fading out", 0f)]
+    [InlineData("held at its end", 0f)]
+    [InlineData("playing", 0.5f)]
+    [InlineData("looping and fading out", 0f)]
+    public void PlayStartsAClipOnItsWayOutOverAndLetsAPlayingOneCarryOn(string aCase, float aTimeAfterPlay)
+    {
+        var swing = pAnimator["Swing"]!;
+        if (aCase == "held at its end") swing.WrapMode = WrapMode.ClampForever;
+        if (aCase.StartsWith("looping")) pAnimator.WrapMode = WrapMode.Loop;
+        pAnimator.Play("Swing");
+        Frames(aCase == "held at its end" ? 25 : 5);
+        if (aCase.EndsWith("fading out")) pAnimator.CrossFade("Far", 1f);
+        Frames(aCase == "playing" ? 0 : 1);
+        Assert.True(swing.Enabled);
+
+        pAnimator.Play("Swing");
+        Assert.Equal(aTimeAfterPlay, swing.Time, 4);
+        Assert.Equal(1f, swing.Weight);
+        Assert.False(pAnimator.IsPlaying("Far"));
+    }
+
+    [Fact]
+    public void AClipWithoutAWrapOfItsOwnTakesTheAnimatorsDefaultWhenItPlays()
+    {
+        var swing = pAnimator["Swing"]!;
+        pAnimator.WrapMode = WrapMode.Loop;
+        pAnimator.Play("Swing");
+        Frames(25);
+        Assert.True(swing.Enabled);
+        // Changed just before a play (a death played once), it holds from then on.
+        pAnimator.WrapMode = WrapMode.Once;
+        pAnimator.Play("Swing");
+        Frames(25);
+        Assert.False(swing.Enabled);
+        Assert.Equal(2f, pArm.LocalPosition.X, 4);
+    }
+
     [Fact]
     public void CrossFadeBlendsByWeightAndEndsTheOldClip()
     {

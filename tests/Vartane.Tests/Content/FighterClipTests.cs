@@ -43,9 +43,18 @@ public class FighterClipTests
     }
 
     [Fact]
+    public void No_clip_keeps_a_wrap_of_its_own_so_the_controllers_default_applies()
+    {
+        Assert.All(CLIPS.Values, c => Assert.Equal(WrapMode.Default, c.WrapMode));
+    }
+
+    /// <summary>The clips the fighter stays in for as long as a state lasts.</summary>
+    static readonly string[] HELD = { "Walk", "Run", "Dash", "Idle1", "Idle2", "Idle3", "StartMenuGreet", "AttackCharge", "Shield", "ShieldCharge", "RageAttack" };
+
+    [Fact]
     public void Loops_end_on_the_pose_they_start_with()
     {
-        foreach (var clip in CLIPS.Values.Where(c => c.WrapMode == WrapMode.Loop))
+        foreach (var clip in HELD.Select(n => CLIPS[n]))
             Assert.All(clip.Tracks, t => Assert.True(System.Numerics.Quaternion.Dot(t.Keys[0].Rotation, t.Keys[^1].Rotation) > 0.9999f, clip.Name + " " + t.Path));
     }
 }

@@ -1,0 +1,108 @@
+using Vartane.Flow;
+using Vartane.Platform;
+using Vartane.State;
+using Vartane.Tools;
+
+namespace Vartane.Player;
+
+/// <summary>Kills raise the player's level; each level brings its health, armour, helmet and default equipment.</summary>
+public sealed partial class PlayerScript
+{
+    const string HEAD = "ZaduzuRoot/Zaduzu_BIP/Zaduzu_BIP Pelvis/Zaduzu_BIP Spine/Zaduzu_BIP Spine1/Zaduzu_BIP Neck/Zaduzu_BIP Head";
+    const string HELM = "Helm";
+    const float HELM_TILT = 5f;
+    const float BATTERED_AT_NO_HEALTH = 0.4f;
+
+    bool pIntoLevelUpMode;
+
+    /// <summary>Applies a level's health (a full heal), armour, helmet and default weapon and shield.</summary>
+    public void SetArmor(int aPlayerLevel)
+    {
+        var level = pPlayerLevel["Level" + aPlayerLevel].d;
+        maxHealth = health = level["Health"].i;
+
+        var head = Node.Find(HEAD)!;
+        head.Find(HELM)?.DestroyNow();
+        var material = level["Material"].s;
+        var helmet = level["Helmet"].s;
+        var right = level["RightEquip"].s;
+        var left = level["LeftEquip"].s;
+        armor = material[..^9];
+        pNormalMaterial = Loader.LoadMaterial("Shared", "Player/" + material)!;
+        pMeshRenderer.Material = pNormalMaterial;
+        if (helmet != "None")
+        {
+            var helm = Loader.LoadGameObject("Shared", "Helmets/" + helmet);
+            if (helm != null)
+            {
+                helm.Name = HELM;
+                helm.SetParent(head, false);
+                helm.LocalPosition = System.Numerics.Vector3.Zero;
+                helm.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, HELM_TILT);
+            }
+        }
+
+        // A special weapon or shield still in use is kept; only the defaults change.
+        if (pSwordHitAmount == 0)
+        {
+            SetRightHandEquip(right);
+            var weapon = pWeaponEntry(right);
+            pSwordHitAmount = weapon["HitAmount"].i;
+            swordGibEnabled = weapon["Gib"].b;
+        }
+        pDefaultSword = right;
+        if (pShieldHitAmount == 0)
+        {
+            SetLeftHandEquip(left);
+            pShieldHitAmount = pWeaponEntry(left)["HitAmount"].i;
+        }
+        pDefaultShield = left;
+
+        pShowWear();
+        if (Data.noGore) GoreOff();
+        else GoreOn();
+    }
+
+    /// <summary>The body looks more battered as health falls.</summary>
+    void pShowWear() => pNormalMaterial.SetFloat("_Height", (1f - (float)health / maxHealth) * BATTERED_AT_NO_HEALTH);
+
+    /// <summary>Counts a kill toward the next player level.</summary>
+    public void IncreaseKillProgress()
+    {
+        GameData.killsProgress += 1;
+        if (GameData.killsProgress < pPlayerLevel["Level" + GameData.playerLevel].d["KillsRequired"].i) return;
+        GameData.playerLevel += 1;
+        GameData.killsProgress = 0;
+        if (GameData.playerLevel <= pPlayerLevel.Count)
+        {
+            InToLevelUpMode();
+            // Pending: the trophy tracker's BLACKSMITH report comes with the trophies.
+            UserData.Save();
+        }
+        else GameData.playerLevel = pPlayerLevel.Count;
+    }
+
+    public void InToLevelUpMode()
+    {
+        Debug.LogWarning("InToLevelUpMode");
+        pIntoLevelUpMode = true;
+    }
+
+    /// <summary>The new level shown off like a new weapon: full health, the new armour and helmet.</summary>
+    public void LevelUp()
+    {
+        SetArmor(GameData.playerLevel);
+        state = State.EQUIPWEAPON;
+        pStartEquipShot("PickUpWeapon");
+        Scripts.audioManager!.PlaySFX("PickUps/PickUpWeapon");
+        pAttach("Effects/PickupWeapon", pRootBone)?.Destroy(EQUIP_EFFECT_TIME);
+        Scripts.interfaceScript?.UpdateAddedHealth();
+        Scripts.interfaceScript?.UpdateAddedMaxHealth();
+        DeactivateEasyJoystick();
+        Scripts.interfaceScript?.DeactivateInterfacePanel();
+    }
+
+    public void GoreOn() => pNormalMaterial.ShaderName = "QuarnShaders/UnlitPlayerBloodForwardShadows";
+
+    public void GoreOff() => pNormalMaterial.ShaderName = "QuarnShaders/UnlitPlayerForwardShadows";
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Vartane.Flow;
+using Vartane.Pickups;
+using Vartane.Platform;
+using Vartane.State;
+using Vartane.Tools;
+
+namespace Vartane.Player;
+
+/// <summary>The shield: raised it blocks from the front; held long enough it charges, and released it bursts into a jump
+/// whose landing sends out a shockwave.</summary>
+public sealed partial class PlayerScript
+{
+    const float SHIELD_EFFECT_HEIGHT = 0.1f;
+    const float SHOCKWAVE_HEIGHT = 0.3f;
+    const float BURST_SHAKE = 0.25f;
+    static readonly Vector3 FALL_PUSH = new(0f, -3f, 0f);
+
+    float pShieldHoldTime;
+    float pShieldChargeDuration = 0.5f;
+    float pShieldTime;
+    Node? pShieldChargePS;
+    Node? pShieldChargeHoldPS;
+
+    void pShieldState()
+    {
+        if (pGotHit)
+        {
+            pHitReaction();
+            return;
+        }
+        if (pShieldInput <= HELD)
+        {
+            pBackToIdle(0.1f);
+            return;
+        }
+        // Only the charge resets the hold, so short raises add up towards it.
+        pShieldHoldTime += Time.DeltaTime;
+        if (pShieldHoldTime <= pShieldChargeDuration) return;
+        pAnimation.CrossFade("ShieldCharge", 1f);
+        pShieldTime = 0f;
+        pShieldHoldTime = 0f;
+        state = State.SHIELDCHARGE;
+    }
+
+    void pShieldChargeState()
+    {
+        if (pShieldInput > HELD)
+        {
+            pShieldTime += Time.DeltaTime;
+            if (pShieldTime >= pShieldChargeDuration && pShieldChargePS == null)
+            {
+                Scripts.audioManager!.PlaySFX("PowerUps/PowerUpFury");
+                pShieldChargePS = pLeaveAtFeet("Effects/ShieldCharge");
+                if (pHoldsSpecialShield) pShieldChargeHoldPS = pLeaveAtFeet("Effects/ShieldChargeHold");
+            }
+            return;
+        }
+        if (pShieldTime >= pShieldChargeDuration) pBurst();
+        else
+        {
+            pShieldTime = 0f;
+            Scripts.audioManager!.PlaySFX("Character/Melee1");
+            pBackToIdle(0.2f);
+        }
+        pDestroy(ref pShieldChargePS, 0f);
+        pDestroy(ref pShieldChargeHoldPS, 0f);
+    }
+
+    /// <summary>The charged shield released: a shockwave, a slowed moment, a shake, and the jump.</summary>
+    void pBurst()
+    {
+        float k = Math.Clamp(pShieldTime, 1f, 1.3f);
+        var shield = pWeaponEntry(GameData.leftHandEquip);
+        var audio = Scripts.audioManager!;
+        pAnimation.CrossFade("ShieldBurst", 0.1f);
+        audio.PlaySFX($"Character/{pModel}/{pModel}Attack" + GameRandom.Range(1, 5));
+        var ring = Loader.LoadGameObject("Shared", "Effects/ShockwaveEdge");
+        if (ring != null)
+        {
+            ring.Position = Node.Position + new Vector3(0f, SHOCKWAVE_HEIGHT, 0f);
+            ring.AddComponent<ShockwaveScript>().Init(shield["HitRadius"].f * k, shield["Speed"].f * k, shield["Damage"].f * k);
+        }
+        Time.TimeScale = 2f - Math.Clamp(pShieldTime, 1f, 1.5f);
+        Scripts.cameraScript?.ShakeCamera(Math.Clamp(pShieldTime, 1f, 2f) * BURST_SHAKE, true);
+        state = State.SHIELDRELEASE;
+        if (pHoldsSpecialShield)
+        {
+            audio.PlaySFX("Effects/SpecialShieldBurst");
+            pLeaveAtFeet("Effects/ShieldChargeRelease");
+        }
+        else audio.PlaySFX("Effects/ShieldBurst");
+        pBody.Constraints = RigidbodyConstraints.FreezeRotation;
+        pBody.Velocity = new Vector3(0f, shield["JumpVelocity"].f * k, 0f);
+    }
+
+    /// <summary>An effect placed at the fighter's feet and left in the world where it stands.</summary>
+    Node? pLeaveAtFeet(string aPath)
+    {
+        var effect = pAttach(aPath, Node);
+        if (effect == null) return null;
+        effect.LocalPosition = new Vector3(0f, SHIELD_EFFECT_HEIGHT, 0f);
+        effect.SetParent(null);
+        return effect;
+    }
+
+    void pShieldReleaseState()
+    {
+        pBody.AddForce(FALL_PUSH);
+        if (pBody.Velocity.Y >= 0f) return;
+        pAnimation.CrossFade("ShieldFall", 0.5f);
+        state = State.SHIELDFALL;
+    }
+
+    void pShieldFallState()
+    {
+        pBody.AddForce(FALL_PUSH);
+        if (Node.Position.Y > 0f) return;
+        Node.Position = Node.Position with { Y = 0f };
+        pBody.Velocity = Vector3.Zero;
+        pBody.Constraints = WALKING;
+        pShieldTime = 0f;
+        pAnimation.Play("ShieldLand");
+        Scripts.audioManager!.PlaySFX($"Character/{pModel}/{pModel}Attack" + GameRandom.Range(1, 5));
+        state = State.SHIELDLAND;
+    }
+
+    void pShieldLandState()
+    {
+        pDestroy(ref pShieldChargePS, 0f);
+        pShieldTime += Time.DeltaTime;
+        if (pShieldTime <= pConstShieldLandDuration) return;
+        pShieldTime = 0f;
+        pBackToIdle(0.1f);
+        pWearShield();
+    }
+}

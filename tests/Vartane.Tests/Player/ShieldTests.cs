@@ -1,0 +1,60 @@
+using Vartane.Platform;
+using Vartane.Player;
+using Vartane.State;
+using static Vartane.Tests.Player.FightFixture;
+
+namespace Vartane.Tests.Player;
+
+[Collection("GameState")]
+public sealed class ShieldTests
+{
+    [Fact]
+    public void Short_raises_add_up_to_the_half_second_that_starts_the_charge()
+    {
+        using var f = new FightFixture();
+        f.Press(SHIELD, 16);
+        Assert.Equal(PlayerScript.State.IDLE, f.State);
+        f.Press(SHIELD, 12);
+        Assert.Equal(PlayerScript.State.IDLE, f.State);
+        // Each raise spends its first frame raising: 15 + 11 frames so far, and 5 more pass half a second.
+        f.Hold(SHIELD);
+        f.Frames(4);
+        Assert.Equal(PlayerScript.State.SHIELD, f.State);
+        f.Frames(2);
+        Assert.Equal(PlayerScript.State.SHIELDCHARGE, f.State);
+        Assert.True(f.Animation.IsPlaying("ShieldCharge"));
+    }
+
+    /// <summary>Released before a further half second of charge he lowers it; later, the burst jumps and lands.</summary>
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(70, true)]
+    public void The_charged_shield_bursts_into_a_jump_that_lands_where_it_left(int aChargeFrames, bool aBursts)
+    {
+        using var f = new FightFixture();
+        f.Hold(SHIELD);
+        f.Game.RunUntil(() => f.State == PlayerScript.State.SHIELDCHARGE, 2f);
+        f.Frames(aChargeFrames);
+        Assert.Equal(aBursts, f.Game.Engine.Scene.Find("ShieldCharge") != null);
+        var takeOff = f.Player.Node.Position;
+        f.Release(SHIELD);
+        f.Frames(1);
+        if (!aBursts)
+        {
+            Assert.Equal(PlayerScript.State.IDLE, f.State);
+            return;
+        }
+        Assert.Equal(PlayerScript.State.SHIELDRELEASE, f.State);
+        Assert.NotNull(f.Game.Engine.Scene.Find("ShockwaveEdge"));
+        // Charged past a second: the moment slows.
+        Assert.True(Time.TimeScale < 1f);
+        f.Frames(10);
+        Assert.True(f.Player.Node.Position.Y > 0.2f);
+        f.Game.RunUntil(() => f.State == PlayerScript.State.SHIELDLAND, 3f);
+        Assert.Equal(0f, f.Player.Node.Position.Y);
+        Assert.Equal(takeOff.X, f.Player.Node.Position.X, 3);
+        Assert.Equal(RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation, f.F.Body.Constraints);
+        f.Frames(FramesFor(f.Clip("ShieldLand") - 0.1f));
+        Assert.Equal(PlayerScript.State.IDLE, f.State);
+    }
+}
