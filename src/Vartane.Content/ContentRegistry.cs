@@ -18,6 +18,8 @@ public static class ContentRegistry
         CharacterAssets.Register(aStore);
         HelmetAssets.Register(aStore);
         WeaponAssets.Register(aStore);
+        EnemyModels.Register(aStore);
+        EnemyWeapons.Register(aStore);
         PlayerEffects.Register(aStore);
         ArenaEffects.Register(aStore);
         SoundBank.Shared.RegisterInto(aStore);

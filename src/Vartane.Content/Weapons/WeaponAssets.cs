@@ -31,7 +31,7 @@ public static class WeaponAssets
         aStore.Register(SharedBundle.Prefab("Weapons/ShieldBasic"), () => new ModelAsset("ShieldBasic", () => Rigid("ShieldBasic", shield.Value, aStore)));
     }
 
-    static Node Rigid(string aName, Mesh aMesh, AssetStore aStore)
+    internal static Node Rigid(string aName, Mesh aMesh, AssetStore aStore)
     {
         var node = new Node(aName);
         node.AddComponent(new MeshRenderer { Mesh = aMesh, Material = aStore.Load<Material>(SharedBundle.Material(MATERIAL)) });
