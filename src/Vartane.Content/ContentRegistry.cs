@@ -21,6 +21,7 @@ public static class ContentRegistry
         EnemyModels.Register(aStore);
         EnemyWeapons.Register(aStore);
         PlayerEffects.Register(aStore);
+        EnemyEffects.Register(aStore);
         ArenaEffects.Register(aStore);
         SoundBank.Shared.RegisterInto(aStore);
         ArenaContent.Register(aStore);

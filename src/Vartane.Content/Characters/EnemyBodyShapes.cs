@@ -39,8 +39,6 @@ static class EnemyBodyShapes
                     aBody.Shape(BodyRegion.Gear, b => b.AddLathe(aBody.On(upper, new Vector3(side * 0.02f, -0.12f, 0), new Vector3(1f, 1f, 0.95f)),
                         [new(0.092f * g, 0f), new(0.1f * g, 0.07f), new(0.08f * g, 0.12f), new(0.04f * g, 0.15f), new(0f, 0.155f)], 8, false));
                 }
-                // A plate hung from the belt over the groin.
-                aBody.Shape(BodyRegion.Gear, b => b.AddBox(aBody.On(BipedBone.Pelvis, new Vector3(0, -0.17f, -p.TorsoDepth * 1.05f)), new Vector3(0.2f, 0.24f, 0.03f)));
                 break;
             case EnemyModels.PORCIUS:
                 Cap(aBody, 0.98f);

@@ -17,7 +17,7 @@ public static class EnemyReactionClips
         var guard = p.Guard;
 
         // Knocked back: chest and head thrown back, arms flung, the back foot catching the weight.
-        var snapped = p.Stance(0.1f, 0f, 22f, p.Flung(false), p.Flung(true), 0.12f, -0.12f) with { Hips = new Vector3(0, -0.1f * p.Dip, 0.06f), Neck = new Vector3(10, 0, 0), Head = new Vector3(22, 0, 0) };
+        var snapped = p.Stance(0.1f, 0f, 22f, p.Flung(false), p.Flung(true), 0.12f, -0.12f) with { Hips = new Vector3(0, -0.1f * p.Dip, 0.06f), Neck = new Vector3(8, 0, 0), Head = new Vector3(14, 0, 0) };
         var reeling = p.Stance(0.12f, 5f, 8f, p.WeaponLow, p.OffLow, 0.12f, -0.02f) with { Head = new Vector3(8, 0, 0) };
         float hit = 0.65f * t;
         yield return aBuild.Once("HitBackwards", hit, (0f, guard), (0.07f, snapped), (0.22f * t, snapped with { Spine = new Vector3(18, 0, 0) }), (0.42f * t, reeling), (hit, guard));

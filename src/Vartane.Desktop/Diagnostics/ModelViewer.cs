@@ -27,6 +27,7 @@ static class ModelViewer
         PlayerEffects.Register(anEngine.Assets);
         EnemyModels.Register(anEngine.Assets);
         EnemyWeapons.Register(anEngine.Assets);
+        EnemyEffects.Register(anEngine.Assets);
         anEngine.RegisterScene(NAME, s => Build(s, aModelPath, aClip, anArmour, aHelmet, aTime));
         anEngine.LoadSceneNow(NAME);
     }
