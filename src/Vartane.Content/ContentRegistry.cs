@@ -19,7 +19,10 @@ public static class ContentRegistry
         CharacterAssets.Register(aStore);
         HelmetAssets.Register(aStore);
         WeaponAssets.Register(aStore);
+        EnemyModels.Register(aStore);
+        EnemyWeapons.Register(aStore);
         PlayerEffects.Register(aStore);
+        EnemyEffects.Register(aStore);
         ArenaEffects.Register(aStore);
         SoundBank.Shared.RegisterInto(aStore);
         ArenaContent.Register(aStore);

@@ -5,7 +5,7 @@ namespace Vartane.Desktop;
 /// <summary>
 /// Developer flags: "--test-scene" shows the renderer's check scene, "--stress-scene unique|shared" a field of 300 meshes,
 /// "--screenshot PATH --frames N" saves frame N and quits, "--frames N" alone quits after N frames,
-/// "--view-model PATH [--clip NAME] [--armour NAME] [--helmet NAME]" shows one model of the Shared bundle,
+/// "--view-model PATH [--clip NAME [--time T]] [--armour NAME] [--helmet NAME]" shows one model of the Shared bundle (an enemy dressed as the entry named by --armour; "Enemies" lines them all up),
 /// "--measure-startup" prints the time from process start to the first presented frame of the game scene and quits,
 /// "--bare-window" does the same for an empty raylib window (the floor to compare with),
 /// "--export-sounds DIR" writes every clip of the sound bank as a WAV file and quits,

@@ -39,7 +39,7 @@ static class Program
         {
             try
             {
-                Diagnostics.ModelViewer.Load(engine, options.ViewModel, options.Clip, options.Armour, options.Helmet);
+                Diagnostics.ModelViewer.Load(engine, options.ViewModel, options.Clip, options.Armour, options.Helmet, options.Time);
             }
             catch (ArgumentException e)
             {

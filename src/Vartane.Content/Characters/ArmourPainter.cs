@@ -14,12 +14,12 @@ public static class ArmourPainter
     public const int WIDTH = 64;
     public const int HEIGHT = 256;
 
-    static readonly Color SKIN = new(0.86f, 0.62f, 0.46f);
-    static readonly Color LEATHER = new(0.45f, 0.27f, 0.14f);
-    static readonly Color DARKLEATHER = new(0.28f, 0.16f, 0.08f);
-    static readonly Color STEEL = new(0.68f, 0.7f, 0.74f);
+    internal static readonly Color SKIN = new(0.86f, 0.62f, 0.46f);
+    internal static readonly Color LEATHER = new(0.45f, 0.27f, 0.14f);
+    internal static readonly Color DARKLEATHER = new(0.28f, 0.16f, 0.08f);
+    internal static readonly Color STEEL = new(0.68f, 0.7f, 0.74f);
     static readonly Color GOLD = new(0.95f, 0.74f, 0.28f);
-    static readonly Color BRONZE = new(0.78f, 0.5f, 0.24f);
+    internal static readonly Color BRONZE = new(0.78f, 0.5f, 0.24f);
     static readonly Color CRIMSON = new(0.62f, 0.08f, 0.07f);
 
     /// <summary>The armours of the player's levels, by armour name, each drawn over the bare body.</summary>
@@ -35,11 +35,11 @@ public static class ArmourPainter
         ("PlayerCharacterOlympic", [Bare, Tunic(new Color(0.95f, 0.94f, 0.9f)), Olympic]),
     ];
 
-    public static Texture Paint(string aName, Layer[] aLayers) =>
+    public static Texture Paint(string aName, Layer[] aLayers, Color? aSkin = null) =>
         ProceduralTexture.Paint(aName, WIDTH, HEIGHT, (u, v) =>
         {
             var (region, down) = BodyRegions.At(v);
-            var colour = SKIN;
+            var colour = aSkin ?? SKIN;
             foreach (var layer in aLayers)
                 if (layer(region, u, down) is { } painted) colour = painted;
             float grain = 0.92f + Noise.Fractal(u * 8f, v * 32f, 8, 2, 17) * 0.16f;
@@ -49,7 +49,7 @@ public static class ArmourPainter
     // ---- layers ------------------------------------------------------------------------------
 
     /// <summary>Skin with a loincloth, a rope belt, wrist wraps and sandal straps.</summary>
-    static Color? Bare(BodyRegion r, float u, float d) => r switch
+    internal static Color? Bare(BodyRegion r, float u, float d) => r switch
     {
         BodyRegion.Skirt => d > 0.55f ? SKIN : Stripe(d, 8f, 0.2f) ? new Color(0.6f, 0.52f, 0.4f) : new Color(0.78f, 0.7f, 0.56f),
         BodyRegion.Belt => Stripe(u + d * 0.3f, 10f, 0.5f) ? new Color(0.55f, 0.42f, 0.25f) : new Color(0.42f, 0.3f, 0.18f),
@@ -61,7 +61,7 @@ public static class ArmourPainter
     };
 
     /// <summary>A short-sleeved tunic with a darker hem.</summary>
-    static Layer Tunic(Color aCloth) => (r, u, d) =>
+    internal static Layer Tunic(Color aCloth) => (r, u, d) =>
     {
         var hem = Shade(aCloth, 0.7f);
         return r switch
@@ -151,44 +151,44 @@ public static class ArmourPainter
 
     // ---- patterns ----------------------------------------------------------------------------
 
-    static bool Stripe(float x, float aCount, float aWidth) => (x * aCount - MathF.Floor(x * aCount)) < aWidth;
+    internal static bool Stripe(float x, float aCount, float aWidth) => (x * aCount - MathF.Floor(x * aCount)) < aWidth;
 
-    static bool Near(float x, float y, float aWidth) => MathF.Abs(x - y) < aWidth;
+    internal static bool Near(float x, float y, float aWidth) => MathF.Abs(x - y) < aWidth;
 
-    static Color Shade(Color c, float k) => new(c.r * k, c.g * k, c.b * k);
+    internal static Color Shade(Color c, float k) => new(c.r * k, c.g * k, c.b * k);
 
-    static Color Weave(Color c, float u, float d) => ((int)(u * 64) + (int)(d * 16)) % 2 == 0 ? c : Shade(c, 0.9f);
+    internal static Color Weave(Color c, float u, float d) => ((int)(u * 64) + (int)(d * 16)) % 2 == 0 ? c : Shade(c, 0.9f);
 
     /// <summary>Metal lit from the front: brightest across the middle of the part's round.</summary>
-    static Color Polished(Color c, float u)
+    internal static Color Polished(Color c, float u)
     {
         float shine = 0.75f + 0.45f * MathF.Pow(MathF.Abs(MathF.Cos(u * MathF.PI * 2f)), 3f);
         return new Color(MathF.Min(1f, c.r * shine), MathF.Min(1f, c.g * shine), MathF.Min(1f, c.b * shine));
     }
 
     /// <summary>Overlapping horizontal plates, each lighter at its upper edge.</summary>
-    static Color Plates(Color c, float d, int aCount)
+    internal static Color Plates(Color c, float d, int aCount)
     {
         float f = d * aCount - MathF.Floor(d * aCount);
         return f > 0.88f ? Shade(c, 0.45f) : Shade(c, 1.15f - f * 0.35f);
     }
 
-    static Color Scales(Color c, float u, float d)
+    internal static Color Scales(Color c, float u, float d)
     {
         float row = d * 5f, column = u * 10f + ((int)row % 2) * 0.5f;
         float fx = column - MathF.Floor(column) - 0.5f, fy = row - MathF.Floor(row);
         return fx * fx * 4f + fy * fy > 1f ? Shade(c, 0.5f) : Shade(c, 1.1f - fy * 0.3f);
     }
 
-    static Color Studs(Color c, float u, float d, float aCount)
+    internal static Color Studs(Color c, float u, float d, float aCount)
     {
         float fx = u * aCount - MathF.Floor(u * aCount) - 0.5f;
         return MathF.Abs(fx) < 0.15f && Stripe(d, 5f, 0.3f) ? new Color(0.9f, 0.82f, 0.55f) : c;
     }
 
-    static Color Stitched(Color c, float u, float d) => Stripe(d, 6f, 0.06f) && Stripe(u, 24f, 0.5f) ? new Color(0.75f, 0.62f, 0.42f) : c;
+    internal static Color Stitched(Color c, float u, float d) => Stripe(d, 6f, 0.06f) && Stripe(u, 24f, 0.5f) ? new Color(0.75f, 0.62f, 0.42f) : c;
 
-    static Color Mail(float u, float d)
+    internal static Color Mail(float u, float d)
     {
         float ring = Noise.Hash((int)(u * 64), (int)(d * 16 * 3), 5);
         bool hole = (((int)(u * 64)) + ((int)(d * 48))) % 3 == 0;

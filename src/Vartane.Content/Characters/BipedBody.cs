@@ -18,7 +18,10 @@ public sealed class BipedBody(BipedSkeleton aSkeleton)
     readonly MeshBuilder pBuilder = new();
     readonly List<(int Start, int End, BodyRegion Region)> pRegions = new();
 
-    public Mesh Build()
+    public Mesh Build() => Build(null);
+
+    /// <summary>The body with further shapes added by <paramref name="anExtras"/> (helmets, armour, a belly), laid out the same way.</summary>
+    public Mesh Build(Action<BipedBody>? anExtras)
     {
         var p = aSkeleton.Proportions;
         float depth = p.TorsoDepth / p.WaistHalfWidth;
@@ -73,10 +76,19 @@ public sealed class BipedBody(BipedSkeleton aSkeleton)
             pAdd(BodyRegion.Foot, () => pBuilder.AddBevelBox(pAt(thigh + 2, new Vector3(0, -0.025f, -0.06f)), new Vector3(0.095f, 0.075f, 0.25f), 0.02f));
         }
 
+        anExtras?.Invoke(this);
         var mesh = pBuilder.Build(aSkeleton.ModelName + "_Body", true);
         pLayRegions(mesh);
         return mesh;
     }
+
+    public BipedProportions Proportions => aSkeleton.Proportions;
+
+    /// <summary>Adds shapes that the armour paints as <paramref name="aRegion"/>; place each with <see cref="On"/>.</summary>
+    public void Shape(BodyRegion aRegion, Action<MeshBuilder> aShapes) => pAdd(aRegion, () => aShapes(pBuilder));
+
+    /// <summary>A shape placed relative to a bone at rest and following it.</summary>
+    public Part On(BipedBone aBone, Vector3 anOffset, Vector3? aScale = null, Color? aColor = null) => pAt(aBone, anOffset, aScale, aColor);
 
     void pAdd(BodyRegion aRegion, Action aShapes)
     {

@@ -2,9 +2,10 @@ namespace Vartane.Content.Characters;
 
 /// <summary>
 /// The parts of a body that an armour paints differently. Each owns one horizontal band of the body texture,
-/// with u running around the part and v from its top to its bottom.
+/// with u running around the part and v from its top to its bottom. Helmet and Gear are modelled headgear and armour
+/// pieces that only some bodies carry.
 /// </summary>
-public enum BodyRegion { Face, Neck, Chest, Belly, Belt, Skirt, Shoulder, UpperArm, Forearm, Hand, Thigh, Calf, Foot }
+public enum BodyRegion { Face, Neck, Chest, Belly, Belt, Skirt, Shoulder, UpperArm, Forearm, Hand, Thigh, Calf, Foot, Helmet, Gear }
 
 public static class BodyRegions
 {
@@ -18,6 +19,6 @@ public static class BodyRegions
     {
         float band = aV * BANDS;
         int index = Math.Clamp((int)band, 0, BANDS - 1);
-        return ((BodyRegion)Math.Min(index, (int)BodyRegion.Foot), Math.Clamp((band - index - 0.1f) / 0.8f, 0f, 1f));
+        return ((BodyRegion)Math.Min(index, (int)BodyRegion.Gear), Math.Clamp((band - index - 0.1f) / 0.8f, 0f, 1f));
     }
 }

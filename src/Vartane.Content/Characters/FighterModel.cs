@@ -13,11 +13,12 @@ public sealed class FighterModel
     readonly Mesh pBody;
     readonly Matrix4x4[] pBindPoses;
 
-    public FighterModel(BipedSkeleton aSkeleton, IReadOnlyList<AnimationClip> aClips)
+    /// <param name="aBody">The skinned body; the plain biped body of the skeleton when none is given.</param>
+    public FighterModel(BipedSkeleton aSkeleton, IReadOnlyList<AnimationClip> aClips, Mesh? aBody = null)
     {
         pSkeleton = aSkeleton;
         Clips = aClips;
-        pBody = new BipedBody(aSkeleton).Build();
+        pBody = aBody ?? new BipedBody(aSkeleton).Build();
         pBindPoses = BipedSkeleton.BONES.Select(b => Matrix4x4.CreateTranslation(-aSkeleton.BindPosition(b))).ToArray();
     }
 

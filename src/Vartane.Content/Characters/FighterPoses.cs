@@ -98,9 +98,10 @@ public sealed class FighterPoses(BipedProportions aProportions)
     };
 
     /// <summary>One stride of a run; <paramref name="aLeftAhead"/> picks which foot is forward, <paramref name="aPassing"/> the moment the feet pass.</summary>
-    public BipedPose Run(bool aLeftAhead, bool aPassing, float aLean = -14f, float aStride = 1f)
+    /// <param name="aDip">Scales how far the hips drop on contact: heavier bodies sink further.</param>
+    public BipedPose Run(bool aLeftAhead, bool aPassing, float aLean = -14f, float aStride = 1f, float aDip = 1f)
     {
-        float drop = aPassing ? 0.01f : 0.07f;
+        float drop = (aPassing ? 0.01f : 0.07f) * aDip;
         LegPose stance, swing;
         if (aPassing)
         {

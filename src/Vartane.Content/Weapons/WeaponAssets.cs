@@ -32,7 +32,7 @@ public static class WeaponAssets
         SpecialWeaponAssets.Register(aStore);
     }
 
-    static Node Rigid(string aName, Mesh aMesh, AssetStore aStore)
+    internal static Node Rigid(string aName, Mesh aMesh, AssetStore aStore)
     {
         var node = new Node(aName);
         node.AddComponent(new MeshRenderer { Mesh = aMesh, Material = aStore.Load<Material>(SharedBundle.Material(MATERIAL)) });

@@ -1,0 +1,32 @@
+using Vartane.Platform;
+
+namespace Vartane.Content.Characters;
+
+/// <summary>
+/// The enemy body materials, "Enemies/" + entry: each with its painted body texture, the hit flash ("_Hit",
+/// "HitColor"), the blood line ("_Height") and the gore shader the game swaps with its gore switch.
+/// </summary>
+public static class EnemyMaterials
+{
+    public const string GORESHADER = "QuarnShaders/UnlitPlayerBloodForwardShadows";
+    public const string CLEANSHADER = "QuarnShaders/UnlitPlayerForwardShadows";
+
+    public static string PathOf(string anEntry) => "Enemies/" + anEntry;
+
+    public static void Register(AssetStore aStore)
+    {
+        foreach (var (entry, _, _, _, _) in EnemyLooks.ALL)
+        {
+            string name = entry;
+            var texture = new Lazy<Texture>(() => EnemyLooks.Paint(name));
+            aStore.Register(SharedBundle.Material(PathOf(name)), () =>
+            {
+                var material = new Material(name, Color.White) { MainTexture = texture.Value, ShaderName = GORESHADER };
+                material.SetFloat("_Hit", 0f);
+                material.SetFloat("_Height", 0f);
+                material.SetColor("HitColor", Color.White);
+                return material;
+            });
+        }
+    }
+}

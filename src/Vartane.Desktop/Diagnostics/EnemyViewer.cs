@@ -1,0 +1,55 @@
+using System.Numerics;
+using Vartane.Content;
+using Vartane.Content.Characters;
+using Vartane.Platform;
+
+namespace Vartane.Desktop.Diagnostics;
+
+/// <summary>
+/// The model viewer's enemies: "--armour ENTRY" on an enemy model dresses it as that roster entry (its material and the
+/// equipment in its hands), and "--view-model Enemies" lines every biped entry up side by side, each on its idle.
+/// </summary>
+static class EnemyViewer
+{
+    public const string LINEUP = "Enemies";
+
+    public static bool IsEnemy(Node anInstance) => EnemyModels.ALL.Any(m => m.Skeleton.ModelName == anInstance.Name);
+
+    public static void Dress(Node anInstance, AssetStore anAssets, string? anEntry)
+    {
+        if (!IsEnemy(anInstance) || anEntry == null) return;
+        var look = EnemyLooks.ALL.FirstOrDefault(l => l.Entry == anEntry);
+        if (look.Entry == null)
+            throw new ArgumentException($"--armour: no enemy entry \"{anEntry}\"; entries: {string.Join(", ", EnemyLooks.ALL.Select(l => l.Entry))}.");
+        if (look.Model != anInstance.Name) throw new ArgumentException($"--armour: the entry \"{anEntry}\" is a {look.Model}, not a {anInstance.Name}.");
+        anInstance.Find(anInstance.Name)!.GetComponent<SkinnedMeshRenderer>()!.Material =
+            anAssets.Load<Material>(SharedBundle.Material(EnemyMaterials.PathOf(anEntry)))!.Clone();
+        var skeleton = EnemyModels.SkeletonOf(anInstance.Name);
+        foreach (var (equipment, hand) in new[] { (look.Right, BipedBone.RHand), (look.Left, BipedBone.LHand) })
+            if (equipment != "None")
+                anInstance.Find(skeleton.PathOf(hand))!.AddChild(anAssets.Load<ModelAsset>(SharedBundle.Prefab("Weapons/" + equipment))!.Instantiate());
+    }
+
+    /// <summary>Every entry in a row facing the camera, lightest kinds on the left, with its idle playing.</summary>
+    public static void Lineup(Scene aScene, string? aClip, string? aTime)
+    {
+        var assets = aScene.Engine.Assets;
+        TestProps.Camera(aScene, new Vector3(0.5f, 1.9f, -7.6f), new Vector3(0, 0.95f, 0));
+        TestProps.Sun(aScene, new Vector3(45, -30, 0));
+        TestProps.Prop(aScene, "Floor", TestProps.Cube(), new Material("Floor", new Color(0.75f, 0.65f, 0.48f)), new Vector3(0, -0.05f, 0), new Vector3(16, 0.1f, 8));
+        for (int i = 0; i < EnemyLooks.ALL.Length; i++)
+        {
+            var look = EnemyLooks.ALL[i];
+            var enemy = assets.Load<ModelAsset>(SharedBundle.Prefab("Characters/" + look.Model))!.Instantiate();
+            aScene.Add(enemy);
+            enemy.Position = new Vector3(i * 1.3f - (EnemyLooks.ALL.Length - 1) / 2f * 1.3f, 0, 0);
+            Dress(enemy, assets, look.Entry);
+            var animator = enemy.GetComponent<Animator>()!;
+            animator.Play(aClip ?? "Idle1");
+            var state = animator[aClip ?? "Idle1"] ?? throw new ArgumentException($"--clip: no clip \"{aClip}\".");
+            state.WrapMode = WrapMode.Loop;
+            state.Time = i * 0.23f;
+            ModelViewer.Hold(state, aTime);
+        }
+    }
+}
