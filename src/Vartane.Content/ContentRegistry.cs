@@ -20,6 +20,7 @@ public static class ContentRegistry
         WeaponAssets.Register(aStore);
         PlayerEffects.Register(aStore);
         ArenaEffects.Register(aStore);
+        TrailMaterial.Register(aStore);
         SoundBank.Shared.RegisterInto(aStore);
         ArenaContent.Register(aStore);
     }
