@@ -5,9 +5,11 @@ namespace Vartane.Content.Effects;
 
 /// <summary>
 /// "Misc/TrailMaterial", the weapon trails' material: unlit, vertex colour (whose alpha is a sample's brightness) times
-/// "_TintColor" (the fighter sets it per weapon) times a band that is soft at the blade's inner edge and strongest near
-/// the outer one. Added on top of what is behind: a glow that brightens sand and sky alike and never darkens them, so a
-/// swing reads on every backdrop; seen from both sides, as a swing turns its ribbon over.
+/// twice "_TintColor" (a tinted particle shader: mid-grey, its default, is neutral; the fighter sets it per weapon, and
+/// an alpha above one half holds a fresh swing solid) times a band that is soft at the blade's inner edge and solid
+/// over the outer part. Alpha-blended, not added: added light has no headroom over the bright sand (a red trail turns
+/// pale pink in it), while a blended ribbon keeps its own colour over sand and sky alike. Seen from both sides, as a
+/// swing turns its ribbon over.
 /// </summary>
 public static class TrailMaterial
 {
@@ -20,21 +22,22 @@ public static class TrailMaterial
         return new Texture(band.Name, band.Width, band.Height, band.Pixels) { Repeat = false };
     });
 
+    // u runs from the inner edge (0) to the outer (1): soft towards the hilt, where the blade sweeps little, and solid over
+    // the outer part the eye follows, so a fresh swing reads at full strength and the sample's fade alone thins it.
     static Color Band(float u, float v)
     {
-        // u runs from the inner edge (0) to the outer (1); the last few texels soften the rim so it does not cut.
-        float rise = Smooth(u / 0.7f);
-        float rim = 1f - 0.4f * Smooth((u - 0.9f) / 0.1f);
-        return new Color(1f, 1f, 1f, 0.15f + 0.85f * rise * rim);
+        float sheet = 0.25f + 0.75f * Smooth(u / 0.6f);
+        float rim = 1f - 0.3f * Smooth((u - 0.93f) / 0.07f);
+        return new Color(1f, 1f, 1f, sheet * rim);
     }
 
     public static void Register(AssetStore aStore) => aStore.Register(PATH, () =>
     {
         var material = new Material("TrailMaterial", Color.White)
         {
-            ShaderName = "Unlit/TrailVertexColor", Blend = BlendMode.Additive, DoubleSided = true, MainTexture = BAND.Value,
+            ShaderName = "Particles/UnlitTrail", Blend = BlendMode.Alpha, DoubleSided = true, MainTexture = BAND.Value,
         };
-        material.SetColor("_TintColor", Color.White);
+        material.SetColor("_TintColor", new Color(0.5f, 0.5f, 0.5f, 0.5f));
         return material;
     });
 
