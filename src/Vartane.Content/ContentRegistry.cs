@@ -24,6 +24,7 @@ public static class ContentRegistry
         PlayerEffects.Register(aStore);
         EnemyEffects.Register(aStore);
         ArenaEffects.Register(aStore);
+        TrailMaterial.Register(aStore);
         SoundBank.Shared.RegisterInto(aStore);
         ArenaContent.Register(aStore);
     }

@@ -9,7 +9,9 @@ namespace Vartane.Desktop;
 /// "--measure-startup" prints the time from process start to the first presented frame of the game scene and quits,
 /// "--bare-window" does the same for an empty raylib window (the floor to compare with),
 /// "--export-sounds DIR" writes every clip of the sound bank as a WAV file and quits,
-/// "--view-scenery PATH [--eye X,Y,Z] [--at X,Y,Z] [--clip NAME --time T]" shows scenery by its full asset path in the arena.
+/// "--view-scenery PATH [--eye X,Y,Z] [--at X,Y,Z] [--clip NAME --time T]" shows scenery by its full asset path in the arena,
+/// "--view-trail" the fighter swinging his combo with the sword's trail, and projectile trails, in the arena;
+/// "--steady-frames" advances every frame by 1/60 s however long it took, so a slow machine shows what 60 fps looks like.
 /// The game's own flags (see <see cref="LaunchOptions"/>) pass through.
 /// </summary>
 public sealed record DeveloperOptions(bool TestScene, string? StressScene, string? ScreenshotPath, int Frames,
@@ -24,10 +26,12 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
     public string? At { get; init; }
     public string? Time { get; init; }
     public string? Helmet { get; init; }
+    public bool ViewTrail { get; init; }
+    public bool SteadyFrames { get; init; }
 
     public static DeveloperOptions Parse(IReadOnlyList<string> anArguments)
     {
-        bool testScene = false, measureStartup = false, bareWindow = false;
+        bool testScene = false, measureStartup = false, bareWindow = false, viewTrail = false, steadyFrames = false;
         string? stress = null, screenshot = null, viewModel = null, clip = null, armour = null, exportSounds = null, helmet = null;
         string? scenery = null, eye = null, at = null, time = null;
         int frames = 0;
@@ -38,6 +42,8 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
                 case "--test-scene": testScene = true; break;
                 case "--measure-startup": measureStartup = true; break;
                 case "--bare-window": bareWindow = true; break;
+                case "--view-trail": viewTrail = true; break;
+                case "--steady-frames": steadyFrames = true; break;
                 case var flag when LaunchOptions.FLAGS.Contains(flag): break;
                 case "--stress-scene": stress = Value(anArguments, ref i); break;
                 case "--screenshot": screenshot = Value(anArguments, ref i); break;
@@ -63,6 +69,7 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
         return new DeveloperOptions(testScene, stress, screenshot, frames, measureStartup, bareWindow)
         {
             ViewModel = viewModel, Clip = clip, Armour = armour, Helmet = helmet, ExportSounds = exportSounds, ViewScenery = scenery, Eye = eye, At = at, Time = time,
+            ViewTrail = viewTrail, SteadyFrames = steadyFrames,
         };
     }
 

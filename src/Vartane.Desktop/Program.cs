@@ -28,7 +28,7 @@ static class Program
         if (options.ExportSounds != null) return Content.Audio.SoundBankExport.Run(options.ExportSounds);
 
         using var backend = new RaylibBackend();
-        using var engine = options.TestScene || options.StressScene != null || options.ViewModel != null || options.ViewScenery != null
+        using var engine = options.TestScene || options.StressScene != null || options.ViewModel != null || options.ViewScenery != null || options.ViewTrail
             ? new Engine(backend, GameData.CreateLayerTable())
             : VartaneGame.Create(backend, LaunchOptions.Parse(anArguments, Environment.GetEnvironmentVariable), anAudioDevice: RaylibAudioDevice.Open());
         // Opened after start-up has chosen the quality level: multisampling is fixed when the window is made.
@@ -48,6 +48,7 @@ static class Program
             }
         }
         else if (options.ViewScenery != null) Diagnostics.SceneryViewer.Load(engine, options);
+        else if (options.ViewTrail) Diagnostics.TrailViewer.Load(engine, options);
         else if (options.StressScene != null) Diagnostics.StressScene.Load(engine, options.StressScene == "shared");
 
         Run(backend, engine, options);
@@ -61,7 +62,7 @@ static class Program
         {
             if (anOptions.ScreenshotPath != null && frame == anOptions.Frames) aBackend.RaylibRenderer.RequestScreenshot(anOptions.ScreenshotPath);
             bool inGameScene = anEngine.Scene.Name == Flow.GameScene.SCENE_NAME;
-            VartaneGame.RunFrame(anEngine, GetFrameTime());
+            VartaneGame.RunFrame(anEngine, anOptions.SteadyFrames ? 1f / 60f : GetFrameTime());
             meter.Tick();
             if (anOptions.MeasureStartup && inGameScene)
             {

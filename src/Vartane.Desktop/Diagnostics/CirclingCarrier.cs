@@ -3,15 +3,19 @@ using Vartane.Platform;
 
 namespace Vartane.Desktop.Diagnostics;
 
-/// <summary>Walks its node round a circle at a running pace, so effects that emit by distance moved show in the viewer.</summary>
+/// <summary>
+/// Carries its node round a circle, by default at a running pace on the floor, so effects that emit by distance moved
+/// show in the viewer; faster and higher it stands in for a flying projectile.
+/// </summary>
 sealed class CirclingCarrier : Component, IFrameStep
 {
-    const float RADIUS = 1f;
-    const float SPEED = 3f;
+    public float Radius = 1f;
+    public float Speed = 3f;
+    public float Height;
 
     public void Update()
     {
-        float angle = (float)Engine.Time.Time * SPEED / RADIUS;
-        Node.Position = new Vector3(MathF.Cos(angle) * RADIUS, 0f, MathF.Sin(angle) * RADIUS);
+        float angle = (float)Engine.Time.Time * Speed / Radius;
+        Node.Position = new Vector3(MathF.Cos(angle) * Radius, Height, MathF.Sin(angle) * Radius);
     }
 }

@@ -23,7 +23,8 @@ static class SceneryViewer
         anEngine.LoadSceneNow(NAME);
     }
 
-    static void Build(Scene aScene, DeveloperOptions anOptions)
+    /// <summary>The arena in the game's light and fog as at the start of a fight, its fires lit.</summary>
+    internal static void AddArena(Scene aScene)
     {
         var assets = aScene.Engine.Assets;
         var settings = aScene.Engine.RenderSettings;
@@ -31,17 +32,7 @@ static class SceneryViewer
         settings.FogColor = new Color(0.93f, 0.80f, 0.62f);
         settings.FogDensity = 0.012f;
         settings.AmbientLight = new Color(0.50f, 0.45f, 0.42f);
-
-        Node Add(string aPath, Vector3 aPosition)
-        {
-            var model = assets.Load<ModelAsset>(aPath) ?? throw new ArgumentException($"--view-scenery: no model \"{aPath}\".");
-            var node = model.Instantiate();
-            node.LocalPosition = aPosition;
-            aScene.Add(node);
-            return node;
-        }
-
-        var arena = Add(ARENA, Vector3.Zero);
+        var arena = Add(aScene, ARENA, Vector3.Zero);
         // As at the start of a fight: no blood above the floor yet.
         foreach (var name in new[] { "ArenaBloodStream", "ArenaBloodCanal" }) arena.FindDeep(name)!.SetActive(false);
         // The fires the arena dressing lights on the torch and bowl nodes at high detail.
@@ -49,9 +40,30 @@ static class SceneryViewer
             foreach (var fire in new[] { "BowlFire", "TorchFire" })
                 if (child.Name.Contains(fire, StringComparison.Ordinal))
                     child.AddChild(assets.Load<ModelAsset>("BundleAssets/Shared/Prefabs/Effects/" + fire)!.Instantiate());
+    }
+
+    /// <summary>The game's sky dome, drawn by the main camera.</summary>
+    internal static void AddSky(Scene aScene) => Add(aScene, SKY, Vector3.Zero);
+
+    static Node Add(Scene aScene, string aPath, Vector3 aPosition)
+    {
+        var model = aScene.Engine.Assets.Load<ModelAsset>(aPath) ?? throw new ArgumentException($"--view-scenery: no model \"{aPath}\".");
+        var node = model.Instantiate();
+        node.LocalPosition = aPosition;
+        aScene.Add(node);
+        return node;
+    }
+
+    static void Build(Scene aScene, DeveloperOptions anOptions)
+    {
+        var assets = aScene.Engine.Assets;
+        var settings = aScene.Engine.RenderSettings;
+        Node Add(string aPath, Vector3 aPosition) => SceneryViewer.Add(aScene, aPath, aPosition);
+
+        AddArena(aScene);
         var path = anOptions.ViewScenery!;
         // The game draws the sky with a camera of its own; from the results scenery the main camera would see the dome from outside.
-        if (!path.Contains("/GameOver/")) Add(SKY, Vector3.Zero);
+        if (!path.Contains("/GameOver/")) AddSky(aScene);
         Node? shown = path is ARENA or SKY ? null : Add(path, path.Contains("/GameOver/") ? new Vector3(-100f, 0f, 0f) : Vector3.Zero);
         if (path.EndsWith("/GameOverEnvironment", StringComparison.Ordinal))
         {
@@ -90,7 +102,7 @@ static class SceneryViewer
         aCamera.LocalEulerAngles = new Vector3(0f, 270f, 270f);
     }
 
-    static Vector3 pVector(string aText)
+    internal static Vector3 pVector(string aText)
     {
         var parts = aText.Split(',').Select(p => float.Parse(p, CultureInfo.InvariantCulture)).ToArray();
         if (parts.Length != 3) throw new ArgumentException($"A position is three numbers \"x,y,z\", not \"{aText}\".");

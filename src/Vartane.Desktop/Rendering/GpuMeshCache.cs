@@ -8,7 +8,8 @@ namespace Vartane.Desktop;
 
 /// <summary>
 /// GPU copies of our meshes, kept in <see cref="Mesh.BackendHandle"/> and re-uploaded when the version changes.
-/// Copies of meshes the game has dropped are freed by a periodic sweep.
+/// A dynamic mesh of unchanged capacity has only its drawn part written into its buffers in place, and is handed out
+/// with its counts lowered to that part. Copies of meshes the game has dropped are freed by a periodic sweep.
 /// </summary>
 sealed unsafe class GpuMeshCache : IDisposable
 {
@@ -45,7 +46,7 @@ sealed unsafe class GpuMeshCache : IDisposable
         aGpuMesh = default;
         aCentre = default;
         aRadius = 0f;
-        if (aMesh.VertexCount == 0) return false;
+        if (aMesh.VertexCount == 0 || aMesh.DrawnVertexCount == 0) return false;
         if (aMesh.BackendHandle is Oversized skipped && skipped.Version == aMesh.Version) return false;
         if (aMesh.VertexCount > ushort.MaxValue + 1)
         {
@@ -65,6 +66,12 @@ sealed unsafe class GpuMeshCache : IDisposable
             pEntries.Add(entry);
         }
         aGpuMesh = entry.Mesh;
+        if (aMesh.Dynamic)
+        {
+            // raylib draws a mesh's whole count; a copy with lower counts draws the leading part.
+            aGpuMesh.VertexCount = aMesh.DrawnVertexCount;
+            if (aMesh.Indices.Length > 0) aGpuMesh.TriangleCount = aMesh.DrawnIndexCount / 3;
+        }
         aCentre = entry.Centre;
         aRadius = entry.Radius;
         return true;
@@ -91,27 +98,28 @@ sealed unsafe class GpuMeshCache : IDisposable
             && (old.TexCoords2 != null) == aMesh.IsSkinned;
         if (aMesh.Dynamic && sameShape)
         {
-            Fill(ref anEntry.Mesh, aMesh);
-            for (int buffer = 0; buffer < 4; buffer++) UpdateBuffer(anEntry.Mesh, buffer);
-            if (aMesh.IsSkinned) UpdateBuffer(anEntry.Mesh, 5);
-            if (anEntry.Mesh.Indices != null) UpdateBuffer(anEntry.Mesh, 6);
+            int vertices = aMesh.DrawnVertexCount, indices = aMesh.Indices.Length > 0 ? aMesh.DrawnIndexCount : 0;
+            Fill(ref anEntry.Mesh, aMesh, vertices, indices);
+            for (int buffer = 0; buffer < 4; buffer++) UpdateBuffer(anEntry.Mesh, buffer, vertices, indices);
+            if (aMesh.IsSkinned) UpdateBuffer(anEntry.Mesh, 5, vertices, indices);
+            if (indices > 0) UpdateBuffer(anEntry.Mesh, 6, vertices, indices);
             return;
         }
         UnloadMesh(old);
         anEntry.Mesh = Upload(aMesh);
     }
 
-    static void UpdateBuffer(RlMesh aMesh, int aBuffer)
+    /// <summary>Writes the leading vertices or indices of one buffer, from byte offset 0.</summary>
+    static void UpdateBuffer(RlMesh aMesh, int aBuffer, int aVertices, int anIndices)
     {
-        int vertices = aMesh.VertexCount;
         switch (aBuffer)
         {
-            case 0: UpdateMeshBuffer(aMesh, 0, aMesh.Vertices, vertices * 12, 0); break;
-            case 1: UpdateMeshBuffer(aMesh, 1, aMesh.TexCoords, vertices * 8, 0); break;
-            case 2: UpdateMeshBuffer(aMesh, 2, aMesh.Normals, vertices * 12, 0); break;
-            case 3: UpdateMeshBuffer(aMesh, 3, aMesh.Colors, vertices * 4, 0); break;
-            case 5: UpdateMeshBuffer(aMesh, 5, aMesh.TexCoords2, vertices * 8, 0); break;
-            default: UpdateMeshBuffer(aMesh, 6, aMesh.Indices, aMesh.TriangleCount * 3 * sizeof(ushort), 0); break;
+            case 0: UpdateMeshBuffer(aMesh, 0, aMesh.Vertices, aVertices * 12, 0); break;
+            case 1: UpdateMeshBuffer(aMesh, 1, aMesh.TexCoords, aVertices * 8, 0); break;
+            case 2: UpdateMeshBuffer(aMesh, 2, aMesh.Normals, aVertices * 12, 0); break;
+            case 3: UpdateMeshBuffer(aMesh, 3, aMesh.Colors, aVertices * 4, 0); break;
+            case 5: UpdateMeshBuffer(aMesh, 5, aMesh.TexCoords2, aVertices * 8, 0); break;
+            default: UpdateMeshBuffer(aMesh, 6, aMesh.Indices, anIndices * sizeof(ushort), 0); break;
         }
     }
 
@@ -126,32 +134,35 @@ sealed unsafe class GpuMeshCache : IDisposable
         mesh.AllocColors();
         if (aMesh.IsSkinned) mesh.AllocTexCoords2();
         if (aMesh.Indices.Length > 0) mesh.AllocIndices();
-        Fill(ref mesh, aMesh);
+        Fill(ref mesh, aMesh, aMesh.VertexCount, aMesh.Indices.Length);
         UploadMesh(ref mesh, aMesh.Dynamic);
         return mesh;
     }
 
-    /// <summary>Copies every attribute, with defaults for the missing ones so no vertex attribute is ever left unbound.</summary>
-    static void Fill(ref RlMesh aTarget, Mesh aSource)
+    /// <summary>
+    /// Copies every attribute of the leading vertices and indices, with defaults for the missing ones so no vertex
+    /// attribute is ever left unbound.
+    /// </summary>
+    static void Fill(ref RlMesh aTarget, Mesh aSource, int aVertices, int anIndices)
     {
-        int count = aSource.VertexCount;
-        aSource.Positions.AsSpan().CopyTo(aTarget.VerticesAs<Vector3>());
-        var normals = aTarget.NormalsAs<Vector3>();
-        if (aSource.Normals.Length == count) aSource.Normals.AsSpan().CopyTo(normals);
+        int capacity = aSource.VertexCount;
+        aSource.Positions.AsSpan(0, aVertices).CopyTo(aTarget.VerticesAs<Vector3>());
+        var normals = aTarget.NormalsAs<Vector3>()[..aVertices];
+        if (aSource.Normals.Length == capacity) aSource.Normals.AsSpan(0, aVertices).CopyTo(normals);
         else normals.Fill(Vector3.UnitY);
-        var uvs = aTarget.TexCoordsAs<Vector2>();
-        if (aSource.UVs.Length == count) aSource.UVs.AsSpan().CopyTo(uvs);
+        var uvs = aTarget.TexCoordsAs<Vector2>()[..aVertices];
+        if (aSource.UVs.Length == capacity) aSource.UVs.AsSpan(0, aVertices).CopyTo(uvs);
         else uvs.Clear();
-        var colors = aTarget.ColorsAs<Raylib_cs.Color>();
-        if (aSource.Colors.Length == count)
-            for (int i = 0; i < count; i++) colors[i] = RaylibConvert.ToRaylib(aSource.Colors[i]);
+        var colors = aTarget.ColorsAs<Raylib_cs.Color>()[..aVertices];
+        if (aSource.Colors.Length == capacity)
+            for (int i = 0; i < aVertices; i++) colors[i] = RaylibConvert.ToRaylib(aSource.Colors[i]);
         else colors.Fill(Raylib_cs.Color.White);
         if (aSource.IsSkinned)
         {
             var bones = aTarget.TexCoords2As<Vector2>();
-            for (int i = 0; i < count; i++) bones[i] = new Vector2(aSource.BoneIndices[i], 0f);
+            for (int i = 0; i < aVertices; i++) bones[i] = new Vector2(aSource.BoneIndices[i], 0f);
         }
-        if (aSource.Indices.Length > 0) aSource.Indices.AsSpan().CopyTo(aTarget.IndicesAs<ushort>());
+        if (anIndices > 0) aSource.Indices.AsSpan(0, anIndices).CopyTo(aTarget.IndicesAs<ushort>());
     }
 
     public void Dispose()

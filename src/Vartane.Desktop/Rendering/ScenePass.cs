@@ -56,8 +56,9 @@ sealed class ScenePass : IDisposable
             bool skinned = IsSkinned(renderer, out var skin);
             if (!pMeshes.TryGet(renderer.Mesh!, out _, out var centre, out var radius)) continue;
             if (!frustum.Intersects(centre, skinned ? radius * SKINNED_BOUNDS_SLACK : radius, renderer.Node.WorldMatrix)) continue;
+            // Sorted by the middle of what they draw: a ribbon's vertices are in the world, far from its node.
             if (renderer.Material!.Blend != BlendMode.Opaque)
-                pTransparent.Add((renderer, Vector3.DistanceSquared(renderer.Node.Position, pEye)));
+                pTransparent.Add((renderer, Vector3.DistanceSquared(Vector3.Transform(centre, renderer.Node.WorldMatrix), pEye)));
             else if (skinned) DrawSkinned(skin);
             else Batch(renderer);
         }
