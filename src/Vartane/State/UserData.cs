@@ -11,6 +11,8 @@ public static class UserData
     /// <summary>Prefix of the keys under which stored texts that could not be used are kept, so nothing is lost.</summary>
     public const string DAMAGED_SAVE_PREFIX = "Save.damaged.";
 
+    const string MEDAL_PROGRESSION_KEY = "MedalProgression";
+
     static IKeyValueStorage Storage => Engine.Current.Storage;
 
     public static void Save()
@@ -66,6 +68,8 @@ public static class UserData
         try
         {
             Data.CopyFromGlobalsToData();
+            // Not a mirrored field, but the trophies take it as a dictionary as soon as start-up goes on.
+            _ = Data.Globals[MEDAL_PROGRESSION_KEY].d;
         }
         catch (InvalidOperationException e)
         {

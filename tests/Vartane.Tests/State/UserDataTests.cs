@@ -61,6 +61,7 @@ public class UserDataTests
     [InlineData("Highscore [1, 2\r\n")]                             // not readable in the format
     [InlineData("Highscore 10\r\nMusic true\r\n")]                  // no VersionNumber
     [InlineData("VersionNumber 1.0.0\r\nHighscore lots\r\nSFX true\r\nMusic true\r\nHighDetails true\r\nNoGore false\r\nPlayerLevel 1\r\nKillsProgress 0\r\nRightHandEquip A\r\nLeftHandEquip B\r\nHelmEquip None\r\nNumPlays 3\r\nMedalProgression [#Medal1:0]\r\n")] // wrong type
+    [InlineData("VersionNumber 1.0.0\r\nHighscore 10\r\nSFX true\r\nMusic true\r\nHighDetails true\r\nNoGore false\r\nPlayerLevel 1\r\nKillsProgress 0\r\nRightHandEquip A\r\nLeftHandEquip B\r\nHelmEquip None\r\nNumPlays 3\r\nMedalProgression 0\r\n")] // trophies not a dictionary
     public void A_damaged_save_is_kept_aside_and_start_up_goes_on_with_the_defaults(string aDamaged)
     {
         var storage = new MemoryKeyValueStorage();
