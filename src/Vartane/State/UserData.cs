@@ -10,6 +10,8 @@ public static class UserData
     public const string SAVE_KEY = "Save";
     /// <summary>Prefix of the keys under which stored texts that could not be used are kept, so nothing is lost.</summary>
     public const string DAMAGED_SAVE_PREFIX = "Save.damaged.";
+    /// <summary>Prefix of the keys under which a save of another version is kept before the reset, followed by that version.</summary>
+    public const string OTHER_VERSION_SAVE_PREFIX = "Save.version-";
 
     const string MEDAL_PROGRESSION_KEY = "MedalProgression";
 
@@ -49,6 +51,8 @@ public static class UserData
         if (storedVersion != Data.versionNumber)
         {
             Debug.Log("Loading: Version number did not match. Should be " + Data.versionNumber + " but is " + storedVersion);
+            var key = KeepAside(OTHER_VERSION_SAVE_PREFIX + storedVersion + ".", text);
+            EngineConsole.Write(LogLevel.Warning, $"{SAVE_KEY}: progress of version {storedVersion} kept under \"{key}\"; version {Data.versionNumber} starts from the defaults.");
             Reset();
             return;
         }
@@ -89,9 +93,18 @@ public static class UserData
     /// <summary>Keeps the unusable text under a key of its own, then starts from the Globals defaults.</summary>
     static void KeepDamaged(string aText, string aCause)
     {
-        var key = DAMAGED_SAVE_PREFIX + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff");
-        Storage.SetString(key, aText);
+        var key = KeepAside(DAMAGED_SAVE_PREFIX, aText);
         EngineConsole.Write(LogLevel.Error, $"{SAVE_KEY}: stored progress could not be used ({aCause}); kept under \"{key}\", starting from the defaults.");
         Reset();
+    }
+
+    /// <summary>Stores the text under the prefix and the time, numbered on when that key is taken; returns the key.</summary>
+    static string KeepAside(string aPrefix, string aText)
+    {
+        var stamp = aPrefix + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff");
+        var key = stamp;
+        for (int number = 2; Storage.HasKey(key); number++) key = stamp + "-" + number;
+        Storage.SetString(key, aText);
+        return key;
     }
 }

@@ -24,8 +24,10 @@ public class UserDataTests
         Assert.Equal(2, GameData.numPlays);
     }
 
-    [Fact]
-    public void A_stored_highscore_comes_back_and_a_new_version_discards_it()
+    [Theory]
+    [InlineData("0.9.0")]
+    [InlineData("2.0.0")]
+    public void A_stored_highscore_comes_back_and_another_version_keeps_it_aside_before_the_reset(string aStoredVersion)
     {
         var storage = new MemoryKeyValueStorage();
         using (Start(storage))
@@ -39,10 +41,12 @@ public class UserDataTests
             Assert.Equal(1250, Data.highscore);
             Assert.False(Data.sfx);
         }
-        storage.SetString("Save", storage.GetString("Save").Replace("VersionNumber 1.0.0", "VersionNumber 0.9.0"));
+        var other = storage.GetString("Save").Replace("VersionNumber 1.0.0", "VersionNumber " + aStoredVersion);
+        storage.SetString("Save", other);
         using var game = Start(storage);
-        Assert.Contains("Loading: Version number did not match. Should be 1.0.0 but is 0.9.0", game.Log);
+        Assert.Contains("Loading: Version number did not match. Should be 1.0.0 but is " + aStoredVersion, game.Log);
         Assert.Equal(0, Data.highscore);
+        Assert.Equal(other, storage.GetString(Assert.Single(storage.Keys, k => k.StartsWith(UserData.OTHER_VERSION_SAVE_PREFIX + aStoredVersion + "."))));
     }
 
     [Fact]
