@@ -8,7 +8,7 @@ namespace Vartane.Tests.Tools;
 public class DiagnosticsTests
 {
     [Fact]
-    public void The_first_period_sets_only_the_maximum_and_the_second_starts_minimum_and_average()
+    public void The_first_period_sets_only_the_maximum_and_each_later_period_is_one_entry_of_minimum_and_average()
     {
         StaticState.Reset();
         FPSCounter.nextMilliseconds = 600f;
@@ -17,11 +17,17 @@ public class DiagnosticsTests
         Assert.Equal(62, FPSCounter.now);
         Assert.Equal("MIN: Calculating... MAX: 62.00 NOW: 62.00 AVG: Calculating...", FPSCounter.ToFullString());
 
-        // Half the rate in the next period.
-        for (int frame = 1; frame <= 16; frame++) FPSCounter.Measure(612f + frame * 32f);
-        Assert.Equal(31, FPSCounter.now);
-        Assert.Equal(31, FPSCounter.min);
-        Assert.StartsWith("MIN: 31.00 MAX: 62.00 NOW: 31.00 AVG: ", FPSCounter.ToFullString());
+        // A faster period (80 frames a second): the first period's 62 must not become the minimum.
+        float time = 612f;
+        for (int frame = 1; frame <= 41; frame++) FPSCounter.Measure(time += 12.5f);
+        Assert.Equal(80, FPSCounter.now);
+        Assert.Equal(80, FPSCounter.min);
+        Assert.Equal(1, FPSCounter.entries);
+
+        // Then one at 40 frames a second: the average is of the two periods, not of the frames.
+        for (int frame = 1; frame <= 21; frame++) FPSCounter.Measure(time += 25f);
+        Assert.Equal(40, FPSCounter.now);
+        Assert.Equal("MIN: 40.00 MAX: 80.00 NOW: 40.00 AVG: 60.00", FPSCounter.ToFullString());
     }
 
     [Fact]
