@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Vartane.Tools;
 
 namespace Vartane.Config;
@@ -8,7 +7,7 @@ namespace Vartane.Config;
 /// Reads the game's configuration texts into trees of <see cref="DicEntry"/> and writes chosen top-level keys back.
 /// The state is static: one load or save at a time, on the main thread.
 /// </summary>
-public static partial class TextLoader
+public static class TextLoader
 {
     // Per thread only so that parallel test runs cannot corrupt each other's loads; the game uses one thread.
     // Each load and save sets its fields before use.
@@ -161,9 +160,9 @@ public static partial class TextLoader
 
     static DicEntry pPlainEntry(string aValue)
     {
-        if (IntText().IsMatch(aValue) && int.TryParse(aValue, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var intValue))
+        if (pIsIntText(aValue) && int.TryParse(aValue, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var intValue))
             return new DicEntry(intValue);
-        if (FloatText().IsMatch(aValue))
+        if (pIsFloatText(aValue))
             return new DicEntry(float.Parse(aValue, NumberStyles.Float, CultureInfo.InvariantCulture));
         return aValue switch
         {
@@ -173,11 +172,43 @@ public static partial class TextLoader
         };
     }
 
-    [GeneratedRegex("^[+-]?[0-9]+$")]
-    private static partial Regex IntText();
+    // The number forms are checked in one pass each: a backtracking pattern took time in the square of a long run
+    // of digits that turns out not to be a number.
 
-    [GeneratedRegex("^([+-]?([0-9]+\\.?[0-9]*|\\.[0-9]+)([eE][+-]?[0-9]+)?|Infinity|-Infinity|NaN)$")]
-    private static partial Regex FloatText();
+    /// <summary>An optional sign, then decimal digits only.</summary>
+    static bool pIsIntText(string aValue)
+    {
+        int index = aValue.Length > 0 && aValue[0] is '+' or '-' ? 1 : 0;
+        return pSkipDigits(aValue, ref index) > 0 && index == aValue.Length;
+    }
+
+    /// <summary>An optional sign, digits with an optional "." and fraction (digits on at least one side), an optional exponent; or the words for infinities and NaN.</summary>
+    static bool pIsFloatText(string aValue)
+    {
+        if (aValue is "Infinity" or "-Infinity" or "NaN") return true;
+        int index = aValue.Length > 0 && aValue[0] is '+' or '-' ? 1 : 0;
+        int digits = pSkipDigits(aValue, ref index);
+        if (index < aValue.Length && aValue[index] == '.')
+        {
+            index++;
+            digits += pSkipDigits(aValue, ref index);
+        }
+        if (digits == 0) return false;
+        if (index < aValue.Length && aValue[index] is 'e' or 'E')
+        {
+            index++;
+            if (index < aValue.Length && aValue[index] is '+' or '-') index++;
+            if (pSkipDigits(aValue, ref index) == 0) return false;
+        }
+        return index == aValue.Length;
+    }
+
+    static int pSkipDigits(string aValue, ref int anIndex)
+    {
+        int start = anIndex;
+        while (anIndex < aValue.Length && char.IsAsciiDigit(aValue[anIndex])) anIndex++;
+        return anIndex - start;
+    }
 
     static void pSkipWhiteSpace()
     {
