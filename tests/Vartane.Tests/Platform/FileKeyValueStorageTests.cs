@@ -37,4 +37,34 @@ public class FileKeyValueStorageTests : IDisposable
         Assert.Equal("{ not json", File.ReadAllText(aside));
         Assert.Equal("fresh", new FileKeyValueStorage(FilePath).GetString("Save"));
     }
+
+    [Fact]
+    public void Files_damaged_in_the_same_second_are_each_kept_under_a_name_of_their_own()
+    {
+        Directory.CreateDirectory(pFolder);
+        foreach (var damaged in new[] { "{ first", "{ second" })
+        {
+            File.WriteAllText(FilePath, damaged);
+            new FileKeyValueStorage(FilePath).SetString("Save", "fresh");
+        }
+        var asides = Directory.GetFiles(pFolder, "settings.json.damaged-*").Select(File.ReadAllText).Order();
+        Assert.Equal(new[] { "{ first", "{ second" }, asides);
+    }
+
+    [Fact]
+    public void A_damaged_file_that_cannot_be_moved_aside_is_never_overwritten()
+    {
+        Directory.CreateDirectory(pFolder);
+        // The aside name would be longer than a file name may be, so the move fails.
+        var path = Path.Combine(pFolder, new string('s', 240) + ".json");
+        File.WriteAllText(path, "{ not json");
+
+        var storage = new FileKeyValueStorage(path);
+        storage.SetString("Save", "fresh");
+
+        Assert.Equal("{ not json", File.ReadAllText(path));
+        Assert.Equal("fresh", storage.GetString("Save"));
+        Assert.Contains(path, storage.WriteFailure);
+        Assert.Equal(new[] { path }, Directory.GetFiles(pFolder));
+    }
 }
