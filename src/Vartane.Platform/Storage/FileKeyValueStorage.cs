@@ -5,7 +5,8 @@ namespace Vartane.Platform;
 /// <summary>
 /// Storage in one JSON file. Every change is written atomically (temporary file, flush to disk, rename),
 /// so a crash leaves either the old or the new file. A file that cannot be read is moved aside, never overwritten:
-/// when even the move fails, changes stay in memory for this run.
+/// when even the move fails, changes stay in memory for this run. So do they when the file cannot be written
+/// (read-only, a directory in its place, a folder without write access): that is said once, and play goes on.
 /// </summary>
 public sealed class FileKeyValueStorage : IKeyValueStorage
 {
@@ -86,13 +87,24 @@ public sealed class FileKeyValueStorage : IKeyValueStorage
     void Write()
     {
         if (pWriteFailure != null) return;
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(pPath))!);
         var temporary = pPath + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            JsonSerializer.Serialize(stream, pValues, new JsonSerializerOptions { WriteIndented = true });
-            stream.Flush(true);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(pPath))!);
+            if (File.Exists(pPath) && File.GetAttributes(pPath).HasFlag(FileAttributes.ReadOnly))
+                throw new UnauthorizedAccessException("the file is read-only");
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                JsonSerializer.Serialize(stream, pValues, new JsonSerializerOptions { WriteIndented = true });
+                stream.Flush(true);
+            }
+            File.Move(temporary, pPath, true);
         }
-        File.Move(temporary, pPath, true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            pWriteFailure = $"{pPath} cannot be written ({e.Message})";
+            EngineConsole.Write(LogLevel.Error, $"Progress cannot be saved: {pWriteFailure}. The game plays on; changes last until it closes.");
+            try { File.Delete(temporary); } catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
+        }
     }
 }

@@ -2,6 +2,7 @@ using Vartane.Platform;
 
 namespace Vartane.Tests.Platform;
 
+[Collection("GameState")]
 public class FileKeyValueStorageTests : IDisposable
 {
     readonly string pFolder = Path.Combine(Path.GetTempPath(), "vartane-storage-" + Guid.NewGuid().ToString("N"));
@@ -66,5 +67,38 @@ public class FileKeyValueStorageTests : IDisposable
         Assert.Equal("fresh", storage.GetString("Save"));
         Assert.Contains(path, storage.WriteFailure);
         Assert.Equal(new[] { path }, Directory.GetFiles(pFolder));
+    }
+
+    [Theory]
+    [InlineData("directory")]
+    [InlineData("read-only")]
+    public void A_file_that_cannot_be_written_keeps_changes_in_memory_and_says_so_once_naming_it(string aCase)
+    {
+        Directory.CreateDirectory(pFolder);
+        if (aCase == "directory") Directory.CreateDirectory(FilePath);
+        else
+        {
+            File.WriteAllText(FilePath, "{\"Save\":\"old\"}");
+            File.SetAttributes(FilePath, FileAttributes.ReadOnly);
+        }
+        var errors = new List<string>();
+        var oldSink = EngineConsole.Sink;
+        EngineConsole.Sink = (aLevel, aText) => errors.Add(aText);
+        try
+        {
+            var storage = new FileKeyValueStorage(FilePath);
+            storage.SetString("Save", "fresh");
+            storage.SetString("Save", "fresher");
+
+            Assert.Equal("fresher", storage.GetString("Save"));
+            Assert.StartsWith(FilePath + " cannot be written", storage.WriteFailure);
+            Assert.StartsWith("Progress cannot be saved: " + FilePath, Assert.Single(errors));
+            if (aCase == "read-only") Assert.Equal("{\"Save\":\"old\"}", File.ReadAllText(FilePath));
+            Assert.False(File.Exists(FilePath + ".tmp"));
+        }
+        finally
+        {
+            EngineConsole.Sink = oldSink;
+        }
     }
 }
