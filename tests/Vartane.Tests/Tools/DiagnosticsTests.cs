@@ -1,6 +1,7 @@
 using Vartane.Flow;
 using Vartane.State;
 using Vartane.Tools;
+using Vartane.Util;
 
 namespace Vartane.Tests.Tools;
 
@@ -62,5 +63,16 @@ public class DiagnosticsTests
         var options = LaunchOptions.Parse(anArguments, name => name == "VARTANE_LOG" ? aLogVariable : null);
         Assert.Equal(aLog, options.Log);
         Assert.Equal(aMobile, options.Mobile);
+    }
+
+    [Fact]
+    public void The_system_report_finds_every_fact_the_desktop_reports()
+    {
+        var host = new Vartane.Desktop.DesktopHost();
+        var report = Utils.SystemReport(host).Split('\n');
+        foreach (var (label, value) in host.SystemInfo())
+            Assert.Contains(label + ": " + value, report);
+        foreach (var label in new[] { "Memory", "Processor Type", "Graphics Device Name" })
+            Assert.DoesNotContain(label + ": Unknown", report);
     }
 }
