@@ -13,6 +13,8 @@ public static class UserData
     /// <summary>Prefix of the keys under which a save of another version is kept before the reset, followed by that version.</summary>
     public const string OTHER_VERSION_SAVE_PREFIX = "Save.version-";
 
+    /// <summary>Logged at a first start, when nothing is stored yet: nothing failed.</summary>
+    public const string NO_SAVE_MESSAGE = "Loading: no saved game yet, starting from the defaults.";
     const string MEDAL_PROGRESSION_KEY = "MedalProgression";
 
     static IKeyValueStorage Storage => Engine.Current.Storage;
@@ -30,7 +32,7 @@ public static class UserData
         var text = Storage.GetString(SAVE_KEY, "");
         if (text == "")
         {
-            Debug.Log("Loading: failed.");
+            Debug.Log(NO_SAVE_MESSAGE);
             Reset();
             return;
         }

@@ -15,12 +15,13 @@ public class UserDataTests
         var storage = new MemoryKeyValueStorage();
         using (var first = Start(storage))
         {
-            Assert.Contains("Loading: failed.", first.Log);
+            Assert.Contains(UserData.NO_SAVE_MESSAGE, first.Log);
+            Assert.DoesNotContain("Loading: failed.", first.Log);
             Assert.Equal(1, GameData.numPlays);
             Assert.Contains("NumPlays 1\r\n", storage.GetString("Save"));
         }
         using var second = Start(storage);
-        Assert.DoesNotContain("Loading: failed.", second.Log);
+        Assert.DoesNotContain(UserData.NO_SAVE_MESSAGE, second.Log);
         Assert.Equal(2, GameData.numPlays);
     }
 
