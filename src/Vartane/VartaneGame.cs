@@ -16,6 +16,7 @@ public static class VartaneGame
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         GameData.enableLogging = anOptions.Log;
+        Tools.Debug.verboseLogging = anOptions.LogDebug;
 
         var engine = new Engine(aBackend, GameData.CreateLayerTable());
         engine.AddSystem(new AudioSystem(engine, anAudioDevice ?? new SilentAudioDevice()));

@@ -23,7 +23,8 @@ public static class UserData
     {
         Data.CopyFromDataToGlobals();
         var text = TextLoader.SaveText(Data.GetGlobals());
-        Debug.Log("Saved string:\n" + text);
+        // Every settings button and kill saves: the whole text only at the debug level.
+        Debug.LogVerbose("Saved string:\n" + text);
         Storage.SetString(SAVE_KEY, text);
     }
 

@@ -40,11 +40,15 @@ public class DiagnosticsTests
         Assert.Equal("''", restStyle);
     }
 
-    [Fact]
-    public void Logging_is_silent_until_switched_on()
+    [Theory]
+    [InlineData(false, false, false, false)]
+    [InlineData(true, false, true, false)]
+    [InlineData(true, true, true, true)]
+    public void Logging_is_silent_until_switched_on_and_the_saved_text_waits_for_the_debug_level(bool aLog, bool aDebug, bool aLogged, bool aSavedText)
     {
-        using var quiet = new TestGame(anOptions: new LaunchOptions(Log: false));
-        Assert.DoesNotContain(quiet.Log, l => l.StartsWith("Saved string:"));
+        using var game = new TestGame(anOptions: new LaunchOptions(Log: aLog, LogDebug: aDebug));
+        Assert.Equal(aLogged, game.Log.Contains(UserData.NO_SAVE_MESSAGE));
+        Assert.Equal(aSavedText, game.Log.Exists(l => l.StartsWith("Saved string:")));
     }
 
     [Theory]
@@ -55,14 +59,17 @@ public class DiagnosticsTests
         Assert.Equal(aDomain, OpenURL.DomainOf(anAddress));
 
     [Theory]
-    [InlineData(new[] { "--log" }, null, true, false)]
-    [InlineData(new[] { "--mobile" }, "1", true, true)]
-    [InlineData(new string[0], "0", false, false)]
-    public void Logging_and_mobile_mode_come_from_flags_or_the_environment(string[] anArguments, string? aLogVariable, bool aLog, bool aMobile)
+    [InlineData(new[] { "--log" }, null, true, false, false)]
+    [InlineData(new[] { "--mobile" }, "1", true, true, false)]
+    [InlineData(new[] { "--log-debug" }, null, true, false, true)]
+    [InlineData(new string[0], "debug", true, false, true)]
+    [InlineData(new string[0], "0", false, false, false)]
+    public void Logging_and_mobile_mode_come_from_flags_or_the_environment(string[] anArguments, string? aLogVariable, bool aLog, bool aMobile, bool aDebug)
     {
         var options = LaunchOptions.Parse(anArguments, name => name == "VARTANE_LOG" ? aLogVariable : null);
         Assert.Equal(aLog, options.Log);
         Assert.Equal(aMobile, options.Mobile);
+        Assert.Equal(aDebug, options.LogDebug);
     }
 
     [Fact]
