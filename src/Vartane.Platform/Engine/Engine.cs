@@ -163,6 +163,13 @@ public sealed class Engine : IDisposable
         if (pPendingScene != null) LoadSceneNow(pPendingScene);
     }
 
+    /// <summary>Draws one interface drawer for the renderer; in play a fault skips that drawer for the frame.</summary>
+    public void DrawInterface(IInterfaceDrawer aDrawer, IPainter2D aPainter)
+    {
+        try { aDrawer.Draw(aPainter); }
+        catch (Exception e) when (pFaults.Catching) { pFaults.Report(aDrawer, nameof(IInterfaceDrawer.Draw), e); }
+    }
+
     static T[] Snapshot<T>(List<T> aList) => aList.ToArray();
 
     // A component created during this frame waits for its first run before any step reaches it.

@@ -71,6 +71,27 @@ public class EngineFaultTests
         Assert.Equal(4, other.Updates);
     }
 
+    sealed class FaultyDrawer : Component, IInterfaceDrawer
+    {
+        public int DrawOrder => 0;
+        public void Draw(IPainter2D aPainter) => throw new InvalidOperationException("broken Draw");
+    }
+
+    [Fact]
+    public void A_failing_interface_drawer_in_play_is_reported_and_skipped()
+    {
+        using var engine = new Engine(new HeadlessBackend(), new LayerTable("Default"));
+        var faults = new List<StepFault>();
+        var drawer = engine.Scene.Create("Panel").AddComponent<FaultyDrawer>();
+        var painter = new UI.RecordingPainter(1280, 720);
+        Assert.Throws<InvalidOperationException>(() => engine.DrawInterface(drawer, painter));
+
+        engine.FaultHandler = faults.Add;
+        engine.DrawInterface(drawer, painter);
+        Assert.Equal("Draw", Assert.Single(faults).Step);
+        Assert.Equal("FaultyDrawer on \"Panel\"", faults[0].Where);
+    }
+
     [Fact]
     public void A_step_that_failed_runs_again_next_frame()
     {
