@@ -27,10 +27,11 @@ static class Program
         if (options.BareWindow) return Diagnostics.StartupTimer.BareWindow();
         if (options.ExportSounds != null) return Content.Audio.SoundBankExport.Run(options.ExportSounds);
 
+        var launch = LaunchOptions.Parse(anArguments, Environment.GetEnvironmentVariable);
         using var backend = new RaylibBackend();
         using var engine = options.TestScene || options.StressScene != null || options.ViewModel != null || options.ViewScenery != null || options.ViewTrail
             ? new Engine(backend, GameData.CreateLayerTable())
-            : VartaneGame.Create(backend, LaunchOptions.Parse(anArguments, Environment.GetEnvironmentVariable), anAudioDevice: RaylibAudioDevice.Open());
+            : VartaneGame.Create(backend, launch, anAudioDevice: RaylibAudioDevice.Open(launch.Log));
         // Opened after start-up has chosen the quality level: multisampling is fixed when the window is made.
         backend.OpenWindow(engine.RenderSettings);
 

@@ -16,6 +16,7 @@ public static class VartaneGame
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         GameData.enableLogging = anOptions.Log;
+        Tools.Debug.verboseLogging = anOptions.LogDebug;
 
         var engine = new Engine(aBackend, GameData.CreateLayerTable());
         engine.AddSystem(new AudioSystem(engine, anAudioDevice ?? new SilentAudioDevice()));
@@ -34,8 +35,15 @@ public static class VartaneGame
         return engine;
     }
 
-    /// <summary>One frame; a failure stops the game on the error screen instead of closing the window.</summary>
-    public static void RunFrame(Engine anEngine, float aRealDelta) => RunGuarded(anEngine, () => anEngine.RunFrame(aRealDelta));
+    /// <summary>
+    /// One frame. Before the game scene a failure stops on the error screen instead of closing the window; in the game
+    /// scene a failing step is logged and skipped (<see cref="Engine.FaultCount"/> counts them) and play goes on.
+    /// </summary>
+    public static void RunFrame(Engine anEngine, float aRealDelta)
+    {
+        RunGuarded(anEngine, () => anEngine.RunFrame(aRealDelta));
+        if (anEngine.Scene.Name == GameScene.SCENE_NAME) PlayFaults.CatchFrom(anEngine);
+    }
 
     static void RunGuarded(Engine anEngine, Action aStep)
     {

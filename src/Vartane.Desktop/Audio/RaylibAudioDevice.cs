@@ -27,8 +27,14 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     public int SampleRate => SAMPLE_RATE;
 
     /// <summary>The raylib device, or a silent one when the machine has no sound output.</summary>
-    public static IAudioDevice Open()
+    /// <param name="aVerbose">Lets raylib and the system sound library write their own messages (--log).</param>
+    public static IAudioDevice Open(bool aVerbose)
     {
+        if (!aVerbose)
+        {
+            AlsaMessages.Silence();
+            SetTraceLogLevel(TraceLogLevel.Error);
+        }
         InitAudioDevice();
         if (IsAudioDeviceReady()) return new RaylibAudioDevice();
         EngineConsole.Write(LogLevel.Warning, "No audio device: the game runs silent.");

@@ -31,19 +31,22 @@ public sealed class DesktopHost : IHost
         }
     }
 
+    /// <summary>The facts the desktop knows, under the labels of the system report.</summary>
     public IReadOnlyList<(string Label, string Value)> SystemInfo()
     {
         long memoryMegabytes = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024);
         return new[]
         {
             ("Device Model", Environment.MachineName),
+            ("Device Name", Environment.MachineName),
+            ("Device Type", "Desktop"),
             ("Operating System", RuntimeInformation.OSDescription),
-            ("Processor", RuntimeInformation.ProcessArchitecture.ToString()),
+            ("Memory", $"{memoryMegabytes} MB"),
+            ("Graphics Device Name", GlNative.Renderer),
+            ("Graphics Device Vendor", GlNative.Vendor),
+            ("Graphics Device Version", "OpenGL " + Raylib_cs.Rlgl.GetVersion()),
             ("Processor Count", Environment.ProcessorCount.ToString()),
-            ("System Memory", $"{memoryMegabytes} MB"),
-            ("Graphics Device", GlNative.Renderer),
-            ("Graphics Vendor", GlNative.Vendor),
-            ("Graphics API", Raylib_cs.Rlgl.GetVersion().ToString()),
+            ("Processor Type", RuntimeInformation.ProcessArchitecture.ToString()),
         };
     }
 }

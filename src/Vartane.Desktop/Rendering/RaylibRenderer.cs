@@ -48,7 +48,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
 
         pPainter.BeginFrame(width, height);
-        foreach (var drawer in pScene.Drawers) drawer.Draw(pPainter);
+        foreach (var drawer in pScene.Drawers) anEngine.DrawInterface(drawer, pPainter);
         pPainter.EndFrame();
 
         if (pScreenshotPath != null) SaveScreenshot(pScreenshotPath);

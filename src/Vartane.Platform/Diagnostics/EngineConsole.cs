@@ -11,7 +11,8 @@ public static class EngineConsole
 
     public static void WriteToConsole(LogLevel aLevel, string aText)
     {
-        var writer = aLevel == LogLevel.Info ? Console.Out : Console.Error;
-        writer.WriteLine(aLevel == LogLevel.Info ? aText : $"{aLevel}: {aText}");
+        bool info = aLevel == LogLevel.Info;
+        var text = ConsoleText.Render(aText, ConsoleText.ShowsColours(info ? Console.IsOutputRedirected : Console.IsErrorRedirected));
+        (info ? Console.Out : Console.Error).WriteLine(info ? text : $"{aLevel}: {text}");
     }
 }

@@ -18,6 +18,7 @@ public sealed class Engine : IDisposable
     readonly List<Component> pPendingStarts = new();
     readonly List<IEngineSystem> pSystems = new();
     readonly List<(object Target, double Due)> pDestroyQueue = new();
+    readonly FaultCatcher pFaults = new();
     string? pPendingScene;
 
     public Engine(IBackend aBackend, LayerTable aLayers)
@@ -25,7 +26,7 @@ public sealed class Engine : IDisposable
         Backend = aBackend;
         Layers = aLayers;
         Time = new GameTime();
-        Scheduler = new Scheduler(Time);
+        Scheduler = new Scheduler(Time, pFaults);
         Input = new InputState();
         Assets = new AssetStore();
         RenderSettings = new RenderSettings();
@@ -52,6 +53,15 @@ public sealed class Engine : IDisposable
     public bool QuitRequested { get; private set; }
     /// <summary>The interface drawers on active nodes, in the order they came alive.</summary>
     public IReadOnlyList<IInterfaceDrawer> InterfaceDrawers => pInterfaceDrawers;
+
+    /// <summary>
+    /// Once set, an exception thrown by a component's step, a delayed call, a sequence or an engine system goes here:
+    /// that step is skipped for the frame and the frame goes on. While null (start-up) an exception leaves the frame.
+    /// </summary>
+    public Action<StepFault>? FaultHandler { get => pFaults.Handler; set => pFaults.Handler = value; }
+
+    /// <summary>Exceptions caught in play since this engine was made; a soak fails on any.</summary>
+    public int FaultCount => pFaults.Count;
 
     public T AddSystem<T>(T aSystem) where T : IEngineSystem
     {
@@ -114,23 +124,50 @@ public sealed class Engine : IDisposable
         {
             Time.InPhysicsStep = true;
             foreach (var step in Snapshot(pPhysicsSteps))
-                if (IsLive(step)) step.FixedUpdate();
-            foreach (var system in pSystems.ToArray()) system.FixedStep(Time.FixedDeltaTime);
+            {
+                if (!IsLive(step)) continue;
+                try { step.FixedUpdate(); }
+                catch (Exception e) when (pFaults.Catching) { pFaults.Report(step, nameof(IPhysicsStep.FixedUpdate), e); }
+            }
+            foreach (var system in pSystems.ToArray())
+            {
+                try { system.FixedStep(Time.FixedDeltaTime); }
+                catch (Exception e) when (pFaults.Catching) { pFaults.Report(system, nameof(IEngineSystem.FixedStep), e); }
+            }
             Time.InPhysicsStep = false;
         }
         RunPendingStarts();
 
         foreach (var step in Snapshot(pFrameSteps))
-            if (IsLive(step)) step.Update();
+        {
+            if (!IsLive(step)) continue;
+            try { step.Update(); }
+            catch (Exception e) when (pFaults.Catching) { pFaults.Report(step, nameof(IFrameStep.Update), e); }
+        }
         Scheduler.Step();
-        foreach (var system in pSystems.ToArray()) system.Frame();
+        foreach (var system in pSystems.ToArray())
+        {
+            try { system.Frame(); }
+            catch (Exception e) when (pFaults.Catching) { pFaults.Report(system, nameof(IEngineSystem.Frame), e); }
+        }
         foreach (var step in Snapshot(pAfterSteps))
-            if (IsLive(step)) step.LateUpdate();
+        {
+            if (!IsLive(step)) continue;
+            try { step.LateUpdate(); }
+            catch (Exception e) when (pFaults.Catching) { pFaults.Report(step, nameof(IAfterFrameStep.LateUpdate), e); }
+        }
 
         Backend.Renderer.Render(this);
         Scheduler.EndOfFrame();
         RunDestroyQueue();
         if (pPendingScene != null) LoadSceneNow(pPendingScene);
+    }
+
+    /// <summary>Draws one interface drawer for the renderer; in play a fault skips that drawer for the frame.</summary>
+    public void DrawInterface(IInterfaceDrawer aDrawer, IPainter2D aPainter)
+    {
+        try { aDrawer.Draw(aPainter); }
+        catch (Exception e) when (pFaults.Catching) { pFaults.Report(aDrawer, nameof(IInterfaceDrawer.Draw), e); }
     }
 
     static T[] Snapshot<T>(List<T> aList) => aList.ToArray();
@@ -149,7 +186,8 @@ public sealed class Engine : IDisposable
                 if (component.Started || component.IsDestroyed) continue;
                 if (!component.IsActiveAndEnabled) continue; // starts when it is first enabled
                 component.Started = true;
-                component.OnStart();
+                try { component.OnStart(); }
+                catch (Exception e) when (pFaults.Catching) { pFaults.Report(component, "OnStart", e); }
             }
         }
     }
@@ -208,15 +246,18 @@ public sealed class Engine : IDisposable
 
     internal void DetachComponent(Component aComponent)
     {
+        // A fault here must not leave the object half destroyed: the rest of its destruction goes on.
         if (aComponent.WasActive)
         {
             aComponent.WasActive = false;
             Unlist(aComponent);
-            aComponent.OnDisable();
+            try { aComponent.OnDisable(); }
+            catch (Exception e) when (pFaults.Catching) { pFaults.Report(aComponent, "OnDisable", e); }
         }
         pPendingStarts.Remove(aComponent);
         Scheduler.Forget(aComponent);
-        aComponent.OnDestroy();
+        try { aComponent.OnDestroy(); }
+        catch (Exception e) when (pFaults.Catching) { pFaults.Report(aComponent, "OnDestroy", e); }
     }
 
     internal void QueueDestroy(object aTarget, float aDelay = 0f) => pDestroyQueue.Add((aTarget, Time.Time + Math.Max(0f, aDelay)));

@@ -4,17 +4,20 @@ namespace Vartane.Platform;
 
 /// <summary>
 /// Storage in one JSON file. Every change is written atomically (temporary file, flush to disk, rename),
-/// so a crash leaves either the old or the new file. A file that cannot be read is moved aside, never overwritten.
+/// so a crash leaves either the old or the new file. A file that cannot be read is moved aside, never overwritten:
+/// when even the move fails, changes stay in memory for this run. So do they when the file cannot be written
+/// (read-only, a directory in its place, a folder without write access): that is said once, and play goes on.
 /// </summary>
 public sealed class FileKeyValueStorage : IKeyValueStorage
 {
     readonly string pPath;
     readonly Dictionary<string, string> pValues;
+    string? pWriteFailure;
 
     public FileKeyValueStorage(string aPath)
     {
         pPath = aPath;
-        pValues = Read(aPath);
+        pValues = Read();
     }
 
     /// <summary>$XDG_DATA_HOME/vartane, else ~/.local/share/vartane.</summary>
@@ -27,6 +30,8 @@ public sealed class FileKeyValueStorage : IKeyValueStorage
     }
 
     public string FilePath => pPath;
+
+    public string? WriteFailure => pWriteFailure;
 
     public string GetString(string aKey, string aDefault = "") => pValues.TryGetValue(aKey, out var v) ? v : aDefault;
 
@@ -44,33 +49,62 @@ public sealed class FileKeyValueStorage : IKeyValueStorage
         if (pValues.Remove(aKey)) Write();
     }
 
-    static Dictionary<string, string> Read(string aPath)
+    Dictionary<string, string> Read()
     {
-        if (!File.Exists(aPath)) return new Dictionary<string, string>();
+        if (!File.Exists(pPath)) return new Dictionary<string, string>();
         try
         {
-            var values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(aPath));
+            var values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(pPath));
             if (values != null) return values;
             throw new JsonException("the file holds no object");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            var aside = aPath + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
-            try { File.Move(aPath, aside); } catch (IOException) { }
-            EngineConsole.Write(LogLevel.Error, $"{aPath}: stored settings could not be read ({e.Message}); kept as {aside}, starting afresh.");
+            try
+            {
+                var aside = MoveAside();
+                EngineConsole.Write(LogLevel.Error, $"{pPath}: stored settings could not be read ({e.Message}); kept as {aside}, starting afresh.");
+            }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+            {
+                pWriteFailure = $"{pPath} could not be read ({e.Message}) nor moved aside ({moveError.Message}); it is left as it is";
+                EngineConsole.Write(LogLevel.Error, $"Progress cannot be saved: {pWriteFailure}.");
+            }
             return new Dictionary<string, string>();
         }
     }
 
+    /// <summary>Renames the file to a name of its own that nothing has yet; never replaces another file.</summary>
+    string MoveAside()
+    {
+        var stamp = pPath + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
+        var aside = stamp;
+        for (int number = 2; File.Exists(aside) || Directory.Exists(aside); number++) aside = stamp + "-" + number;
+        File.Move(pPath, aside, overwrite: false);
+        return aside;
+    }
+
     void Write()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(pPath))!);
+        if (pWriteFailure != null) return;
         var temporary = pPath + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            JsonSerializer.Serialize(stream, pValues, new JsonSerializerOptions { WriteIndented = true });
-            stream.Flush(true);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(pPath))!);
+            if (File.Exists(pPath) && File.GetAttributes(pPath).HasFlag(FileAttributes.ReadOnly))
+                throw new UnauthorizedAccessException("the file is read-only");
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                JsonSerializer.Serialize(stream, pValues, new JsonSerializerOptions { WriteIndented = true });
+                stream.Flush(true);
+            }
+            File.Move(temporary, pPath, true);
         }
-        File.Move(temporary, pPath, true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            pWriteFailure = $"{pPath} cannot be written ({e.Message})";
+            EngineConsole.Write(LogLevel.Error, $"Progress cannot be saved: {pWriteFailure}. The game plays on; changes last until it closes.");
+            try { File.Delete(temporary); } catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
+        }
     }
 }

@@ -7,4 +7,7 @@ public interface IKeyValueStorage
     void SetString(string aKey, string aValue);
     bool HasKey(string aKey);
     void DeleteKey(string aKey);
+
+    /// <summary>Why changes no longer reach lasting storage, naming where; null while they do.</summary>
+    string? WriteFailure => null;
 }

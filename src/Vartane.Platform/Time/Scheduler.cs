@@ -9,10 +9,15 @@ public sealed class Scheduler
     }
 
     readonly GameTime pTime;
+    readonly FaultCatcher pFaults;
     readonly List<Call> pCalls = new();
     readonly List<Sequence> pSequences = new();
 
-    internal Scheduler(GameTime aTime) { pTime = aTime; }
+    internal Scheduler(GameTime aTime, FaultCatcher aFaults)
+    {
+        pTime = aTime;
+        pFaults = aFaults;
+    }
 
     internal void Invoke(Component anOwner, string aName, Action aHandler, float aDelay) =>
         pCalls.Add(new Call(anOwner, aName, aHandler, pTime.Time + Math.Max(0f, aDelay)));
@@ -46,7 +51,11 @@ public sealed class Scheduler
         var due = pCalls.FindAll(c => c.Due <= pTime.Time + 1e-9);
         pCalls.RemoveAll(c => c.Cancelled || c.Due <= pTime.Time + 1e-9);
         foreach (var call in due)
-            if (!call.Cancelled && !call.Owner.IsDestroyed) call.Handler();
+        {
+            if (call.Cancelled || call.Owner.IsDestroyed) continue;
+            try { call.Handler(); }
+            catch (Exception e) when (pFaults.Catching) { pFaults.Report(call.Owner, "Invoke " + call.Name, e); }
+        }
 
         foreach (var sequence in pSequences.ToArray())
         {
@@ -71,7 +80,14 @@ public sealed class Scheduler
         bool over = aSequence.Current == null
             ? pTime.FrameCount > aSequence.StartFrame
             : aSequence.Current.IsOver(pTime, aSequence.StartGame, aSequence.StartReal);
-        if (over) aSequence.Advance(pTime);
+        if (!over) return;
+        try { aSequence.Advance(pTime); }
+        catch (Exception e) when (pFaults.Catching)
+        {
+            // An iterator that threw cannot be resumed.
+            aSequence.Stop();
+            pFaults.Report(aSequence.Owner, "sequence", e);
+        }
     }
 
     internal void Forget(Component anOwner)

@@ -79,16 +79,17 @@ public sealed class CameraScript : Component, IAfterFrameStep
         pMenuCamFov = tuning["Menu"].d["FoV"].f;
         pIntroCamFov = tuning["Intro"].d["FoV"].f;
         pEnemyIntroTime = Data.Shared["Misc"].d["EnemyIntroTime"].f;
+    }
+
+    protected override void OnStart()
+    {
+        // Here rather than at creation: the camera is made before the level that holds this node.
         var start = Engine.Scene.Find("CameraAnimation1_1");
         if (start != null)
         {
             Node.Position = start.Position;
             Node.Rotation = start.Rotation;
         }
-    }
-
-    protected override void OnStart()
-    {
         pSpawnerA = Engine.Scene.Find("SpawnPointA");
         pSpawnerB = Engine.Scene.Find("SpawnPointB");
         pSpawnerC = Engine.Scene.Find("SpawnPointC");

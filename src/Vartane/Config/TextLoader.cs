@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
+using System.Text;
 using Vartane.Tools;
 
 namespace Vartane.Config;
@@ -8,8 +8,14 @@ namespace Vartane.Config;
 /// Reads the game's configuration texts into trees of <see cref="DicEntry"/> and writes chosen top-level keys back.
 /// The state is static: one load or save at a time, on the main thread.
 /// </summary>
-public static partial class TextLoader
+public static class TextLoader
 {
+    /// <summary>
+    /// Deepest nesting of lists and dictionaries read or written; far beyond any text of ours, and it keeps reading
+    /// and writing, which recurse per level, clear of the stack's end.
+    /// </summary>
+    public const int MAX_NESTING = 1000;
+
     // Per thread only so that parallel test runs cannot corrupt each other's loads; the game uses one thread.
     // Each load and save sets its fields before use.
     [ThreadStatic] static OrderedDictionary<string, DicEntry> pDictionaryVar = null!;
@@ -17,7 +23,7 @@ public static partial class TextLoader
     [ThreadStatic] static string pText = null!;
     [ThreadStatic] static int pProgress;
     [ThreadStatic] static int pTextLength;
-    [ThreadStatic] static string pSaveString = null!;
+    [ThreadStatic] static StringBuilder pSaveString = null!;
     [ThreadStatic] static string? pFileName;
 
     public static void LoadText(string aTextFileData, OrderedDictionary<string, DicEntry> aVarDic) =>
@@ -37,7 +43,7 @@ public static partial class TextLoader
                 throw new InvalidOperationException("TextLoader::saveText, no save list was given or found");
             aSaveList = saveListEntry.l.Select(anItem => anItem.s).ToList();
         }
-        pSaveString = "";
+        pSaveString = new StringBuilder();
         foreach (var name in aSaveList)
         {
             if (aVarDic.TryGetValue(name, out var entry))
@@ -45,7 +51,7 @@ public static partial class TextLoader
             else
                 Debug.LogError("TextLoader::saveText, property " + name + " was not found in given dictionary! Saving of this property is skipped.");
         }
-        return pSaveString;
+        return pSaveString.ToString();
     }
 
     static void pLoad(string aText, OrderedDictionary<string, DicEntry> aVarDic, string? aFileName)
@@ -88,7 +94,7 @@ public static partial class TextLoader
                 }
                 var key = pGetIdentifier();
                 pSkipWhiteSpace();
-                pParseValue(anEntry => pDictionaryVar[key] = anEntry, false);
+                pParseValue(anEntry => pDictionaryVar[key] = anEntry, false, 0);
             }
         }
         else
@@ -104,13 +110,14 @@ public static partial class TextLoader
                 var set = pDictionaryVar[pCurrentParseSetName].d;
                 var key = pGetIdentifier();
                 pSkipWhiteSpace();
-                pParseValue(anEntry => set[key] = anEntry, false);
+                pParseValue(anEntry => set[key] = anEntry, false, 0);
             }
         }
         pSkipUntilNewLine();
     }
 
-    static void pParseValue(Action<DicEntry> aStore, bool anIsListItem)
+    /// <param name="aDepth">How many lists and dictionaries enclose the value.</param>
+    static void pParseValue(Action<DicEntry> aStore, bool anIsListItem, int aDepth)
     {
         if (pCharAt(pProgress) != '[')
         {
@@ -119,6 +126,8 @@ public static partial class TextLoader
         }
         if (anIsListItem)
             throw pFormatError("A list can only hold plain values");
+        if (aDepth >= MAX_NESTING)
+            throw pFormatError("Lists and dictionaries nested deeper than " + MAX_NESTING + " levels");
         pProgress += 1;
         if (pCharAt(pProgress) == '#')
         {
@@ -132,7 +141,7 @@ public static partial class TextLoader
                 pSkipWhiteSpace();
                 pReadString(":");
                 pSkipWhiteSpace();
-                pParseValue(anEntry => dictionary[key] = anEntry, false);
+                pParseValue(anEntry => dictionary[key] = anEntry, false, aDepth + 1);
                 pSkipWhiteSpace();
             }
             while (pNextChar() == ',');
@@ -148,7 +157,7 @@ public static partial class TextLoader
                 do
                 {
                     pSkipWhiteSpace();
-                    pParseValue(list.Add, true);
+                    pParseValue(list.Add, true, aDepth + 1);
                     pSkipWhiteSpace();
                 }
                 while (pNextChar() == ',');
@@ -161,9 +170,9 @@ public static partial class TextLoader
 
     static DicEntry pPlainEntry(string aValue)
     {
-        if (IntText().IsMatch(aValue) && int.TryParse(aValue, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var intValue))
+        if (pIsIntText(aValue) && int.TryParse(aValue, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var intValue))
             return new DicEntry(intValue);
-        if (FloatText().IsMatch(aValue))
+        if (pIsFloatText(aValue))
             return new DicEntry(float.Parse(aValue, NumberStyles.Float, CultureInfo.InvariantCulture));
         return aValue switch
         {
@@ -173,11 +182,43 @@ public static partial class TextLoader
         };
     }
 
-    [GeneratedRegex("^[+-]?[0-9]+$")]
-    private static partial Regex IntText();
+    // The number forms are checked in one pass each: a backtracking pattern took time in the square of a long run
+    // of digits that turns out not to be a number.
 
-    [GeneratedRegex("^([+-]?([0-9]+\\.?[0-9]*|\\.[0-9]+)([eE][+-]?[0-9]+)?|Infinity|-Infinity|NaN)$")]
-    private static partial Regex FloatText();
+    /// <summary>An optional sign, then decimal digits only.</summary>
+    static bool pIsIntText(string aValue)
+    {
+        int index = aValue.Length > 0 && aValue[0] is '+' or '-' ? 1 : 0;
+        return pSkipDigits(aValue, ref index) > 0 && index == aValue.Length;
+    }
+
+    /// <summary>An optional sign, digits with an optional "." and fraction (digits on at least one side), an optional exponent; or the words for infinities and NaN.</summary>
+    static bool pIsFloatText(string aValue)
+    {
+        if (aValue is "Infinity" or "-Infinity" or "NaN") return true;
+        int index = aValue.Length > 0 && aValue[0] is '+' or '-' ? 1 : 0;
+        int digits = pSkipDigits(aValue, ref index);
+        if (index < aValue.Length && aValue[index] == '.')
+        {
+            index++;
+            digits += pSkipDigits(aValue, ref index);
+        }
+        if (digits == 0) return false;
+        if (index < aValue.Length && aValue[index] is 'e' or 'E')
+        {
+            index++;
+            if (index < aValue.Length && aValue[index] is '+' or '-') index++;
+            if (pSkipDigits(aValue, ref index) == 0) return false;
+        }
+        return index == aValue.Length;
+    }
+
+    static int pSkipDigits(string aValue, ref int anIndex)
+    {
+        int start = anIndex;
+        while (anIndex < aValue.Length && char.IsAsciiDigit(aValue[anIndex])) anIndex++;
+        return anIndex - start;
+    }
 
     static void pSkipWhiteSpace()
     {
@@ -308,15 +349,27 @@ public static partial class TextLoader
         return new ConfigFormatException(aReason, pFileName, line);
     }
 
-    static void pSaveMainProp(string aName, DicEntry anEntry) =>
-        pSaveString += aName + " " + pSaveProp(anEntry) + "\r\n";
-
-    static string pSaveProp(DicEntry anEntry) => anEntry.type switch
+    static void pSaveMainProp(string aName, DicEntry anEntry)
     {
-        DicEntry.EntryType.DICT => pSaveDict(anEntry.d),
-        DicEntry.EntryType.LIST => pSaveList(anEntry.l),
-        _ => pSaveBaseProp(anEntry),
-    };
+        pSaveString.Append(aName).Append(' ');
+        pSaveProp(anEntry, 0);
+        pSaveString.Append("\r\n");
+    }
+
+    /// <param name="aDepth">How many lists and dictionaries enclose the value.</param>
+    static void pSaveProp(DicEntry anEntry, int aDepth)
+    {
+        if (!anEntry.IsComplexProp())
+        {
+            pSaveString.Append(pSaveBaseProp(anEntry));
+            return;
+        }
+        // Also what stops a dictionary that holds itself.
+        if (aDepth >= MAX_NESTING)
+            throw new InvalidOperationException("Attempted to write lists and dictionaries nested deeper than " + MAX_NESTING + " levels, which could not be read back.");
+        if (anEntry.type == DicEntry.EntryType.DICT) pSaveDict(anEntry.d, aDepth + 1);
+        else pSaveList(anEntry.l, aDepth + 1);
+    }
 
     static string pSaveBaseProp(DicEntry anEntry) => anEntry.type switch
     {
@@ -337,12 +390,28 @@ public static partial class TextLoader
         return exponent < 0 ? text + ".0" : text.Insert(exponent, ".0");
     }
 
-    static string pSaveDict(OrderedDictionary<string, DicEntry> aDictionary)
+    static void pSaveDict(OrderedDictionary<string, DicEntry> aDictionary, int aDepth)
     {
         if (aDictionary.Count == 0)
             throw new InvalidOperationException("Attempted to write an empty dictionary, this is currently not possible.");
-        return "[" + string.Join(",", aDictionary.Select(aPair => "#" + aPair.Key + ":" + pSaveProp(aPair.Value))) + "]";
+        var separator = '[';
+        foreach (var (key, value) in aDictionary)
+        {
+            pSaveString.Append(separator).Append('#').Append(key).Append(':');
+            pSaveProp(value, aDepth);
+            separator = ',';
+        }
+        pSaveString.Append(']');
     }
 
-    static string pSaveList(List<DicEntry> aList) => "[" + string.Join(",", aList.Select(pSaveProp)) + "]";
+    static void pSaveList(List<DicEntry> aList, int aDepth)
+    {
+        pSaveString.Append('[');
+        for (int index = 0; index < aList.Count; index++)
+        {
+            if (index > 0) pSaveString.Append(',');
+            pSaveProp(aList[index], aDepth);
+        }
+        pSaveString.Append(']');
+    }
 }

@@ -32,6 +32,7 @@ public sealed class StartUpCode : Component
         SetupNewStuff();
         FPSCounter.Initialize();
         WebPageBridge.Initialize();
+        StorageNotice.Create();
         Scripts.Init();
         Engine.Window.SetTargetFrameRate(Engine.Backend.Host.PlatformName == "WebGL" ? -1 : 60);
         CreateGameAudio();

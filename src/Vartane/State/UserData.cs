@@ -10,6 +10,12 @@ public static class UserData
     public const string SAVE_KEY = "Save";
     /// <summary>Prefix of the keys under which stored texts that could not be used are kept, so nothing is lost.</summary>
     public const string DAMAGED_SAVE_PREFIX = "Save.damaged.";
+    /// <summary>Prefix of the keys under which a save of another version is kept before the reset, followed by that version.</summary>
+    public const string OTHER_VERSION_SAVE_PREFIX = "Save.version-";
+
+    /// <summary>Logged at a first start, when nothing is stored yet: nothing failed.</summary>
+    public const string NO_SAVE_MESSAGE = "Loading: no saved game yet, starting from the defaults.";
+    const string MEDAL_PROGRESSION_KEY = "MedalProgression";
 
     static IKeyValueStorage Storage => Engine.Current.Storage;
 
@@ -17,7 +23,8 @@ public static class UserData
     {
         Data.CopyFromDataToGlobals();
         var text = TextLoader.SaveText(Data.GetGlobals());
-        Debug.Log("Saved string:\n" + text);
+        // Every settings button and kill saves: the whole text only at the debug level.
+        Debug.LogVerbose("Saved string:\n" + text);
         Storage.SetString(SAVE_KEY, text);
     }
 
@@ -26,7 +33,7 @@ public static class UserData
         var text = Storage.GetString(SAVE_KEY, "");
         if (text == "")
         {
-            Debug.Log("Loading: failed.");
+            Debug.Log(NO_SAVE_MESSAGE);
             Reset();
             return;
         }
@@ -47,6 +54,8 @@ public static class UserData
         if (storedVersion != Data.versionNumber)
         {
             Debug.Log("Loading: Version number did not match. Should be " + Data.versionNumber + " but is " + storedVersion);
+            var key = KeepAside(OTHER_VERSION_SAVE_PREFIX + storedVersion + ".", text);
+            EngineConsole.Write(LogLevel.Warning, $"{SAVE_KEY}: progress of version {storedVersion} kept under \"{key}\"; version {Data.versionNumber} starts from the defaults.");
             Reset();
             return;
         }
@@ -66,6 +75,8 @@ public static class UserData
         try
         {
             Data.CopyFromGlobalsToData();
+            // Not a mirrored field, but the trophies take it as a dictionary as soon as start-up goes on.
+            _ = Data.Globals[MEDAL_PROGRESSION_KEY].d;
         }
         catch (InvalidOperationException e)
         {
@@ -85,9 +96,18 @@ public static class UserData
     /// <summary>Keeps the unusable text under a key of its own, then starts from the Globals defaults.</summary>
     static void KeepDamaged(string aText, string aCause)
     {
-        var key = DAMAGED_SAVE_PREFIX + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff");
-        Storage.SetString(key, aText);
+        var key = KeepAside(DAMAGED_SAVE_PREFIX, aText);
         EngineConsole.Write(LogLevel.Error, $"{SAVE_KEY}: stored progress could not be used ({aCause}); kept under \"{key}\", starting from the defaults.");
         Reset();
+    }
+
+    /// <summary>Stores the text under the prefix and the time, numbered on when that key is taken; returns the key.</summary>
+    static string KeepAside(string aPrefix, string aText)
+    {
+        var stamp = aPrefix + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff");
+        var key = stamp;
+        for (int number = 2; Storage.HasKey(key); number++) key = stamp + "-" + number;
+        Storage.SetString(key, aText);
+        return key;
     }
 }

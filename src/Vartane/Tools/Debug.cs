@@ -12,9 +12,18 @@ public static class Debug
 
     public static bool enableLogging => State.GameData.enableLogging;
 
+    /// <summary>Also write the bulky lines given to <see cref="LogVerbose"/> (--log-debug).</summary>
+    public static bool verboseLogging;
+
     public static void Log(object? anObject) => Write(LogLevel.Info, anObject);
     public static void LogWarning(object? anObject) => Write(LogLevel.Warning, anObject);
     public static void LogError(object? anObject) => Write(LogLevel.Error, anObject);
+
+    /// <summary>An informational line too bulky for every run with --log.</summary>
+    public static void LogVerbose(object? anObject)
+    {
+        if (verboseLogging) Write(LogLevel.Info, anObject);
+    }
 
     public static void LogException(Exception anException)
     {

@@ -45,23 +45,22 @@ public sealed class FPSCounter : Component, IFrameStep
         Measure((float)(Engine.Time.RealTime * 1000.0));
     }
 
-    /// <summary>One frame ending at the given real time in milliseconds.</summary>
+    /// <summary>One frame ending at the given real time in milliseconds; the figures move only when a period ends.</summary>
     public static void Measure(float aMilliseconds)
     {
         milliseconds = aMilliseconds;
         frameCount++;
-        if (milliseconds > nextMilliseconds)
-        {
-            now = (int)(frameCount / (milliseconds - nextMilliseconds + timePeriod) * 1000f);
-            nextMilliseconds = milliseconds + timePeriod;
-            frameCount = 0;
-        }
+        if (milliseconds <= nextMilliseconds) return;
+        now = (int)(frameCount / (milliseconds - nextMilliseconds + timePeriod) * 1000f);
+        nextMilliseconds = milliseconds + timePeriod;
+        frameCount = 0;
+        // The first period only sets the maximum; minimum and average start with the second.
         if (now < min && max != 0) min = now;
         if (now > max) max = now;
         if (min == int.MaxValue) return;
         tally += now;
         entries++;
-        avg = entries == 0 ? 0 : tally / entries;
+        avg = tally / entries;
     }
 
     public static string ToFullString()

@@ -24,9 +24,12 @@ public static class Utils
     /// <summary>The class tag a manager's log lines begin with: the name coloured, in square brackets.</summary>
     public static string ClassPrefix(string aClassName, string aHexColour) => $"[<color=#{aHexColour}>{aClassName}</color>] ";
 
-    public static void ShowSystemInfo()
+    public static void ShowSystemInfo() => Debug.Log(SystemReport(Engine.Current.Backend.Host));
+
+    /// <summary>The report's text: every label of its four sections, with the host's value or "Unknown".</summary>
+    public static string SystemReport(IHost aHost)
     {
-        var facts = Engine.Current.Backend.Host.SystemInfo().ToDictionary(f => f.Label, f => f.Value);
+        var facts = aHost.SystemInfo().ToDictionary(f => f.Label, f => f.Value);
         var text = new StringBuilder();
         void Section(string aTitle, params string[] aLabels)
         {
@@ -42,6 +45,6 @@ public static class Utils
             "3D Textures Support", "Accelerometer Support", "Audio Support", "Compute Shaders Support", "Gyroscope Support",
             "Image Effects Support", "Instancing Support", "Location Service Support", "Motion Vectors Support",
             "Raw Shadow Depth Sampling Support", "RenderToCubemap Support", "Shadows Support", "Sparse Textures Support", "Vibration Support");
-        Debug.Log(text.ToString());
+        return text.ToString();
     }
 }

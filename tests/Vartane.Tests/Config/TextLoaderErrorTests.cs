@@ -46,4 +46,26 @@ public class TextLoaderErrorTests
         Assert.StartsWith("Did not read ]", error.Reason);
         Assert.Equal("{A=INT:1 C=(INT:1 INT:2)}", Dump(tree));
     }
+
+    /// <summary>A line "D " with the given number of dictionaries nested in one another, around a list.</summary>
+    internal static string Nested(int aLevels) =>
+        "D " + string.Concat(Enumerable.Repeat("[#a:", aLevels - 1)) + "[1]" + new string(']', aLevels - 1) + "\r\n";
+
+    [Theory]
+    [InlineData(TextLoader.MAX_NESTING, true)]
+    [InlineData(TextLoader.MAX_NESTING + 1, false)]
+    [InlineData(200_000, false)]
+    public void Nesting_deeper_than_the_limit_is_a_format_error_on_its_line(int aLevels, bool aReads)
+    {
+        var text = "A 1\r\n" + Nested(aLevels);
+        if (aReads)
+        {
+            var tree = new OrderedDictionary<string, DicEntry>();
+            TextLoader.LoadText(text, tree, "Deep.txt");
+            Assert.Equal(text, TextLoader.SaveText(tree, ["A", "D"]));
+            return;
+        }
+        var error = Assert.Throws<ConfigFormatException>(() => TextLoader.LoadText(text, new OrderedDictionary<string, DicEntry>(), "Deep.txt"));
+        Assert.Equal("Deep.txt:2: Lists and dictionaries nested deeper than 1000 levels", error.Message);
+    }
 }

@@ -63,6 +63,20 @@ public class TextLoaderReadTests
         Assert.Equal(aValue, Value(entry));
     }
 
+    // Each of these took minutes when the number test backtracked over the digits; now it is one pass.
+    [Theory]
+    [InlineData("", "x", DicEntry.EntryType.STRING)]
+    [InlineData("1.", "e", DicEntry.EntryType.STRING)]
+    [InlineData("-", "", DicEntry.EntryType.FLOAT)]
+    public void A_long_run_of_digits_reads_in_one_pass(string aBefore, string anAfter, DicEntry.EntryType aType)
+    {
+        var text = aBefore + new string('7', 200_000) + anAfter;
+        var entry = Read("Key " + text + "\r\n")["Key"];
+        Assert.Equal(aType, entry.type);
+        if (aType == DicEntry.EntryType.STRING) Assert.Equal(text, entry.s);
+        else Assert.Equal(float.NegativeInfinity, entry.f);
+    }
+
     [Theory]
     [InlineData("Key 1, 2\n", "{Key=INT:1}")]
     [InlineData("L [1] x, y\nD [#a:1] z\n", "{L=(INT:1) D={a=INT:1}}")]

@@ -104,4 +104,22 @@ public class TextLoaderWriteTests
 
         Assert.Equal(aMessage, error.Message);
     }
+
+    [Fact]
+    public void Writing_nesting_deeper_than_the_limit_or_a_dictionary_that_holds_itself_raises()
+    {
+        var tree = Read(TextLoaderErrorTests.Nested(TextLoader.MAX_NESTING));
+        var deepest = tree["D"];
+        while (deepest.type == DicEntry.EntryType.DICT) deepest = deepest.d["a"];
+        deepest.l.Add(new DicEntry(new List<DicEntry> { new(1) }));
+        var loop = new OrderedDictionary<string, DicEntry>();
+        loop["self"] = new DicEntry(loop);
+        tree["Loop"] = new DicEntry(loop);
+
+        foreach (var key in new[] { "D", "Loop" })
+        {
+            var error = Assert.Throws<InvalidOperationException>(() => TextLoader.SaveText(tree, [key]));
+            Assert.Equal("Attempted to write lists and dictionaries nested deeper than 1000 levels, which could not be read back.", error.Message);
+        }
+    }
 }

@@ -56,6 +56,7 @@ public class StartUpTests
         Assert.Equal(ErrorScreen.SCENE_NAME, game.Engine.Scene.Name);
         var screen = game.Engine.Scene.FindComponent<ErrorScreen>()!;
         Assert.StartsWith("SharedData.txt:2: Did not read ]", screen.message);
+        Assert.Equal("Vartane could not start", screen.title);
         game.Frames(3);
         Assert.Equal(ErrorScreen.SCENE_NAME, game.Engine.Scene.Name);
     }

@@ -2,6 +2,7 @@ using Vartane.Platform;
 
 namespace Vartane.Tests.Platform;
 
+[Collection("GameState")]
 public class FileKeyValueStorageTests : IDisposable
 {
     readonly string pFolder = Path.Combine(Path.GetTempPath(), "vartane-storage-" + Guid.NewGuid().ToString("N"));
@@ -36,5 +37,68 @@ public class FileKeyValueStorageTests : IDisposable
         var aside = Directory.GetFiles(pFolder, "settings.json.damaged-*").Single();
         Assert.Equal("{ not json", File.ReadAllText(aside));
         Assert.Equal("fresh", new FileKeyValueStorage(FilePath).GetString("Save"));
+    }
+
+    [Fact]
+    public void Files_damaged_in_the_same_second_are_each_kept_under_a_name_of_their_own()
+    {
+        Directory.CreateDirectory(pFolder);
+        foreach (var damaged in new[] { "{ first", "{ second" })
+        {
+            File.WriteAllText(FilePath, damaged);
+            new FileKeyValueStorage(FilePath).SetString("Save", "fresh");
+        }
+        var asides = Directory.GetFiles(pFolder, "settings.json.damaged-*").Select(File.ReadAllText).Order();
+        Assert.Equal(new[] { "{ first", "{ second" }, asides);
+    }
+
+    [Fact]
+    public void A_damaged_file_that_cannot_be_moved_aside_is_never_overwritten()
+    {
+        Directory.CreateDirectory(pFolder);
+        // The aside name would be longer than a file name may be, so the move fails.
+        var path = Path.Combine(pFolder, new string('s', 240) + ".json");
+        File.WriteAllText(path, "{ not json");
+
+        var storage = new FileKeyValueStorage(path);
+        storage.SetString("Save", "fresh");
+
+        Assert.Equal("{ not json", File.ReadAllText(path));
+        Assert.Equal("fresh", storage.GetString("Save"));
+        Assert.Contains(path, storage.WriteFailure);
+        Assert.Equal(new[] { path }, Directory.GetFiles(pFolder));
+    }
+
+    [Theory]
+    [InlineData("directory")]
+    [InlineData("read-only")]
+    public void A_file_that_cannot_be_written_keeps_changes_in_memory_and_says_so_once_naming_it(string aCase)
+    {
+        Directory.CreateDirectory(pFolder);
+        if (aCase == "directory") Directory.CreateDirectory(FilePath);
+        else
+        {
+            File.WriteAllText(FilePath, "{\"Save\":\"old\"}");
+            File.SetAttributes(FilePath, FileAttributes.ReadOnly);
+        }
+        var errors = new List<string>();
+        var oldSink = EngineConsole.Sink;
+        EngineConsole.Sink = (aLevel, aText) => errors.Add(aText);
+        try
+        {
+            var storage = new FileKeyValueStorage(FilePath);
+            storage.SetString("Save", "fresh");
+            storage.SetString("Save", "fresher");
+
+            Assert.Equal("fresher", storage.GetString("Save"));
+            Assert.StartsWith(FilePath + " cannot be written", storage.WriteFailure);
+            Assert.StartsWith("Progress cannot be saved: " + FilePath, Assert.Single(errors));
+            if (aCase == "read-only") Assert.Equal("{\"Save\":\"old\"}", File.ReadAllText(FilePath));
+            Assert.False(File.Exists(FilePath + ".tmp"));
+        }
+        finally
+        {
+            EngineConsole.Sink = oldSink;
+        }
     }
 }

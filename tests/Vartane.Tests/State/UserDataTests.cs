@@ -15,17 +15,20 @@ public class UserDataTests
         var storage = new MemoryKeyValueStorage();
         using (var first = Start(storage))
         {
-            Assert.Contains("Loading: failed.", first.Log);
+            Assert.Contains(UserData.NO_SAVE_MESSAGE, first.Log);
+            Assert.DoesNotContain("Loading: failed.", first.Log);
             Assert.Equal(1, GameData.numPlays);
             Assert.Contains("NumPlays 1\r\n", storage.GetString("Save"));
         }
         using var second = Start(storage);
-        Assert.DoesNotContain("Loading: failed.", second.Log);
+        Assert.DoesNotContain(UserData.NO_SAVE_MESSAGE, second.Log);
         Assert.Equal(2, GameData.numPlays);
     }
 
-    [Fact]
-    public void A_stored_highscore_comes_back_and_a_new_version_discards_it()
+    [Theory]
+    [InlineData("0.9.0")]
+    [InlineData("2.0.0")]
+    public void A_stored_highscore_comes_back_and_another_version_keeps_it_aside_before_the_reset(string aStoredVersion)
     {
         var storage = new MemoryKeyValueStorage();
         using (Start(storage))
@@ -39,10 +42,12 @@ public class UserDataTests
             Assert.Equal(1250, Data.highscore);
             Assert.False(Data.sfx);
         }
-        storage.SetString("Save", storage.GetString("Save").Replace("VersionNumber 1.0.0", "VersionNumber 0.9.0"));
+        var other = storage.GetString("Save").Replace("VersionNumber 1.0.0", "VersionNumber " + aStoredVersion);
+        storage.SetString("Save", other);
         using var game = Start(storage);
-        Assert.Contains("Loading: Version number did not match. Should be 1.0.0 but is 0.9.0", game.Log);
+        Assert.Contains("Loading: Version number did not match. Should be 1.0.0 but is " + aStoredVersion, game.Log);
         Assert.Equal(0, Data.highscore);
+        Assert.Equal(other, storage.GetString(Assert.Single(storage.Keys, k => k.StartsWith(UserData.OTHER_VERSION_SAVE_PREFIX + aStoredVersion + "."))));
     }
 
     [Fact]
@@ -57,10 +62,17 @@ public class UserDataTests
         Assert.Contains("NoGore false\r\n", storage.GetString("Save"));
     }
 
+    public static TheoryData<string> DamagedSaves => new()
+    {
+        "Highscore [1, 2\r\n", // not readable in the format
+        "Highscore 10\r\nMusic true\r\n", // no VersionNumber
+        "VersionNumber 1.0.0\r\nHighscore lots\r\nSFX true\r\nMusic true\r\nHighDetails true\r\nNoGore false\r\nPlayerLevel 1\r\nKillsProgress 0\r\nRightHandEquip A\r\nLeftHandEquip B\r\nHelmEquip None\r\nNumPlays 3\r\nMedalProgression [#Medal1:0]\r\n", // wrong type
+        "VersionNumber 1.0.0\r\nHighscore 10\r\nSFX true\r\nMusic true\r\nHighDetails true\r\nNoGore false\r\nPlayerLevel 1\r\nKillsProgress 0\r\nRightHandEquip A\r\nLeftHandEquip B\r\nHelmEquip None\r\nNumPlays 3\r\nMedalProgression 0\r\n", // trophies not a dictionary
+        "VersionNumber 1.0.0\r\nHighscore " + string.Concat(Enumerable.Repeat("[#a:", 20_000)) + "1" + new string(']', 20_000) + "\r\n", // nested too deep
+    };
+
     [Theory]
-    [InlineData("Highscore [1, 2\r\n")]                             // not readable in the format
-    [InlineData("Highscore 10\r\nMusic true\r\n")]                  // no VersionNumber
-    [InlineData("VersionNumber 1.0.0\r\nHighscore lots\r\nSFX true\r\nMusic true\r\nHighDetails true\r\nNoGore false\r\nPlayerLevel 1\r\nKillsProgress 0\r\nRightHandEquip A\r\nLeftHandEquip B\r\nHelmEquip None\r\nNumPlays 3\r\nMedalProgression [#Medal1:0]\r\n")] // wrong type
+    [MemberData(nameof(DamagedSaves))]
     public void A_damaged_save_is_kept_aside_and_start_up_goes_on_with_the_defaults(string aDamaged)
     {
         var storage = new MemoryKeyValueStorage();

@@ -1,6 +1,7 @@
 using Vartane.Flow;
 using Vartane.State;
 using Vartane.Tools;
+using Vartane.Util;
 
 namespace Vartane.Tests.Tools;
 
@@ -8,7 +9,7 @@ namespace Vartane.Tests.Tools;
 public class DiagnosticsTests
 {
     [Fact]
-    public void The_first_period_sets_only_the_maximum_and_the_second_starts_minimum_and_average()
+    public void The_first_period_sets_only_the_maximum_and_each_later_period_is_one_entry_of_minimum_and_average()
     {
         StaticState.Reset();
         FPSCounter.nextMilliseconds = 600f;
@@ -17,11 +18,17 @@ public class DiagnosticsTests
         Assert.Equal(62, FPSCounter.now);
         Assert.Equal("MIN: Calculating... MAX: 62.00 NOW: 62.00 AVG: Calculating...", FPSCounter.ToFullString());
 
-        // Half the rate in the next period.
-        for (int frame = 1; frame <= 16; frame++) FPSCounter.Measure(612f + frame * 32f);
-        Assert.Equal(31, FPSCounter.now);
-        Assert.Equal(31, FPSCounter.min);
-        Assert.StartsWith("MIN: 31.00 MAX: 62.00 NOW: 31.00 AVG: ", FPSCounter.ToFullString());
+        // A faster period (80 frames a second): the first period's 62 must not become the minimum.
+        float time = 612f;
+        for (int frame = 1; frame <= 41; frame++) FPSCounter.Measure(time += 12.5f);
+        Assert.Equal(80, FPSCounter.now);
+        Assert.Equal(80, FPSCounter.min);
+        Assert.Equal(1, FPSCounter.entries);
+
+        // Then one at 40 frames a second: the average is of the two periods, not of the frames.
+        for (int frame = 1; frame <= 21; frame++) FPSCounter.Measure(time += 25f);
+        Assert.Equal(40, FPSCounter.now);
+        Assert.Equal("MIN: 40.00 MAX: 80.00 NOW: 40.00 AVG: 60.00", FPSCounter.ToFullString());
     }
 
     [Fact]
@@ -33,11 +40,15 @@ public class DiagnosticsTests
         Assert.Equal("''", restStyle);
     }
 
-    [Fact]
-    public void Logging_is_silent_until_switched_on()
+    [Theory]
+    [InlineData(false, false, false, false)]
+    [InlineData(true, false, true, false)]
+    [InlineData(true, true, true, true)]
+    public void Logging_is_silent_until_switched_on_and_the_saved_text_waits_for_the_debug_level(bool aLog, bool aDebug, bool aLogged, bool aSavedText)
     {
-        using var quiet = new TestGame(anOptions: new LaunchOptions(Log: false));
-        Assert.DoesNotContain(quiet.Log, l => l.StartsWith("Saved string:"));
+        using var game = new TestGame(anOptions: new LaunchOptions(Log: aLog, LogDebug: aDebug));
+        Assert.Equal(aLogged, game.Log.Contains(UserData.NO_SAVE_MESSAGE));
+        Assert.Equal(aSavedText, game.Log.Exists(l => l.StartsWith("Saved string:")));
     }
 
     [Theory]
@@ -48,13 +59,27 @@ public class DiagnosticsTests
         Assert.Equal(aDomain, OpenURL.DomainOf(anAddress));
 
     [Theory]
-    [InlineData(new[] { "--log" }, null, true, false)]
-    [InlineData(new[] { "--mobile" }, "1", true, true)]
-    [InlineData(new string[0], "0", false, false)]
-    public void Logging_and_mobile_mode_come_from_flags_or_the_environment(string[] anArguments, string? aLogVariable, bool aLog, bool aMobile)
+    [InlineData(new[] { "--log" }, null, true, false, false)]
+    [InlineData(new[] { "--mobile" }, "1", true, true, false)]
+    [InlineData(new[] { "--log-debug" }, null, true, false, true)]
+    [InlineData(new string[0], "debug", true, false, true)]
+    [InlineData(new string[0], "0", false, false, false)]
+    public void Logging_and_mobile_mode_come_from_flags_or_the_environment(string[] anArguments, string? aLogVariable, bool aLog, bool aMobile, bool aDebug)
     {
         var options = LaunchOptions.Parse(anArguments, name => name == "VARTANE_LOG" ? aLogVariable : null);
         Assert.Equal(aLog, options.Log);
         Assert.Equal(aMobile, options.Mobile);
+        Assert.Equal(aDebug, options.LogDebug);
+    }
+
+    [Fact]
+    public void The_system_report_finds_every_fact_the_desktop_reports()
+    {
+        var host = new Vartane.Desktop.DesktopHost();
+        var report = Utils.SystemReport(host).Split('\n');
+        foreach (var (label, value) in host.SystemInfo())
+            Assert.Contains(label + ": " + value, report);
+        foreach (var label in new[] { "Memory", "Processor Type", "Graphics Device Name" })
+            Assert.DoesNotContain(label + ": Unknown", report);
     }
 }

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Vartane.Platform;
+using Vartane.Util;
+
+namespace Vartane.Tools;
+
+/// <summary>
+/// Tells the player, once, that progress cannot be saved and where: the storage has said so on standard error, and
+/// this shows it along the bottom of the screen for a while. Play goes on either way.
+/// </summary>
+public sealed class StorageNotice : Component, IFrameStep, IInterfaceDrawer
+{
+    const string CLASS_NAME = "StorageNotice";
+    const float SHOW_SECONDS = 12f;
+    const float TEXT_SIZE = 18f;
+    const float MARGIN = 12f;
+
+    double pShownSince = -1;
+    bool pDone;
+
+    /// <summary>The text on screen while the notice shows; empty otherwise.</summary>
+    public string Message { get; private set; } = "";
+
+    public int DrawOrder => 2000;
+
+    public static StorageNotice Create() => Utils.CreateManagerObject(CLASS_NAME).AddComponent<StorageNotice>();
+
+    public void Update()
+    {
+        if (pDone) return;
+        if (pShownSince < 0)
+        {
+            var failure = Engine.Storage.WriteFailure;
+            if (failure == null) return;
+            Message = "Progress cannot be saved: " + failure + ". The game plays on.";
+            pShownSince = Engine.Time.RealTime;
+        }
+        else if (Engine.Time.RealTime - pShownSince > SHOW_SECONDS)
+        {
+            Message = "";
+            pDone = true;
+        }
+    }
+
+    public void Draw(IPainter2D aPainter)
+    {
+        if (Message == "") return;
+        // Long paths shrink the text rather than run off the screen.
+        float size = TEXT_SIZE;
+        var extent = aPainter.MeasureText(Message, size);
+        float room = aPainter.Width - 4 * MARGIN;
+        if (extent.X > room)
+        {
+            size *= room / extent.X;
+            extent = aPainter.MeasureText(Message, size);
+        }
+        var box = new RectF(MARGIN, aPainter.Height - extent.Y - 3 * MARGIN, extent.X + 2 * MARGIN, extent.Y + 2 * MARGIN);
+        aPainter.Rectangle(box, new Color(0.25f, 0.05f, 0.03f, 0.85f));
+        aPainter.Text(Message, new Vector2(box.X + MARGIN, box.Y + MARGIN), size, new Color(1f, 0.8f, 0.6f));
+    }
+}
