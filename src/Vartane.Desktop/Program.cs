@@ -15,9 +15,11 @@ static class Program
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
 
         DeveloperOptions options;
+        LaunchOptions launch;
         try
         {
             options = DeveloperOptions.Parse(anArguments);
+            launch = LaunchOptions.Parse(anArguments, Environment.GetEnvironmentVariable);
         }
         catch (ArgumentException e)
         {
@@ -30,7 +32,7 @@ static class Program
         using var backend = new RaylibBackend();
         using var engine = options.TestScene || options.StressScene != null || options.ViewModel != null || options.ViewScenery != null
             ? new Engine(backend, GameData.CreateLayerTable())
-            : VartaneGame.Create(backend, LaunchOptions.Parse(anArguments, Environment.GetEnvironmentVariable), anAudioDevice: RaylibAudioDevice.Open());
+            : VartaneGame.Create(backend, launch, anAudioDevice: RaylibAudioDevice.Open());
         // Opened after start-up has chosen the quality level: multisampling is fixed when the window is made.
         backend.OpenWindow(engine.RenderSettings);
 
