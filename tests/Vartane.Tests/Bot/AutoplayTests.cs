@@ -24,6 +24,24 @@ public sealed class AutoplayTests
         return actions;
     }
 
+    [Theory]
+    [InlineData(new[] { "--autoplay", "--seed", "42", "--frames", "9" }, true, 42)]
+    [InlineData(new[] { "--seed", "-7" }, false, -7)]
+    [InlineData(new[] { "--autoplay" }, true, null)]
+    public void Autoplay_and_the_seed_come_from_the_command_line_and_pass_the_developer_flags(string[] anArguments, bool anAutoplay, int? aSeed)
+    {
+        var options = LaunchOptions.Parse(anArguments, _ => null);
+        Assert.Equal(anAutoplay, options.Autoplay);
+        Assert.Equal(aSeed, options.Seed);
+        Vartane.Desktop.DeveloperOptions.Parse(anArguments);
+    }
+
+    [Theory]
+    [InlineData("--seed needs a value.", "--seed")]
+    [InlineData("--seed needs a whole number, not \"x1\".", "--autoplay", "--seed", "x1")]
+    public void A_bad_seed_is_refused_with_what_is_wrong(string aMessage, params string[] anArguments) =>
+        Assert.Equal(aMessage, Assert.Throws<ArgumentException>(() => LaunchOptions.Parse(anArguments, _ => null)).Message);
+
     [Fact]
     public void The_bot_plays_through_its_own_input_set_and_presses_only_what_a_keyboard_can()
     {
