@@ -2,7 +2,10 @@ using Vartane.Platform;
 
 namespace Vartane.Bench.Soak;
 
-/// <summary>The scene's nodes counted by name, with the copy marks of instances left off so copies count together.</summary>
+/// <summary>
+/// The scene's nodes counted by name (the copy mark of instances left off, so copies count together) and by the kind
+/// of each component they carry ("[Kind]"), which also counts what is named one by one.
+/// </summary>
 public static class SceneCensus
 {
     public const string CLONE_MARK = "(Clone)";
@@ -13,8 +16,11 @@ public static class SceneCensus
         foreach (var node in aScene.AllNodes())
         {
             var name = node.Name.EndsWith(CLONE_MARK, StringComparison.Ordinal) ? node.Name[..^CLONE_MARK.Length] : node.Name;
-            counts[name] = counts.GetValueOrDefault(name) + 1;
+            pCount(counts, name);
+            foreach (var component in node.Components) pCount(counts, "[" + component.GetType().Name + "]");
         }
         return counts;
     }
+
+    static void pCount(Dictionary<string, double> aCounts, string aKey) => aCounts[aKey] = aCounts.GetValueOrDefault(aKey) + 1;
 }

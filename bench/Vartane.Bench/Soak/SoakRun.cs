@@ -17,10 +17,11 @@ public sealed class SoakRun
     public const float FRAME = 1f / 60f;
     const double MB = 1024.0 * 1024.0;
 
-    // Wave starts of one game: a name whose count has not fallen for five waves and has grown by five is piling up.
-    // Game starts: the same over five games, for what outlives the scene. The heap after a full collection, compared
-    // at each game's start (the first game fills the caches), must not climb five games running by 8 MB.
-    const int WINDOW = 5;
+    // Wave starts of one game: a name whose count has not fallen over six waves and has grown by five is piling up,
+    // which catches one corpse left a wave; the corpses of the last kills, gone two seconds into the wave, come and go.
+    // Game starts: the same over six games, for what outlives the scene. The heap after a full collection, compared
+    // at each game's start (the first game fills the caches), must not climb over six games by 8 MB.
+    const int WINDOW = 6;
     const double NODE_RISE = 5;
     const double HEAP_RISE = 8 * MB;
 

@@ -6,6 +6,8 @@ namespace Vartane.Tests.Bench;
 [Collection("GameState")]
 public sealed class SoakCheckTests
 {
+    sealed class Marker : Component { }
+
     sealed class Faulty : Component, IFrameStep
     {
         public void Update() => throw new InvalidOperationException("a blade through the frame");
@@ -18,14 +20,16 @@ public sealed class SoakCheckTests
     {
         using var engine = Fixture();
         engine.Scene.Create("Arena");
-        var check = new GrowthCheck(5, 5);
+        var check = new GrowthCheck(6, 5);
         var effects = new List<Node>();
         var flagged = new List<List<string>>();
-        for (int wave = 1; wave <= 7; wave++)
+        for (int wave = 1; wave <= 8; wave++)
         {
-            // Each wave leaves two gibs behind; its sparks are gone by the next, their number varying.
+            // Each wave leaves two gibs behind, and a corpse named on its own; its sparks are gone by the next, their
+            // number varying.
             engine.Scene.Create("Gib(Clone)");
             engine.Scene.Create("Gib(Clone)");
+            engine.Scene.Create("Soldier" + wave).AddComponent<Marker>();
             foreach (var spark in effects) spark.DestroyNow();
             effects.Clear();
             for (int i = 0; i < 2 + 4 * (wave % 2); i++) effects.Add(engine.Scene.Create("Spark(Clone)"));
@@ -34,9 +38,9 @@ public sealed class SoakCheckTests
             flagged.Add(check.Add(SceneCensus.Take(engine.Scene)));
         }
 
-        Assert.All(flagged.Take(4), names => Assert.Empty(names));
-        Assert.All(flagged.Skip(4), names => Assert.Equal(new[] { "Gib" }, names));
-        Assert.Equal(new double[] { 2, 4, 6, 8, 10, 12, 14 }, check.Series("Gib"));
+        Assert.All(flagged.Take(5), names => Assert.Empty(names));
+        Assert.All(flagged.Skip(5), names => Assert.Equal(new[] { "Gib", "[Marker]" }, names));
+        Assert.Equal(new double[] { 2, 4, 6, 8, 10, 12, 14, 16 }, check.Series("Gib"));
     }
 
     [Fact]
