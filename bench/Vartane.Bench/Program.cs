@@ -5,9 +5,13 @@ using Vartane.Flow;
 using Vartane.Platform;
 using Vartane.State;
 
-// The whole game on the headless backend: start-up, the menu, Fight, the intro skipped, then frames of play with the
-// fighter running a fixed pattern. Reports the cost of a frame without drawing (game logic, physics, animation) and of
-// the physics step alone.
+// "soak --seed N --minutes M": long seeded bot games (see Soak/SoakRun.cs).
+if (args.Length > 0 && args[0] == "soak") return Vartane.Bench.Soak.SoakCommand.Run(args[1..]);
+
+// Otherwise the whole game on the headless backend: start-up, the menu, Fight, the intro skipped, then frames of play
+// with the fighter running a fixed pattern. Reports the cost of a frame without drawing (game logic, physics,
+// animation) and of the physics step alone.
+
 const int PLAY_FRAMES = 2000;
 const int WARM_UP_FRAMES = 300;
 const float FRAME = 1f / 60f;
@@ -103,3 +107,4 @@ Console.WriteLine($"| physics step alone | {Ms(Percentile(physicsTimes, 0.5))} m
 Console.WriteLine();
 Console.WriteLine($"Allocated per frame: {allocated / frames} bytes; gen-0 collections: {collections}.");
 engine.Dispose();
+return 0;

@@ -45,6 +45,7 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
                 case "--view-trail": viewTrail = true; break;
                 case "--steady-frames": steadyFrames = true; break;
                 case var flag when LaunchOptions.FLAGS.Contains(flag): break;
+                case var flag when LaunchOptions.VALUE_FLAGS.Contains(flag): Value(anArguments, ref i); break;
                 case "--stress-scene": stress = Value(anArguments, ref i); break;
                 case "--screenshot": screenshot = Value(anArguments, ref i); break;
                 case "--view-model": viewModel = Value(anArguments, ref i); break;

@@ -15,9 +15,11 @@ static class Program
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
 
         DeveloperOptions options;
+        LaunchOptions launch;
         try
         {
             options = DeveloperOptions.Parse(anArguments);
+            launch = LaunchOptions.Parse(anArguments, Environment.GetEnvironmentVariable);
         }
         catch (ArgumentException e)
         {
@@ -27,7 +29,6 @@ static class Program
         if (options.BareWindow) return Diagnostics.StartupTimer.BareWindow();
         if (options.ExportSounds != null) return Content.Audio.SoundBankExport.Run(options.ExportSounds);
 
-        var launch = LaunchOptions.Parse(anArguments, Environment.GetEnvironmentVariable);
         using var backend = new RaylibBackend();
         using var engine = options.TestScene || options.StressScene != null || options.ViewModel != null || options.ViewScenery != null || options.ViewTrail
             ? new Engine(backend, GameData.CreateLayerTable())

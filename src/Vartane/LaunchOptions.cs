@@ -1,17 +1,37 @@
+using System.Globalization;
+
 namespace Vartane;
 
 /// <summary>What the command line and environment ask of this run.</summary>
 /// <param name="LogDebug">Also the bulky lines, such as the whole saved text on every save (--log-debug or VARTANE_LOG=debug).</param>
-public sealed record LaunchOptions(bool Log = false, bool Mobile = false, bool LogDebug = false)
+/// <param name="Autoplay">The bot plays, game after game (attract mode).</param>
+/// <param name="Seed">Seeds the game's dice, for a game that plays the same every time.</param>
+public sealed record LaunchOptions(bool Log = false, bool Mobile = false, bool LogDebug = false, bool Autoplay = false, int? Seed = null)
 {
-    public static readonly string[] FLAGS = { "--log", "--log-debug", "--mobile" };
+    public static readonly string[] FLAGS = { "--log", "--log-debug", "--mobile", "--autoplay" };
+    /// <summary>Options followed by a value.</summary>
+    public static readonly string[] VALUE_FLAGS = { "--seed" };
 
+    /// <exception cref="ArgumentException">A value is missing or malformed.</exception>
     public static LaunchOptions Parse(IReadOnlyList<string> anArguments, Func<string, string?> anEnvironment)
     {
         bool debug = anArguments.Contains("--log-debug") || anEnvironment("VARTANE_LOG") == "debug";
         return new(
             Log: debug || anArguments.Contains("--log") || anEnvironment("VARTANE_LOG") == "1",
             Mobile: anArguments.Contains("--mobile"),
-            LogDebug: debug);
+            LogDebug: debug,
+            Autoplay: anArguments.Contains("--autoplay"),
+            Seed: pSeed(anArguments));
+    }
+
+    static int? pSeed(IReadOnlyList<string> anArguments)
+    {
+        int at = anArguments.ToList().IndexOf("--seed");
+        if (at < 0) return null;
+        if (at + 1 >= anArguments.Count) throw new ArgumentException("--seed needs a value.");
+        var text = anArguments[at + 1];
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+            throw new ArgumentException($"--seed needs a whole number, not \"{text}\".");
+        return seed;
     }
 }

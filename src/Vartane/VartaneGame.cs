@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vartane.Bot;
 using Vartane.Content;
 using Vartane.Flow;
 using Vartane.Platform;
@@ -17,8 +18,11 @@ public static class VartaneGame
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         GameData.enableLogging = anOptions.Log;
         Tools.Debug.verboseLogging = anOptions.LogDebug;
+        if (anOptions.Seed is int seed) GameRandom.Seed(seed);
 
-        var engine = new Engine(aBackend, GameData.CreateLayerTable());
+        var autoplay = anOptions.Autoplay ? new Autoplay(aBackend) : null;
+        var engine = new Engine(autoplay?.Backend ?? aBackend, GameData.CreateLayerTable());
+        if (autoplay != null) engine.AddSystem(autoplay);
         engine.AddSystem(new AudioSystem(engine, anAudioDevice ?? new SilentAudioDevice()));
         ContentRegistry.RegisterAll(engine.Assets);
         FadePrefab.Register(engine.Assets);

@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using System.Globalization;
+using Vartane.Flow;
+using Vartane.Platform;
+using Vartane.Player;
+using Vartane.State;
+
+namespace Vartane.Bench.Soak;
+
+/// <summary>
+/// Bot games on the headless backend at fixed 1/60 s frames, as fast as the machine runs them, for a number of game
+/// minutes. Prints a line per game and the heap at each wave start; fails on a fault, on scene objects that pile up
+/// and on a heap that keeps growing.
+/// </summary>
+public sealed class SoakRun
+{
+    public const float FRAME = 1f / 60f;
+    const double MB = 1024.0 * 1024.0;
+
+    // Wave starts of one game: a name whose count has not fallen over six waves and has grown by five is piling up,
+    // which catches one corpse left a wave; the corpses of the last kills, gone two seconds into the wave, come and go.
+    // Game starts: the same over six games, for what outlives the scene. The heap after a full collection, compared
+    // at each game's start (the first game fills the caches), must not climb over six games by 8 MB.
+    const int WINDOW = 6;
+    const double NODE_RISE = 5;
+    const double HEAP_RISE = 8 * MB;
+
+    readonly TextWriter pOut;
+    readonly Stopwatch pFrameWatch = new();
+    readonly GrowthCheck pNodesAtGames = new(WINDOW, NODE_RISE);
+    readonly GrowthCheck pHeapAtGames = new(WINDOW, HEAP_RISE);
+    GrowthCheck pNodesAtWaves = new(WINDOW, NODE_RISE);
+    LevelScript? pLevel;
+    GameRecord? pGame;
+    bool pPlaying;
+    long pFrame;
+
+    public readonly List<GameRecord> games = new();
+    public readonly List<string> failures = new();
+
+    public SoakRun(TextWriter anOut) { pOut = anOut; }
+
+    /// <summary>Plays for the given game minutes; true when no check failed.</summary>
+    public bool Run(Engine anEngine, double aMinutes)
+    {
+        long frames = (long)(aMinutes * 60.0 * 60.0);
+        for (pFrame = 0; pFrame < frames && failures.Count == 0; pFrame++)
+        {
+            pFrameWatch.Restart();
+            try
+            {
+                VartaneGame.RunFrame(anEngine, FRAME);
+            }
+            catch (Exception e)
+            {
+                failures.Add("exception out of a frame: " + e);
+                break;
+            }
+            double frameMs = pFrameWatch.Elapsed.TotalMilliseconds;
+            var fault = FaultCheck.Look(anEngine);
+            if (fault != null) failures.Add(fault);
+            else pObserve(anEngine, frameMs);
+        }
+        if (pPlaying) pEndGame();
+        return failures.Count == 0;
+    }
+
+    double pMinute => pFrame * FRAME / 60.0;
+
+    void pObserve(Engine anEngine, double aFrameMs)
+    {
+        var level = Scripts.levelScript;
+        if (level == null) return;
+        if (level != pLevel && level.flow == LevelScript.pFlowState.GAME)
+        {
+            pLevel = level;
+            pStartGame(anEngine);
+        }
+        if (!pPlaying) return;
+        var game = pGame!;
+        game.seconds += FRAME;
+        game.longestFrameMs = Math.Max(game.longestFrameMs, aFrameMs);
+        game.mostEnemies = Math.Max(game.mostEnemies, GameData.enemyList.Count(e => e.health > 0f));
+        bool over = Scripts.playerScript?.state == PlayerScript.State.DEAD || level.flow is LevelScript.pFlowState.GAMEOVER or LevelScript.pFlowState.RESULTS;
+        if (over) pEndGame();
+    }
+
+    void pStartGame(Engine anEngine)
+    {
+        pGame = new GameRecord { number = games.Count + 1, startMinute = pMinute };
+        pPlaying = true;
+        games.Add(pGame);
+        pNodesAtWaves = new GrowthCheck(WINDOW, NODE_RISE);
+        var census = SceneCensus.Take(anEngine.Scene);
+        long heap = GC.GetTotalMemory(forceFullCollection: true);
+        pOut.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  game {pGame.number} starts at {pMinute:0.0} min: heap {heap / MB:0.0} MB, {census.Values.Sum():0} nodes"));
+        pFail("node piling up from game to game", pNodesAtGames.Add(census));
+        if (pGame.number > 1) pFail("heap growing from game to game", pHeapAtGames.Add(new Dictionary<string, double> { ["heap"] = heap }));
+    }
+
+    void pEndGame()
+    {
+        var game = pGame!;
+        game.finished = Scripts.playerScript?.state == PlayerScript.State.DEAD || pLevel?.flow is LevelScript.pFlowState.GAMEOVER or LevelScript.pFlowState.RESULTS;
+        game.kills = GameData.player.kills;
+        game.score = GameData.player.score;
+        game.level = GameData.playerLevel;
+        pOut.WriteLine(game);
+        pPlaying = false;
+    }
+
+    void pFail(string aWhat, List<string> aNames)
+    {
+        if (aNames.Count > 0) failures.Add(aWhat + ": " + string.Join(", ", aNames));
+    }
+}

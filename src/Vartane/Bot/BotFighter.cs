@@ -1,0 +1,138 @@
+using System.Numerics;
+using Vartane.Platform;
+using Vartane.Player;
+using Vartane.State;
+
+namespace Vartane.Bot;
+
+/// <summary>
+/// A fair middling player: runs at the nearest enemy and swings short combos, raises the shield against most of the
+/// wind-ups it notices (a little late, and not always), charges a spin when enemies close round, bursts the shield in
+/// a crowd, fires the shotgun from a distance and roams the arena between waves. Its dice are the game's own, so a
+/// seeded game plays the same every time.
+/// </summary>
+public sealed partial class BotFighter
+{
+    enum Move { NONE, COMBO, SPIN, BURST, BLOCK, DODGE, PAUSE }
+
+    // How well it plays: the share of noticed wind-ups it blocks, how long it takes to notice one, how often it steps
+    // aside instead, and how often it takes a spin or a burst when one would pay.
+    const float BLOCK_CHANCE = 0.55f;
+    const float REACTION_MIN = 0.12f, REACTION_MAX = 0.34f;
+    const float DODGE_CHANCE = 0.35f;
+    const float SPIN_CHANCE = 0.45f;
+    const float BURST_CHANCE = 0.5f;
+    const float THINK_PERIOD = 0.4f;
+    const float SPIN_COOLDOWN = 4f, BURST_COOLDOWN = 7f;
+    /// <summary>From the fighter's middle to an enemy its swing still reaches.</summary>
+    const float REACH = 1.5f;
+    const float SWING_FACING = 35f;
+
+    readonly BotSight pSight = new();
+    Move pMove;
+    float pMoveTime;
+    float pThinkClock;
+    float pSpinCooldown;
+    float pBurstCooldown;
+    Enemies.EnemyBaseScript? pThreatSeen;
+    float pThreatTime;
+    float pReaction;
+    bool pWillBlock;
+    bool pDodgeRolled;
+
+    /// <summary>This frame's hands on the controls.</summary>
+    public BotHands Think(float aDeltaTime)
+    {
+        var player = Scripts.playerScript;
+        if (player == null) return BotHands.NONE;
+        pSight.Look(player);
+        pWatchThreat(aDeltaTime);
+        pMoveTime += aDeltaTime;
+        pThinkClock -= aDeltaTime;
+        pSpinCooldown -= aDeltaTime;
+        pBurstCooldown -= aDeltaTime;
+        pRoamTime += aDeltaTime;
+
+        // A blow taken ends whatever was under way; the hands come off the controls until the fighter recovers.
+        if (player.state is PlayerScript.State.HIT or PlayerScript.State.DEAD)
+        {
+            pMove = Move.NONE;
+            return BotHands.NONE;
+        }
+        if (pMove == Move.NONE) pChoose(player.state);
+        return pMove == Move.NONE ? pFreeHands() : pAct(player.state, aDeltaTime);
+    }
+
+    /// <summary>A wind-up is noticed after a reaction time, and the dice decide once whether this one is blocked.</summary>
+    void pWatchThreat(float aDeltaTime)
+    {
+        if (pSight.threat != pThreatSeen)
+        {
+            pThreatSeen = pSight.threat;
+            pThreatTime = 0f;
+            pReaction = GameRandom.Range(REACTION_MIN, REACTION_MAX);
+            pWillBlock = GameRandom.Value < BLOCK_CHANCE;
+            pDodgeRolled = false;
+        }
+        else if (pThreatSeen != null) pThreatTime += aDeltaTime;
+    }
+
+    bool pThreatNoticed => pThreatSeen != null && pThreatTime >= pReaction;
+
+    void pChoose(PlayerScript.State aState)
+    {
+        bool free = aState is PlayerScript.State.IDLE or PlayerScript.State.RUN;
+        if (!free || pShotgun) return;
+        if (pThreatNoticed && pWillBlock)
+        {
+            pStart(Move.BLOCK);
+            return;
+        }
+        if (pThreatNoticed && !pDodgeRolled)
+        {
+            pDodgeRolled = true;
+            if (GameRandom.Value < DODGE_CHANCE)
+            {
+                pStartDodge();
+                return;
+            }
+        }
+        if (pThinkClock <= 0f)
+        {
+            pThinkClock = THINK_PERIOD;
+            if (pSight.crowdCount >= 3 && pBurstCooldown <= 0f && GameRandom.Value < BURST_CHANCE)
+            {
+                pBurstCooldown = BURST_COOLDOWN;
+                pStart(Move.BURST);
+                return;
+            }
+            if (pSight.closeCount >= 2 && pSpinCooldown <= 0f && GameRandom.Value < SPIN_CHANCE)
+            {
+                pSpinCooldown = SPIN_COOLDOWN;
+                pStart(Move.SPIN);
+                return;
+            }
+        }
+        var target = pSight.target;
+        if (target != null && pSight.targetDistance < REACH && pSight.FacingError(target) < SWING_FACING) pStartCombo();
+    }
+
+    void pStart(Move aMove)
+    {
+        pMove = aMove;
+        pMoveTime = 0f;
+        pPhaseTime = 0f;
+        pReleased = false;
+    }
+
+    /// <summary>No move under way: run at the target, or roam an empty arena.</summary>
+    BotHands pFreeHands()
+    {
+        if (pShotgun) return pShoot();
+        var target = pSight.target;
+        if (target == null) return BotHands.Towards(pRoamDirection());
+        return BotHands.Towards(pSight.DirectionTo(target));
+    }
+
+    static bool pShotgun => GameData.rightHandEquip == "Shotgun";
+}
