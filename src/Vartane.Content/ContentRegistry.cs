@@ -16,10 +16,12 @@ public static class ContentRegistry
         ContentTexts.Register(aStore);
         InterfaceAtlas.Register(aStore);
         CharacterAssets.Register(aStore);
+        TrexAssets.Register(aStore);
         HelmetAssets.Register(aStore);
         WeaponAssets.Register(aStore);
         PlayerEffects.Register(aStore);
         ArenaEffects.Register(aStore);
+        TrexEffects.Register(aStore);
         SoundBank.Shared.RegisterInto(aStore);
         ArenaContent.Register(aStore);
     }
