@@ -17,6 +17,7 @@ public static class ContentRegistry
         InterfaceAtlas.Register(aStore);
         InterfacePanelLayout.Register(aStore);
         CharacterAssets.Register(aStore);
+        TrexAssets.Register(aStore);
         HelmetAssets.Register(aStore);
         WeaponAssets.Register(aStore);
         EnemyModels.Register(aStore);
@@ -25,6 +26,7 @@ public static class ContentRegistry
         EnemyEffects.Register(aStore);
         ArenaEffects.Register(aStore);
         TrailMaterial.Register(aStore);
+        TrexEffects.Register(aStore);
         SoundBank.Shared.RegisterInto(aStore);
         ArenaContent.Register(aStore);
     }
