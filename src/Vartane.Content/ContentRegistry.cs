@@ -16,6 +16,7 @@ public static class ContentRegistry
         ContentTexts.Register(aStore);
         InterfaceAtlas.Register(aStore);
         InterfacePanelLayout.Register(aStore);
+        TrophiesLayout.Register(aStore);
         CharacterAssets.Register(aStore);
         TrexAssets.Register(aStore);
         HelmetAssets.Register(aStore);

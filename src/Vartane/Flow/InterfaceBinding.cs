@@ -66,6 +66,11 @@ static class InterfaceBinding
             controlsPanelBackground = pFind(aCanvas, "HelpPanel/ControlsPanelBackground"),
         });
         pBindResults(aCanvas, interfaceScript.resultsPanel);
+        interfaceScript.trophiesPanel.AddComponent(new TrophiesPanel
+        {
+            trophiesOverview = pFind(aCanvas, "TrophiesPanel/TrophiesCard/TrophiesOverview"),
+            trophyOverviewPrefab = () => Loader.LoadGameObject("Shared", TrophiesLayout.CARD_PREFAB),
+        });
         interfaceScript.menuPanel.AddComponent(new MenuPanel
         {
             interfaceScript = interfaceScript,

@@ -215,7 +215,12 @@ public sealed class LevelScript : Component, IFrameStep
         if (Input.GetKeyDown(Key.Y)) Time.TimeScale = Time.TimeScale < 0.5f ? 1f : 0.1f;
         if (Input.GetKeyDown(Key.K))
             foreach (var enemy in GameData.enemyList) enemy.AttemptHit(false, 3, 2000f);
+        for (int medal = 1; medal <= 10; medal++)
+            if (Input.GetKeyDown(Key.Alpha0 + medal % 10)) Scripts.medalsManager?.UpdateMedal(medal, TROPHY_KEY_AMOUNTS[medal - 1]);
     }
+
+    /// <summary>What each trophy key 1 to 0 reports: enough to win trophies 1 to 10 with their shipped goals.</summary>
+    static readonly int[] TROPHY_KEY_AMOUNTS = { 10, 100, 1, 20, 25, 10, 10, 10, 100000, 30 };
 
     /// <summary>
     /// One frame of a wave the wave manager reports done: nothing while enemies still stand, then a countdown that

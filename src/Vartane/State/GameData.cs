@@ -77,6 +77,7 @@ public static class GameData
     public static void Start()
     {
         medalProgression = Globals["MedalProgression"].d;
+        Scripts.medalsManager = new Pickups.MedalsManager();
         Flow.Options.SetVisuals();
         numPlays += 1;
         UserData.Save();

@@ -14,6 +14,7 @@ public static class Scripts
     public static GlobalAudio? audioManager;
     public static CameraScript? cameraScript;
     public static PlayerScript? playerScript;
+    public static Pickups.MedalsBaseManager? medalsManager;
 
     /// <summary>Creates the managers that live for the whole run.</summary>
     public static void Init() => inputManager = new InputManager();
@@ -27,5 +28,6 @@ public static class Scripts
         audioManager = null;
         cameraScript = null;
         playerScript = null;
+        medalsManager = null;
     }
 }

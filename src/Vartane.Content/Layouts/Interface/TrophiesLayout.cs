@@ -4,26 +4,35 @@ using static Vartane.Content.InterfaceStyle;
 
 namespace Vartane.Content;
 
-/// <summary>The trophies card: a clipped overview the trophy cards are placed in, and the back button.</summary>
-static class TrophiesLayout
+/// <summary>
+/// The trophies card: an overview the trophy panel fills with ten cards in two columns, and the back button. Each
+/// card shows the trophy's name, its goal and the progress toward it; the cup lights up gold once it is won.
+/// </summary>
+public static class TrophiesLayout
 {
+    public const string CARD_PREFAB = "Interface/TrophyOverviewPrefab";
+
+    public static void Register(AssetStore aStore) =>
+        aStore.Register(SharedBundle.Prefab(CARD_PREFAB), () => new ModelAsset("TrophyOverviewPrefab", TrophyCard));
+
     public static void Build(Node aCanvas)
     {
-        var card = Card(Panel(aCanvas, "TrophiesPanel", true), "TrophiesCard", Vector2.Zero, new Vector2(980f, 600f));
-        Label(card, "Header", "TrophiesHeader", HEADING_SIZE, new Vector2(0f, 245f), GOLD);
+        var card = Card(Panel(aCanvas, "TrophiesPanel", true), "TrophiesCard", Vector2.Zero, new Vector2(1000f, 640f));
+        Label(card, "Header", "TrophiesHeader", HEADING_SIZE, new Vector2(0f, 270f), GOLD);
         var overview = Child(card, "TrophiesOverview", new Vector2(0f, 10f));
-        overview.AddComponent(new UiPanel { Anchor = UiAnchor.Center, Size = new Vector2(920f, 400f), Clipping = true,
-            ClipRange = new Vector4(0f, 0f, 920f, 400f) });
-        for (int t = 1; t <= 10; t++)
-        {
-            float x = -368f + (t - 1) % 5 * 184f;
-            float y = t <= 5 ? 100f : -100f;
-            var tile = Sprite(overview, "Trophy" + t, "Frame", new Vector2(x, y), new Vector2(172f, 188f), BRONZE).Node;
-            Sprite(tile, "TrophyIcon", "IconTrophy", new Vector2(0f, 42f), new Vector2(64f), MUTED);
-            Label(tile, "TrophyHeaderText", "Trophy" + t + "HeaderText", BODY_SIZE - 3f, new Vector2(0f, -8f), GOLD);
-            Label(tile, "TrophyDescriptionText", "Trophy" + t + "DescriptionText", BODY_SIZE - 7f, new Vector2(0f, -50f), PARCHMENT,
-                TextAlign.Center, new Vector2(160f, 60f));
-        }
-        TextButton(card, "TrophiesBackButton", "Back", new Vector2(0f, -245f), new Vector2(240f, 56f), true);
+        overview.AddComponent(new UiWidget());
+        TextButton(card, "TrophiesBackButton", "Back", new Vector2(0f, -270f), new Vector2(240f, 56f), true);
+    }
+
+    static Node TrophyCard()
+    {
+        var card = new Node("TrophyOverviewPrefab") { Tag = "PanelDynamic" };
+        card.AddComponent(new UiSprite { SpriteName = "Frame", Sliced = true, Size = new Vector2(460f, 84f), Color = BRONZE });
+        Sprite(card, "TrophyIconShade", "IconTrophy", new Vector2(-190f, 0f), new Vector2(60f), new Color(0f, 0f, 0f, 0.35f));
+        Sprite(card, "TrophyIcon", "IconTrophy", new Vector2(-190f, 0f), new Vector2(60f), GOLD);
+        Label(card, "TrophyHeaderText", "", BODY_SIZE, new Vector2(-150f, 16f), GOLD, TextAlign.Left, new Vector2(250f, 30f)).Pivot = new Vector2(0f, 0.5f);
+        Label(card, "TrophyDescriptionText", "", BODY_SIZE - 6f, new Vector2(-150f, -18f), PARCHMENT, TextAlign.Left, new Vector2(250f, 40f)).Pivot = new Vector2(0f, 0.5f);
+        Label(card, "TrophyProgressText", "", BODY_SIZE - 4f, new Vector2(215f, 0f), PARCHMENT, TextAlign.Right, new Vector2(140f, 30f)).Pivot = new Vector2(1f, 0.5f);
+        return card;
     }
 }
