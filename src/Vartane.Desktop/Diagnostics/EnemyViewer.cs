@@ -30,6 +30,15 @@ static class EnemyViewer
                 anInstance.Find(skeleton.PathOf(hand))!.AddChild(anAssets.Load<ModelAsset>(SharedBundle.Prefab("Weapons/" + equipment))!.Instantiate());
     }
 
+    /// <summary>A cut-off limb is held up in the air, scaled as the game throws it, rather than dropped through the floor.</summary>
+    public static void HoldGib(Node anInstance)
+    {
+        if (anInstance.GetComponent<Rigidbody>() is not { } body || !EnemyModels.ALL.Any(m => anInstance.Name.StartsWith(m.Skeleton.ModelName, StringComparison.Ordinal))) return;
+        body.IsKinematic = true;
+        anInstance.Position = new Vector3(0, 1f, 0);
+        anInstance.LocalScale = new Vector3(1.5f);
+    }
+
     /// <summary>Every entry in a row facing the camera, lightest kinds on the left, with its idle playing.</summary>
     public static void Lineup(Scene aScene, string? aClip, string? aTime)
     {
