@@ -25,9 +25,9 @@ public static class EnemyAttackClips
         float strike = (length - 0.55f) / 1.6f, leave = (length + 0.15f) / 1.6f;
 
         // Attack1: a forehand cut, from high behind the right shoulder across to low left.
-        var a1Wind = p.Stance(0.1f, 40f, -2f, new ArmPose(R(1f + p.Wide, 0.35f, -0.15f), R(0.35f, 1f, -0.2f), R(0.45f, 1f, -0.2f), C(0.9f, 0.6f, -0.2f)), p.OffFist);
+        var a1Wind = p.Stance(0.1f, 40f, -2f, new ArmPose(R(1f + p.Wide, 0.35f, -0.15f), R(0.35f, 1f, -0.2f), R(0.45f, 1f, -0.2f), C(0.9f, 0.6f, -0.2f)), p.OffGuard);
         var a1Coil = a1Wind with { Spine = new Vector3(2, -6, 0), Head = new Vector3(-2, -20, 0) };
-        var a1Hit = p.Stance(0.17f, -20f, -18f, new ArmPose(R(0.15f, -0.1f, 1f), R(-0.35f, -0.2f, 1f), R(-0.1f, -0.2f, 1f), C(-0.8f, 0f, 0.6f)), p.OffLow, 0.1f, 0.28f);
+        var a1Hit = p.Stance(0.17f, -20f, -18f, new ArmPose(R(0.15f, -0.1f, 1f), R(-0.35f, -0.2f, 1f), R(-0.1f, -0.2f, 1f), C(-0.8f, 0f, 0.6f)), p.OffGuard, 0.1f, 0.28f);
         var a1Through = p.Stance(0.16f, -40f, -16f, new ArmPose(R(-0.3f, -0.5f, 1f), R(-0.9f, -0.3f, 0.4f), R(-0.9f, -0.3f, 0.2f), C(-0.9f, -0.4f, 0.2f)), p.OffLow, 0.1f, 0.28f);
         yield return Strike(aBuild, "Attack1", length, strike, leave, guard, a1Wind, a1Coil, a1Hit, a1Through);
         yield return aBuild.Loop("Attack1Hold", 0.6f * t, a1Wind, a1Coil);

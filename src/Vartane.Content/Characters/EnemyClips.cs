@@ -54,7 +54,7 @@ public static class EnemyClips
         yield return aBuild.Loop("RunScared", 0.5f * t, Flee(false, false, 1f), Flee(true, true, 0f), Flee(true, false, -1f), Flee(false, true, 0f));
 
         // The greeting after the walk-in: weapon thrust up twice with a shout, then back on guard.
-        var salute = p.Proud with { RArm = p.Overhead(false), LArm = p.OffFist, Head = new Vector3(18, 0, 0) };
+        var salute = p.Proud with { RArm = p.Overhead(false), LArm = p.OffGuard, Head = new Vector3(18, 0, 0) };
         var pump = p.Sunk(salute, 0.06f, EnemyPoses.PROUDWIDTH, EnemyPoses.PROUDSTEP) with { RArm = p.WeaponRaised, Spine = new Vector3(2, 0, 0) };
         float g = TAUNT1 + 0.4f;
         yield return aBuild.Once("IdleGreet", g, (0f, guard), (0.3f, pump), (0.5f, salute), (0.85f, pump), (1.05f, salute), (1.5f, salute), (1.9f, guard), (g, guard));

@@ -35,7 +35,7 @@ public static class EnemyLooks
         ("ShieldBearer", "Flavius", "EnemySword", "EnemyTowerShield", [Bare, Tunic(BLUE), Bearer, Cap(STEEL, BLUE, true)]),
         ("Scared", "Flavius", "None", "None", [Bare, Rags, Cap(HAIR, Shade(HAIR, 0.7f))]),
         ("Kamikaze", "Flavius", "EnemyBomb", "None", [Bare, Tunic(ORANGE), Kamikaze, Cap(BLACK, ORANGE)]),
-        ("Archer", "Flavius", "None", "EnemyBow", [Bare, Tunic(GREEN), Archer, Hood(GREEN)]),
+        ("Archer", "Flavius", "RangedArrowFly", "EnemyBow", [Bare, Tunic(GREEN), Archer, Hood(GREEN)]),
         ("Thrower", "Porcius", "EnemyJavelin", "None", [Bare, Tunic(PURPLE), Thrower, Cap(PURPLE, Shade(PURPLE, 0.5f))]),
     ];
 

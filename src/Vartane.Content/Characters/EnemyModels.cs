@@ -47,7 +47,25 @@ public static class EnemyModels
 
     /// <summary>The enemy's skinned body, built once per model and shared by its gibs.</summary>
     static readonly Dictionary<string, Lazy<Mesh>> BODIES = ALL.ToDictionary(m => m.Skeleton.ModelName,
-        m => new Lazy<Mesh>(() => new BipedBody(m.Skeleton).Build(b => EnemyBodyShapes.Add(m.Skeleton.ModelName, b))));
+        m => new Lazy<Mesh>(() => Shaded(new BipedBody(m.Skeleton).Build(b => EnemyBodyShapes.Add(m.Skeleton.ModelName, b)))));
+
+    /// <summary>Light from above and in front of the body.</summary>
+    static readonly System.Numerics.Vector3 SKY = System.Numerics.Vector3.Normalize(new(-0.35f, 0.8f, -0.5f));
+
+    /// <summary>
+    /// The enemies' gore shaders draw unlit, so the facets get their light painted into the vertex colours: brighter
+    /// facing up and forward, darker underneath, enough for a flat-shaded body to keep its form.
+    /// </summary>
+    static Mesh Shaded(Mesh aBody)
+    {
+        for (int i = 0; i < aBody.VertexCount; i++)
+        {
+            float light = 0.66f + 0.34f * (0.5f + 0.5f * System.Numerics.Vector3.Dot(aBody.Normals[i], SKY));
+            var c = aBody.Colors[i];
+            aBody.Colors[i] = new Color(c.r * light, c.g * light, c.b * light, c.a);
+        }
+        return aBody;
+    }
 
     public static Mesh BodyOf(string aModel) => BODIES[aModel].Value;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Config;
 using Vartane.Content;
 using Vartane.Content.Characters;
 using Vartane.Platform;
@@ -30,6 +31,25 @@ static class EnemyViewer
                 anInstance.Find(skeleton.PathOf(hand))!.AddChild(anAssets.Load<ModelAsset>(SharedBundle.Prefab("Weapons/" + equipment))!.Instantiate());
     }
 
+    /// <summary>The entry's configured "Size", as the game scales it; 1 where the configuration has no such entry.</summary>
+    static float SizeOf(string anEntry)
+    {
+        var texts = new AssetStore();
+        ContentTexts.Register(texts);
+        var shared = new OrderedDictionary<string, DicEntry>();
+        TextLoader.LoadText(texts.Load<TextAsset>(ContentTexts.SHARED_PATH)!.Text, shared, "SharedData.txt");
+        return shared.TryGetValue("Enemies", out var enemies) && enemies.d.TryGetValue(anEntry, out var entry) ? entry.d["Size"].f : 1f;
+    }
+
+    /// <summary>A cut-off limb is held up in the air, scaled as the game throws it, rather than dropped through the floor.</summary>
+    public static void HoldGib(Node anInstance)
+    {
+        if (anInstance.GetComponent<Rigidbody>() is not { } body || !EnemyModels.ALL.Any(m => anInstance.Name.StartsWith(m.Skeleton.ModelName, StringComparison.Ordinal))) return;
+        body.IsKinematic = true;
+        anInstance.Position = new Vector3(0, 1f, 0);
+        anInstance.LocalScale = new Vector3(1.5f);
+    }
+
     /// <summary>Every entry in a row facing the camera, lightest kinds on the left, with its idle playing.</summary>
     public static void Lineup(Scene aScene, string? aClip, string? aTime)
     {
@@ -44,6 +64,7 @@ static class EnemyViewer
             aScene.Add(enemy);
             enemy.Position = new Vector3(i * 1.3f - (EnemyLooks.ALL.Length - 1) / 2f * 1.3f, 0, 0);
             Dress(enemy, assets, look.Entry);
+            enemy.LocalScale = new Vector3(SizeOf(look.Entry));
             var animator = enemy.GetComponent<Animator>()!;
             animator.Play(aClip ?? "Idle1");
             var state = animator[aClip ?? "Idle1"] ?? throw new ArgumentException($"--clip: no clip \"{aClip}\".");

@@ -46,6 +46,7 @@ static class ModelViewer
 
         var instance = model.Instantiate();
         aScene.Add(instance);
+        EnemyViewer.HoldGib(instance);
         if (instance.GetComponentInChildren<ParticleEmitter>() != null) instance.AddComponent<CirclingCarrier>();
         var skeleton = CharacterAssets.ZADUZU;
         if (instance.Find(skeleton.PathOf(BipedBone.RHand)) is { } right)

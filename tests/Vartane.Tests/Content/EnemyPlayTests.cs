@@ -1,0 +1,58 @@
+using System.Numerics;
+using Vartane.Enemies;
+using Vartane.Flow;
+using Vartane.Platform;
+using Vartane.State;
+
+namespace Vartane.Tests.Content;
+
+/// <summary>Every configured enemy entry brought into a fight with the shipped content: nothing the enemy code asks for is missing.</summary>
+[Collection("GameState")]
+public sealed class EnemyPlayTests
+{
+    static EnemyBaseScript Spawn(string anEntry, Vector3 aPosition)
+    {
+        var props = Data.Shared["Enemies"].d[anEntry].d;
+        var node = Loader.LoadGameObject("Shared", "Characters/" + props["Model"].s)!;
+        node.Position = aPosition;
+        EnemyBaseScript enemy = props["Type"].s switch
+        {
+            "Shield" => node.AddComponent<EnemyShieldScript>(),
+            "Scared" => node.AddComponent<EnemyScaredScript>(),
+            "Kamikaze" => node.AddComponent<EnemyKamikazeScript>(),
+            "Archer" => node.AddComponent<EnemyArcherScript>(),
+            "Thrower" => node.AddComponent<EnemyThrowerScript>(),
+            _ => node.AddComponent<EnemyStandardScript>(),
+        };
+        enemy.Initialize(anEntry);
+        return enemy;
+    }
+
+    [Fact]
+    public void Every_entry_walks_in_fights_and_dies_losing_a_limb_without_a_missing_asset()
+    {
+        using var game = new TestGame();
+        game.RunUntil(() => game.Engine.Scene.Name == GameScene.SCENE_NAME, 10f);
+        game.Frames(1);
+        Data.scene = "Level";
+        Scripts.levelScript!.startButtonPressed = true;
+        game.Frames(1);
+        Scripts.levelScript!.introCinematicDone = true;
+        game.Frames(1);
+        Scripts.playerScript!.Node.Position = Vector3.Zero;
+        Scripts.playerScript!.swordGibEnabled = true;
+
+        var entries = Data.Shared["Enemies"].d.Where(e => e.Value.d["Model"].s != "Trex").Select(e => e.Key).ToList();
+        Assert.NotEmpty(entries);
+        var enemies = entries.Select((entry, i) => Spawn(entry, new Vector3(MathF.Cos(i * 0.7f) * 5f, 0f, MathF.Sin(i * 0.7f) * 5f))).ToList();
+        game.Frames(240);
+        foreach (var enemy in enemies) enemy.AttemptHit(false, 3, 2000f);
+        game.Frames(120);
+
+        Assert.Contains(game.Log, line => line.Contains("Building enemy", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Log, line => line.Contains("missing", StringComparison.OrdinalIgnoreCase) || line.Contains("Fault in play", StringComparison.Ordinal));
+        Assert.All(enemies, e => Assert.True(e.health <= 0f));
+        // Every death took a limb: its gib flies loose in the arena.
+        Assert.Equal(enemies.Count, game.Engine.Scene.Roots.Count(n => n.Name.Contains("_BIP ", StringComparison.Ordinal)));
+    }
+}
