@@ -65,11 +65,7 @@ static class TrailLoad
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < aTimes; i++)
-            foreach (var trail in aTrails)
-            {
-                trail.Update();
-                trail.LateUpdate();
-            }
+            foreach (var trail in aTrails) trail.LateUpdate();
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }

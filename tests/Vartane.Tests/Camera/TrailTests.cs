@@ -180,7 +180,7 @@ public sealed class TrailTests : IDisposable
         Assert.NotSame(pEngine.Assets.Load<Material>(TrailMaterial.PATH), trail.material);
         Assert.Equal(TrailMaterial.PATH, "Misc/TrailMaterial");
 
-        // Two samples in the first frame (at start and in the frame step), at the same place: no width, and no NaN.
+        // Two samples in the first frame (at start and in the late step), at the same place: no width, and no NaN.
         pEngine.RunFrame(FRAME);
         Assert.Equal(2, trail.curNextNumSection);
         Assert.Equal(arrow.Position, trail.curSection.posl);
