@@ -200,3 +200,29 @@ public sealed class TrailTests : IDisposable
         Assert.All(mesh.Positions[..mesh.DrawnVertexCount], p => Assert.True(float.IsFinite(p.X + p.Y + p.Z)));
     }
 }
+
+[Collection("GameState")]
+public sealed class FighterTrailTests
+{
+    [Fact]
+    public void A_swing_leaves_a_ribbon_from_the_blade_as_posed_this_frame_that_fades_once_the_fighter_idles()
+    {
+        using var f = new Vartane.Tests.Player.FightFixture();
+        var trail = f.Game.Engine.Scene.FindComponent<TrailScript2>()!;
+        var inner = f.Player.Node.FindDeep("TrailInner")!;
+        var outer = f.Player.Node.FindDeep("TrailOuter")!;
+        f.Press(Vartane.Tests.Player.FightFixture.ATTACK);
+        f.Frames(10);
+        Assert.True(trail.generatingTrail);
+        var mesh = trail.ribbon!;
+        Assert.True(mesh.DrawnVertexCount >= 4 * 8);
+        int newest = Array.IndexOf(mesh.Positions[..mesh.DrawnVertexCount], inner.Position);
+        Assert.True(newest >= 2, "the newest quad ends at the inner edge where it is now");
+        Assert.Equal(outer.Position, mesh.Positions[newest + 1]);
+
+        f.Game.RunUntil(() => f.State == Vartane.Player.PlayerScript.State.IDLE, 3f);
+        Assert.False(trail.generatingTrail);
+        f.Frames(35);
+        Assert.Equal(0, mesh.DrawnVertexCount);
+    }
+}
