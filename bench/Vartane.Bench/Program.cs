@@ -4,13 +4,14 @@ using Vartane;
 using Vartane.Flow;
 using Vartane.Platform;
 using Vartane.State;
+using Vartane.Bench;
 
 // "soak --seed N --minutes M": long seeded bot games (see Soak/SoakRun.cs).
 if (args.Length > 0 && args[0] == "soak") return Vartane.Bench.Soak.SoakCommand.Run(args[1..]);
 
 // Otherwise the whole game on the headless backend: start-up, the menu, Fight, the intro skipped, then frames of play
-// with the fighter running a fixed pattern. Reports the cost of a frame without drawing (game logic, physics,
-// animation) and of the physics step alone.
+// with the fighter running a fixed pattern, as it is and with trails added. Reports the cost of a frame without drawing
+// (game logic, physics, animation), with and without trails, what trail rebuilds allocate, and the physics step alone.
 
 const int PLAY_FRAMES = 2000;
 const int WARM_UP_FRAMES = 300;
@@ -64,21 +65,45 @@ void Steer(int aFrame)
     foreach (var key in pattern[phase]) backend.Press(key);
 }
 
-for (int i = 0; i < WARM_UP_FRAMES; i++) { Steer(i); Step(); }
-
-var frameTimes = new double[frames];
-long allocated = GC.GetAllocatedBytesForCurrentThread();
-int collections = GC.CollectionCount(0);
-var watch = new Stopwatch();
-for (int i = 0; i < frames; i++)
+// Play without and with trails in alternating blocks of frames, so the machine's drift and the JIT's warming fall on
+// both alike. The trails' nodes are switched off between their blocks.
+var trails = TrailLoad.Add(engine.Scene);
+int frame = 0;
+void Run(int aFrames, bool aTrails, double[]? aTimes, ref long aBytes, ref int aCollections)
 {
-    Steer(i);
-    watch.Restart();
-    Step();
-    frameTimes[i] = watch.Elapsed.TotalMilliseconds;
+    TrailLoad.SetActive(trails, aTrails);
+    var clock = new Stopwatch();
+    long bytes = GC.GetAllocatedBytesForCurrentThread();
+    int gen0 = GC.CollectionCount(0);
+    for (int i = 0; i < aFrames; i++)
+    {
+        Steer(frame++);
+        clock.Restart();
+        Step();
+        if (aTimes != null) aTimes[i] = clock.Elapsed.TotalMilliseconds;
+    }
+    aBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+    aCollections += GC.CollectionCount(0) - gen0;
 }
-allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-collections = GC.CollectionCount(0) - collections;
+const int BLOCK = 100;
+long ignored = 0;
+int ignoredCollections = 0;
+Run(WARM_UP_FRAMES, true, null, ref ignored, ref ignoredCollections);
+Run(WARM_UP_FRAMES, false, null, ref ignored, ref ignoredCollections);
+var plain = (Times: new double[frames], Bytes: 0L, Collections: 0);
+var trailed = (Times: new double[frames], Bytes: 0L, Collections: 0);
+var block = new double[BLOCK];
+for (int done = 0; done < frames; done += BLOCK)
+{
+    int count = Math.Min(BLOCK, frames - done);
+    Run(count, false, block, ref plain.Bytes, ref plain.Collections);
+    Array.Copy(block, 0, plain.Times, done, count);
+    Run(count, true, block, ref trailed.Bytes, ref trailed.Collections);
+    Array.Copy(block, 0, trailed.Times, done, count);
+}
+// Once warm, a sample and a rebuild of every trail, alone.
+long rebuildBytes = TrailLoad.RebuildBytes(trails, 1000);
+var watch = new Stopwatch();
 var player = Scripts.playerScript!;
 string scene = engine.Scene.Name;
 
@@ -98,13 +123,15 @@ static double Percentile(double[] aTimes, double aShare)
     return sorted[Math.Min(sorted.Length - 1, (int)(aShare * sorted.Length))];
 }
 string Ms(double aValue) => aValue.ToString("0.000", CultureInfo.InvariantCulture);
-Console.WriteLine($"Frames of play: {frames} at 1/60 s (after {WARM_UP_FRAMES} warm-up frames); scene \"{scene}\", fighter {player.state}, {world.BodyCount} bodies.");
+Console.WriteLine($"Frames of play: {frames} at 1/60 s each without and with trails, in alternating blocks of {BLOCK} (after {2 * WARM_UP_FRAMES} warm-up frames, half with trails); scene \"{scene}\", fighter {player.state}, {world.BodyCount} bodies.");
 Console.WriteLine();
 Console.WriteLine("| Per frame, no drawing | Median | 95th percentile | Max |");
 Console.WriteLine("|---|---|---|---|");
-Console.WriteLine($"| game logic + physics + animation | {Ms(Percentile(frameTimes, 0.5))} ms | {Ms(Percentile(frameTimes, 0.95))} ms | {Ms(frameTimes.Max())} ms |");
+Console.WriteLine($"| game logic + physics + animation | {Ms(Percentile(plain.Times, 0.5))} ms | {Ms(Percentile(plain.Times, 0.95))} ms | {Ms(plain.Times.Max())} ms |");
+Console.WriteLine($"| the same with {TrailLoad.SWORDS} sword and {TrailLoad.PROJECTILES} projectile trails | {Ms(Percentile(trailed.Times, 0.5))} ms | {Ms(Percentile(trailed.Times, 0.95))} ms | {Ms(trailed.Times.Max())} ms |");
 Console.WriteLine($"| physics step alone | {Ms(Percentile(physicsTimes, 0.5))} ms | {Ms(Percentile(physicsTimes, 0.95))} ms | {Ms(physicsTimes.Max())} ms |");
 Console.WriteLine();
-Console.WriteLine($"Allocated per frame: {allocated / frames} bytes; gen-0 collections: {collections}.");
+Console.WriteLine($"Allocated per frame: {plain.Bytes / frames} bytes, with trails {trailed.Bytes / frames} bytes; gen-0 collections: {plain.Collections}, with trails {trailed.Collections}.");
+Console.WriteLine($"Trail rebuilds once warm: {rebuildBytes} bytes allocated over {1000 * trails.Count} (a sample and a rebuild each).");
 engine.Dispose();
 return 0;

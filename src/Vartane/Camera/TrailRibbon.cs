@@ -7,11 +7,12 @@ namespace Vartane.Cameras;
 
 /// <summary>
 /// The ring buffer of samples both trails keep and the ribbon mesh it becomes once a frame, late, after every frame step.
-/// The mesh holds room for a quad per slot from the start and draws only the live ones, so neither the game nor the
-/// renderer allocates anything per frame. Fading is per rebuilt frame, scaled by the game speed; nothing moves while the
-/// game is paused.
+/// The sample is taken there too, after animation has posed the blade and projectiles have moved, so the ribbon's
+/// newest edge sits on the blade instead of a frame behind it. The mesh holds room for a quad per slot from the start
+/// and draws only the live ones, so neither the game nor the renderer allocates anything per frame. Fading is per
+/// rebuilt frame, scaled by the game speed; nothing moves while the game is paused.
 /// </summary>
-public abstract class TrailRibbon : Component, IFrameStep, IAfterFrameStep
+public abstract class TrailRibbon : Component, IAfterFrameStep
 {
     /// <summary>Four vertices a slot must stay within 16-bit indices.</summary>
     public const int MAX_SECTIONS = (ushort.MaxValue + 1) / 4;
@@ -57,15 +58,14 @@ public abstract class TrailRibbon : Component, IFrameStep, IAfterFrameStep
         if (material == null) Debug.LogError($"Trail \"{Name}\" has no material; it draws nothing.");
     }
 
-    public void Update()
-    {
-        if (Data.pause) return;
-        if (pGeneratingTrail) pSample();
-        updated = true;
-    }
-
     public void LateUpdate()
     {
+        if (!Data.pause)
+        {
+            if (pGeneratingTrail) pSample();
+            // Also when not sampling, so the trail keeps fading.
+            updated = true;
+        }
         if (!updated) return;
         updated = false;
         pRebuild();
