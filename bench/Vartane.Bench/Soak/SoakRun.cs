@@ -34,6 +34,7 @@ public sealed class SoakRun
     GameRecord? pGame;
     bool pPlaying;
     long pFrame;
+    string? pFirstError;
 
     public readonly List<GameRecord> games = new();
     public readonly List<string> failures = new();
@@ -44,7 +45,27 @@ public sealed class SoakRun
     public bool Run(Engine anEngine, double aMinutes)
     {
         long frames = (long)(aMinutes * 60.0 * 60.0);
-        for (pFrame = 0; pFrame < frames && failures.Count == 0; pFrame++)
+        var sink = EngineConsole.Sink;
+        EngineConsole.Sink = (aLevel, aText) =>
+        {
+            if (aLevel >= LogLevel.Error) pFirstError ??= aText.Split('\n')[0];
+            sink(aLevel, aText);
+        };
+        try
+        {
+            pPlay(anEngine, frames);
+        }
+        finally
+        {
+            EngineConsole.Sink = sink;
+        }
+        if (pPlaying) pEndGame();
+        return failures.Count == 0;
+    }
+
+    void pPlay(Engine anEngine, long aFrames)
+    {
+        for (pFrame = 0; pFrame < aFrames && failures.Count == 0; pFrame++)
         {
             pFrameWatch.Restart();
             try
@@ -57,12 +78,10 @@ public sealed class SoakRun
                 break;
             }
             double frameMs = pFrameWatch.Elapsed.TotalMilliseconds;
-            var fault = FaultCheck.Look(anEngine);
+            var fault = FaultCheck.Look(anEngine, pFirstError);
             if (fault != null) failures.Add(fault);
             else pObserve(anEngine, frameMs);
         }
-        if (pPlaying) pEndGame();
-        return failures.Count == 0;
     }
 
     double pMinute => pFrame * FRAME / 60.0;

@@ -27,6 +27,7 @@ public sealed partial class BotFighter
     /// <summary>From the fighter's middle to an enemy its swing still reaches.</summary>
     const float REACH = 1.5f;
     const float SWING_FACING = 35f;
+    const float SHIELD_ARC = 90f;
 
     readonly BotSight pSight = new();
     Move pMove;
@@ -85,7 +86,9 @@ public sealed partial class BotFighter
         if (!free || pShotgun) return;
         if (pThreatNoticed && pWillBlock)
         {
-            pStart(Move.BLOCK);
+            // The shield only stops blows from in front: from behind, a step aside is all there is time for.
+            if (pSight.FacingError(pSight.threat!) < SHIELD_ARC) pStart(Move.BLOCK);
+            else pStartDodge();
             return;
         }
         if (pThreatNoticed && !pDodgeRolled)

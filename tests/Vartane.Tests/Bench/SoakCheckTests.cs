@@ -43,16 +43,29 @@ public sealed class SoakCheckTests
         Assert.Equal(new double[] { 2, 4, 6, 8, 10, 12, 14, 16 }, check.Series("Gib"));
     }
 
-    [Fact]
-    public void An_exception_in_play_fails_the_soak_and_names_the_fault()
+    [Theory]
+    [InlineData(true, "1 exception(s) caught in play; the first: Fault in play: Faulty on \"Faulty\" threw in Update")]
+    [InlineData(false, "the game stopped on the error screen: InvalidOperationException: a blade through the frame")]
+    public void An_exception_fails_the_soak_and_names_the_fault(bool aCaughtInPlay, string aFailure)
     {
         using var engine = Fixture();
-        var writer = new StringWriter();
-        var soak = new SoakRun(writer);
+        // Caught in play the game logs the fault and goes on, as in the game scene; otherwise it stops, as at start-up.
+        if (aCaughtInPlay)
+            engine.FaultHandler = aFault => EngineConsole.Write(LogLevel.Error, $"Fault in play: {aFault.Where} threw in {aFault.Step}; skipped.\n{aFault.Error}");
+        var soak = new SoakRun(new StringWriter());
         Assert.True(soak.Run(engine, 0.01));
 
         engine.Scene.Create("Faulty").AddComponent<Faulty>();
-        Assert.False(soak.Run(engine, 0.01));
-        Assert.Contains(soak.failures, f => f.Contains("a blade through the frame", StringComparison.Ordinal));
+        var sink = EngineConsole.Sink;
+        EngineConsole.Sink = (_, _) => { };
+        try
+        {
+            Assert.False(soak.Run(engine, 0.01));
+        }
+        finally
+        {
+            EngineConsole.Sink = sink;
+        }
+        Assert.StartsWith(aFailure, Assert.Single(soak.failures));
     }
 }
