@@ -32,7 +32,7 @@ public sealed class DelayBloodSoundScript : Component, IFrameStep
         if (pTimeLeft < 0f) return;
         pTimeLeft -= Time.DeltaTime;
         if (pTimeLeft >= 0f) return;
-        Scripts.audioManager?.PlaySFX("Character/Splatter" + GameRandom.Range(1, 3));
+        Scripts.audioManager?.PlaySFX(NumberedNames.Of("Character/Splatter", GameRandom.Range(1, 3)));
         NodePool.Of(Engine).Release(Node);
     }
 }

@@ -48,8 +48,8 @@ public abstract partial class EnemyBaseScript
         pShowBlood();
         if (killed && !Data.noGore && !hitByShockwave)
             pSpawnEffect(GUT_EFFECTS[GameRandom.Range(0, GUT_EFFECTS.Length)] + effectsLow, pAnimChar.Position, pBloodRotation(), GUTS_LIFETIME);
-        pPlaySFX("Character/HitFlesh" + GameRandom.Range(1, 4));
-        pPlaySFX("Character/" + pModel + "/" + pModel + "Hit" + GameRandom.Range(1, 6));
+        pPlaySFX(NumberedNames.Of("Character/HitFlesh", GameRandom.Range(1, 4)));
+        pPlaySFX(NumberedNames.Of(pCries + "Hit", GameRandom.Range(1, 6)));
         // The arena's blood rises by 0.01 here once the arena dressing keeps a level.
         if (pModel == "Trex")
         {
@@ -101,14 +101,15 @@ public abstract partial class EnemyBaseScript
     {
         if (pLeftHandEquip != null)
             pSpawnEffect("Effects/SparksHit", pLeftHandEquip.TransformPoint(new Vector3(0f, 0f, 0.2f)), pLeftHandEquip.Rotation, null);
-        pPlaySFX("Character/HitMetal" + GameRandom.Range(1, 4));
+        pPlaySFX(NumberedNames.Of("Character/HitMetal", GameRandom.Range(1, 4)));
     }
 
     /// <summary>How long the effect's first child plays.</summary>
     static float pEffectDuration(Node anEffect)
     {
         var first = anEffect.Children.Count > 0 ? anEffect.Children[0] : anEffect;
-        return first.GetComponentInChildren<ParticleEmitter>(true)?.Duration ?? 1f;
+        var emitter = first.GetComponent<ParticleEmitter>() ?? first.GetComponentInChildren<ParticleEmitter>(true);
+        return emitter?.Duration ?? 1f;
     }
 
     /// <summary>A loose effect from the pool, given back after the lifetime (without one, once its first child has played).</summary>

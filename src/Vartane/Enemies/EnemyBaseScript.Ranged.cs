@@ -22,5 +22,13 @@ public abstract partial class EnemyBaseScript
         arrow.Init(PROJECTILE_SPEED);
     }
 
-    protected void pShowRightHand(bool aShow) => pRightHandEquip?.SetActive(aShow);
+    MeshRenderer[]? pRightHandRenderers;
+
+    /// <summary>Shows or hides what the right hand holds, by its renderers: it stays in the hand either way.</summary>
+    protected void pShowRightHand(bool aShow)
+    {
+        if (pRightHandEquip == null) return;
+        pRightHandRenderers ??= pRightHandEquip.GetComponentsInChildren<MeshRenderer>(true).ToArray();
+        foreach (var renderer in pRightHandRenderers) renderer.Enabled = aShow;
+    }
 }
