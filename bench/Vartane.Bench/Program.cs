@@ -10,14 +10,17 @@ using Vartane.Bench;
 if (args.Length > 0 && args[0] == "soak") return Vartane.Bench.Soak.SoakCommand.Run(args[1..]);
 
 // Otherwise the whole game on the headless backend: start-up, the menu, Fight, the intro skipped, then frames of play
-// with the fighter running a fixed pattern, as it is and with trails added. Reports the cost of a frame without drawing
+// with the fighter running a fixed pattern ("fight": standing among forty enemies, see FightScene), as it is and with
+// trails added. Reports the cost of a frame without drawing
 // (game logic, physics, animation), with and without trails, what trail rebuilds allocate, and the physics step alone.
 
 const int PLAY_FRAMES = 2000;
 const int WARM_UP_FRAMES = 300;
 const float FRAME = 1f / 60f;
 
-int frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : PLAY_FRAMES;
+bool fight = args.Contains("fight");
+var numbers = args.Where(a => a != "fight").ToArray();
+int frames = numbers.Length > 0 ? int.Parse(numbers[0], CultureInfo.InvariantCulture) : PLAY_FRAMES;
 GameRandom.Seed(7);
 var backend = new HeadlessBackend();
 var engine = VartaneGame.Create(backend, new LaunchOptions());
@@ -68,6 +71,12 @@ void Steer(int aFrame)
 // Play without and with trails in alternating blocks of frames, so the machine's drift and the JIT's warming fall on
 // both alike. The trails' nodes are switched off between their blocks.
 var trails = TrailLoad.Add(engine.Scene);
+var scene40 = fight ? new FightScene(engine) : null;
+void Play(int aFrame)
+{
+    if (scene40 != null) scene40.Strike(aFrame);
+    else Steer(aFrame);
+}
 int frame = 0;
 void Run(int aFrames, bool aTrails, double[]? aTimes, ref long aBytes, ref int aCollections)
 {
@@ -77,7 +86,7 @@ void Run(int aFrames, bool aTrails, double[]? aTimes, ref long aBytes, ref int a
     int gen0 = GC.CollectionCount(0);
     for (int i = 0; i < aFrames; i++)
     {
-        Steer(frame++);
+        Play(frame++);
         clock.Restart();
         Step();
         if (aTimes != null) aTimes[i] = clock.Elapsed.TotalMilliseconds;
@@ -123,12 +132,25 @@ static double Percentile(double[] aTimes, double aShare)
     return sorted[Math.Min(sorted.Length - 1, (int)(aShare * sorted.Length))];
 }
 string Ms(double aValue) => aValue.ToString("0.000", CultureInfo.InvariantCulture);
+// The animation alone, on the same animators.
+var animation = (IEngineSystem)AnimationSystem.Of(engine);
+var animationTimes = new double[frames];
+for (int i = 0; i < frames; i++)
+{
+    watch.Restart();
+    animation.Frame();
+    animationTimes[i] = watch.Elapsed.TotalMilliseconds;
+}
+
 Console.WriteLine($"Frames of play: {frames} at 1/60 s each without and with trails, in alternating blocks of {BLOCK} (after {2 * WARM_UP_FRAMES} warm-up frames, half with trails); scene \"{scene}\", fighter {player.state}, {world.BodyCount} bodies.");
+if (scene40 != null)
+    Console.WriteLine($"Fight: {scene40.Living} living enemies of {FightScene.ENEMIES}, {GameData.enemyList.Count} listed" + (scene40.UsesStandIns ? "; stand-in enemy models (no enemy content yet)." : "."));
 Console.WriteLine();
 Console.WriteLine("| Per frame, no drawing | Median | 95th percentile | Max |");
 Console.WriteLine("|---|---|---|---|");
 Console.WriteLine($"| game logic + physics + animation | {Ms(Percentile(plain.Times, 0.5))} ms | {Ms(Percentile(plain.Times, 0.95))} ms | {Ms(plain.Times.Max())} ms |");
 Console.WriteLine($"| the same with {TrailLoad.SWORDS} sword and {TrailLoad.PROJECTILES} projectile trails | {Ms(Percentile(trailed.Times, 0.5))} ms | {Ms(Percentile(trailed.Times, 0.95))} ms | {Ms(trailed.Times.Max())} ms |");
+Console.WriteLine($"| animation alone | {Ms(Percentile(animationTimes, 0.5))} ms | {Ms(Percentile(animationTimes, 0.95))} ms | {Ms(animationTimes.Max())} ms |");
 Console.WriteLine($"| physics step alone | {Ms(Percentile(physicsTimes, 0.5))} ms | {Ms(Percentile(physicsTimes, 0.95))} ms | {Ms(physicsTimes.Max())} ms |");
 Console.WriteLine();
 Console.WriteLine($"Allocated per frame: {plain.Bytes / frames} bytes, with trails {trailed.Bytes / frames} bytes; gen-0 collections: {plain.Collections}, with trails {trailed.Collections}.");

@@ -7,6 +7,7 @@ namespace Vartane.Platform;
 public sealed class AnimationSystem : IEngineSystem
 {
     readonly List<Animator> pAnimators = new();
+    readonly Snapshot<Animator> pSnapshot = new();
     readonly Engine pEngine;
 
     AnimationSystem(Engine anEngine) { pEngine = anEngine; }
@@ -20,7 +21,7 @@ public sealed class AnimationSystem : IEngineSystem
     {
         if (pAnimators.Count == 0) return;
         float delta = pEngine.Time.FrameDeltaTime;
-        foreach (var animator in pAnimators.ToArray())
+        foreach (var animator in pSnapshot.Fill(pAnimators))
             if (animator.IsActiveAndEnabled) animator.Advance(delta);
     }
 }

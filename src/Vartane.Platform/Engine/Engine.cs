@@ -69,7 +69,12 @@ public sealed class Engine : IDisposable
         return aSystem;
     }
 
-    public T? GetSystem<T>() where T : class => pSystems.OfType<T>().FirstOrDefault();
+    public T? GetSystem<T>() where T : class
+    {
+        foreach (var system in pSystems)
+            if (system is T match) return match;
+        return null;
+    }
 
     // ---- scenes ------------------------------------------------------------
 
@@ -123,13 +128,13 @@ public sealed class Engine : IDisposable
         for (int i = 0; i < steps; i++)
         {
             Time.InPhysicsStep = true;
-            foreach (var step in Snapshot(pPhysicsSteps))
+            foreach (var step in pPhysicsSnapshot.Fill(pPhysicsSteps))
             {
                 if (!IsLive(step)) continue;
                 try { step.FixedUpdate(); }
                 catch (Exception e) when (pFaults.Catching) { pFaults.Report(step, nameof(IPhysicsStep.FixedUpdate), e); }
             }
-            foreach (var system in pSystems.ToArray())
+            foreach (var system in pSystemSnapshot.Fill(pSystems))
             {
                 try { system.FixedStep(Time.FixedDeltaTime); }
                 catch (Exception e) when (pFaults.Catching) { pFaults.Report(system, nameof(IEngineSystem.FixedStep), e); }
@@ -138,19 +143,19 @@ public sealed class Engine : IDisposable
         }
         RunPendingStarts();
 
-        foreach (var step in Snapshot(pFrameSteps))
+        foreach (var step in pFrameSnapshot.Fill(pFrameSteps))
         {
             if (!IsLive(step)) continue;
             try { step.Update(); }
             catch (Exception e) when (pFaults.Catching) { pFaults.Report(step, nameof(IFrameStep.Update), e); }
         }
         Scheduler.Step();
-        foreach (var system in pSystems.ToArray())
+        foreach (var system in pSystemSnapshot.Fill(pSystems))
         {
             try { system.Frame(); }
             catch (Exception e) when (pFaults.Catching) { pFaults.Report(system, nameof(IEngineSystem.Frame), e); }
         }
-        foreach (var step in Snapshot(pAfterSteps))
+        foreach (var step in pAfterSnapshot.Fill(pAfterSteps))
         {
             if (!IsLive(step)) continue;
             try { step.LateUpdate(); }
@@ -170,7 +175,13 @@ public sealed class Engine : IDisposable
         catch (Exception e) when (pFaults.Catching) { pFaults.Report(aDrawer, nameof(IInterfaceDrawer.Draw), e); }
     }
 
-    static T[] Snapshot<T>(List<T> aList) => aList.ToArray();
+
+    // The lists as they stood when a step began, in buffers kept from frame to frame so a frame allocates nothing.
+    readonly Snapshot<IPhysicsStep> pPhysicsSnapshot = new();
+    readonly Snapshot<IFrameStep> pFrameSnapshot = new();
+    readonly Snapshot<IAfterFrameStep> pAfterSnapshot = new();
+    readonly Snapshot<IEngineSystem> pSystemSnapshot = new();
+    readonly List<object> pDueDestroys = new();
 
     // A component created during this frame waits for its first run before any step reaches it.
     static bool IsLive(object aStep) => aStep is Component { Started: true } c && c.IsActiveAndEnabled;
@@ -265,9 +276,17 @@ public sealed class Engine : IDisposable
     void RunDestroyQueue()
     {
         if (pDestroyQueue.Count == 0) return;
-        var due = pDestroyQueue.FindAll(d => d.Due <= Time.Time + 1e-9);
-        pDestroyQueue.RemoveAll(d => d.Due <= Time.Time + 1e-9);
-        foreach (var (target, _) in due)
+        double now = Time.Time + 1e-9;
+        pDueDestroys.Clear();
+        int kept = 0;
+        for (int i = 0; i < pDestroyQueue.Count; i++)
+        {
+            var entry = pDestroyQueue[i];
+            if (entry.Due <= now) pDueDestroys.Add(entry.Target);
+            else pDestroyQueue[kept++] = entry;
+        }
+        pDestroyQueue.RemoveRange(kept, pDestroyQueue.Count - kept);
+        foreach (var target in pDueDestroys)
         {
             if (target is Node node) node.DestroyNow();
             else if (target is Component component) component.DestroyInternal();

@@ -25,6 +25,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
     readonly Dictionary<ulong, Collider> pColliders = new();
     readonly int[] pLayerMasks = Enumerable.Repeat(ALL_LAYERS, 32).ToArray();
     readonly List<(PhysicsBody Self, Collision Collision, bool Enter)> pContacts = new();
+    readonly Snapshot<(PhysicsBody Self, Collision Collision, bool Enter)> pContactSnapshot = new();
+    readonly List<Component> pHandlers = new();
     readonly DynamicTree.RayCastFilterPre pRayPre;
     readonly DynamicTree.RayCastFilterPost pRayPost;
     int pRayMask;
@@ -253,14 +255,19 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
     void DeliverContacts()
     {
         if (pContacts.Count == 0) return;
-        var contacts = pContacts.ToArray();
+        var contacts = pContactSnapshot.Fill(pContacts);
         pContacts.Clear();
         foreach (var (self, collision, enter) in contacts)
         {
             if (self.Node.IsDestroyed) continue;
-            foreach (var component in self.Node.Components.ToArray())
+            // The handlers as they stand now: a handler may add or remove components.
+            pHandlers.Clear();
+            foreach (var component in self.Node.Components)
+                if (component is ICollisionHandler) pHandlers.Add(component);
+            foreach (var component in pHandlers)
             {
-                if (component is not ICollisionHandler handler || !component.IsActiveAndEnabled) continue;
+                if (!component.IsActiveAndEnabled) continue;
+                var handler = (ICollisionHandler)component;
                 if (enter) handler.OnCollisionEnter(collision);
                 else handler.OnCollisionExit(collision);
             }

@@ -2,65 +2,35 @@ using System.Numerics;
 
 namespace Vartane.Platform;
 
-/// <summary>The one random source of the game. Seed it for repeatable runs.</summary>
+/// <summary>
+/// The game's random source. Gameplay draws from the main stream; particles draw from <see cref="Effects"/>, so
+/// tuning an effect never shifts the draws that decide a fight. Seeding sets both.
+/// </summary>
 public static class GameRandom
 {
-    static System.Random sRandom = new(Environment.TickCount);
+    const int EFFECTS_SEED_OFFSET = 0x5EED;
+    static readonly RandomStream sGameplay = new(Environment.TickCount);
 
-    public static void Seed(int aSeed) => sRandom = new System.Random(aSeed);
+    /// <summary>The stream particle effects draw from.</summary>
+    public static readonly RandomStream Effects = new(Environment.TickCount + EFFECTS_SEED_OFFSET);
+
+    public static void Seed(int aSeed)
+    {
+        sGameplay.Seed(aSeed);
+        Effects.Seed(aSeed + EFFECTS_SEED_OFFSET);
+    }
 
     /// <summary>An int in [min, max); max itself when the range is empty.</summary>
-    public static int Range(int aMinInclusive, int aMaxExclusive) =>
-        aMaxExclusive <= aMinInclusive ? aMinInclusive : sRandom.Next(aMinInclusive, aMaxExclusive);
+    public static int Range(int aMinInclusive, int aMaxExclusive) => sGameplay.Range(aMinInclusive, aMaxExclusive);
 
     /// <summary>A float in [min, max], both ends included.</summary>
-    public static float Range(float aMin, float aMax) => aMin + (aMax - aMin) * Value;
+    public static float Range(float aMin, float aMax) => sGameplay.Range(aMin, aMax);
 
     /// <summary>A float in [0, 1].</summary>
-    public static float Value => (float)(sRandom.Next(0, 16777217) / 16777216.0);
+    public static float Value => sGameplay.Value;
 
-    public static Vector3 InsideUnitSphere
-    {
-        get
-        {
-            while (true)
-            {
-                var v = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
-                if (v.LengthSquared() <= 1f) return v;
-            }
-        }
-    }
-
-    public static Vector2 InsideUnitCircle
-    {
-        get
-        {
-            while (true)
-            {
-                var v = new Vector2(Range(-1f, 1f), Range(-1f, 1f));
-                if (v.LengthSquared() <= 1f) return v;
-            }
-        }
-    }
-
-    public static Vector3 OnUnitSphere
-    {
-        get
-        {
-            while (true)
-            {
-                var v = InsideUnitSphere;
-                if (v.LengthSquared() > 1e-4f) return Vector3.Normalize(v);
-            }
-        }
-    }
-
-    public static void Shuffle<T>(IList<T> aList)
-    {
-        for (int i = aList.Count - 1; i > 0; i--)
-        {
-            int j = sRandom.Next(0, i + 1);
-            (aList[i], aList[j]) = (aList[j], aList[i]);
-        }
-    }
+    public static Vector3 InsideUnitSphere => sGameplay.InsideUnitSphere;
+    public static Vector2 InsideUnitCircle => sGameplay.InsideUnitCircle;
+    public static Vector3 OnUnitSphere => sGameplay.OnUnitSphere;
+    public static void Shuffle<T>(IList<T> aList) => sGameplay.Shuffle(aList);
 }

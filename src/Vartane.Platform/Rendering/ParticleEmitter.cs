@@ -99,17 +99,17 @@ public sealed class ParticleEmitter : Component, IFrameStep
 
     void pEmitOne(Matrix4x4 aWorld, Quaternion aRotation)
     {
-        var offset = Radius > 0f ? GameRandom.InsideUnitSphere * Radius : Vector3.Zero;
+        var offset = Radius > 0f ? GameRandom.Effects.InsideUnitSphere * Radius : Vector3.Zero;
         var direction = Direction.LengthSquared() > 0f ? Vector3.Normalize(Direction) : Vector3.UnitY;
         var spread = MathF.Tan(SpreadDegrees * MathUtil.DEG2RAD);
-        direction = Vector3.Normalize(direction + GameRandom.InsideUnitSphere * spread);
-        var velocity = direction * GameRandom.Range(MinSpeed, MaxSpeed);
-        float size = GameRandom.Range(MinSize, MaxSize);
+        direction = Vector3.Normalize(direction + GameRandom.Effects.InsideUnitSphere * spread);
+        var velocity = direction * GameRandom.Effects.Range(MinSpeed, MaxSpeed);
+        float size = GameRandom.Effects.Range(MinSize, MaxSize);
         pParticles.Add(new Particle
         {
             Position = WorldSpace ? Vector3.Transform(offset, aWorld) : offset,
             Velocity = WorldSpace ? Vector3.Transform(velocity, aRotation) : velocity,
-            Lifetime = GameRandom.Range(MinLifetime, MaxLifetime),
+            Lifetime = GameRandom.Effects.Range(MinLifetime, MaxLifetime),
             StartSize = size,
             Size = size,
             Color = StartColor,

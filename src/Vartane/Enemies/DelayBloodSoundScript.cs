@@ -3,12 +3,36 @@ using Vartane.State;
 
 namespace Vartane.Enemies;
 
-/// <summary>The splatter after a blow: it lands half a second later, when this node goes.</summary>
-public sealed class DelayBloodSoundScript : Component
+/// <summary>The splatter after a blow: it lands half a second later.</summary>
+public sealed class DelayBloodSoundScript : Component, IFrameStep
 {
+    public const string OBJECT_NAME = "tHACKAudio";
     const float DELAY = 0.5f;
+    float pTimeLeft = -1f;
 
-    protected override void OnStart() => Node.Destroy(DELAY);
+    /// <summary>Sends a splatter half a second from now, on a node of the pool.</summary>
+    public static void Start()
+    {
+        var node = NodePool.Of(Engine.Current).Take(OBJECT_NAME, pCreate)!;
+        node.GetComponent<DelayBloodSoundScript>()!.pTimeLeft = DELAY;
+    }
 
-    protected override void OnDestroy() => Scripts.audioManager?.PlaySFX("Character/Splatter" + GameRandom.Range(1, 3));
+    static Node? pCreate(string aName)
+    {
+        var node = Engine.Current.Scene.Create(aName);
+        node.AddComponent<DelayBloodSoundScript>();
+        return node;
+    }
+
+    /// <summary>True while a splatter is on its way.</summary>
+    public bool pending => pTimeLeft >= 0f;
+
+    public void Update()
+    {
+        if (pTimeLeft < 0f) return;
+        pTimeLeft -= Time.DeltaTime;
+        if (pTimeLeft >= 0f) return;
+        Scripts.audioManager?.PlaySFX(NumberedNames.Of("Character/Splatter", GameRandom.Range(1, 3)));
+        NodePool.Of(Engine).Release(Node);
+    }
 }

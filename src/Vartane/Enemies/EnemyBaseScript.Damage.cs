@@ -47,9 +47,9 @@ public abstract partial class EnemyBaseScript
         }
         pShowBlood();
         if (killed && !Data.noGore && !hitByShockwave)
-            pSpawnEffect("Effects/GutHit" + GameRandom.Range(1, 5) + effectsLow, pAnimChar.Position, pBloodRotation(), GUTS_LIFETIME);
-        pPlaySFX("Character/HitFlesh" + GameRandom.Range(1, 4));
-        pPlaySFX("Character/" + pModel + "/" + pModel + "Hit" + GameRandom.Range(1, 6));
+            pSpawnEffect(GUT_EFFECTS[GameRandom.Range(0, GUT_EFFECTS.Length)] + effectsLow, pAnimChar.Position, pBloodRotation(), GUTS_LIFETIME);
+        pPlaySFX(NumberedNames.Of("Character/HitFlesh", GameRandom.Range(1, 4)));
+        pPlaySFX(NumberedNames.Of(pCries + "Hit", GameRandom.Range(1, 6)));
         // The arena's blood rises by 0.01 here once the arena dressing keeps a level.
         if (pModel == "Trex")
         {
@@ -85,43 +85,42 @@ public abstract partial class EnemyBaseScript
     Quaternion pBloodRotation() =>
         moveToObject.Rotation * MathUtil.FromEuler(0f, 180f + GameRandom.Range(-30f, 30f), 0f);
 
+    // Names built once: a fight strikes hundreds of blows.
+    static readonly string[] BLOOD_EFFECTS = { "Effects/BloodHit1", "Effects/BloodHit2", "Effects/BloodHit3", "Effects/BloodHit4" };
+    static readonly string[] GUT_EFFECTS = { "Effects/GutHit1", "Effects/GutHit2", "Effects/GutHit3", "Effects/GutHit4" };
+
     void pShowBlood()
     {
         if (!Data.noGore)
-        {
-            var blood = pSpawnEffect("Effects/BloodHit" + GameRandom.Range(1, 5) + effectsLow, pAnimChar.Position, pBloodRotation(), null);
-            blood?.Destroy(pEffectDuration(blood));
-        }
-        var audio = new Node("tHACKAudio");
-        Engine.Scene.Add(audio);
-        audio.AddComponent<DelayBloodSoundScript>();
+            pSpawnEffect(BLOOD_EFFECTS[GameRandom.Range(0, BLOOD_EFFECTS.Length)] + effectsLow, pAnimChar.Position, pBloodRotation(), null);
+        DelayBloodSoundScript.Start();
     }
 
+    /// <summary>Sparks off the shield, placed where it is; particles fly in the world, so they need not follow it.</summary>
     void pShowSparks()
     {
         if (pLeftHandEquip != null)
-        {
-            var sparks = pAttach("Effects/SparksHit", pLeftHandEquip, new Vector3(0f, 0f, 0.2f));
-            sparks?.Destroy(pEffectDuration(sparks));
-        }
-        pPlaySFX("Character/HitMetal" + GameRandom.Range(1, 4));
+            pSpawnEffect("Effects/SparksHit", pLeftHandEquip.TransformPoint(new Vector3(0f, 0f, 0.2f)), pLeftHandEquip.Rotation, null);
+        pPlaySFX(NumberedNames.Of("Character/HitMetal", GameRandom.Range(1, 4)));
     }
 
     /// <summary>How long the effect's first child plays.</summary>
     static float pEffectDuration(Node anEffect)
     {
         var first = anEffect.Children.Count > 0 ? anEffect.Children[0] : anEffect;
-        return first.GetComponentInChildren<ParticleEmitter>(true)?.Duration ?? 1f;
+        var emitter = first.GetComponent<ParticleEmitter>() ?? first.GetComponentInChildren<ParticleEmitter>(true);
+        return emitter?.Duration ?? 1f;
     }
 
-    /// <summary>A loose effect in the world, removed after the lifetime when one is given.</summary>
+    /// <summary>A loose effect from the pool, given back after the lifetime (without one, once its first child has played).</summary>
     static Node? pSpawnEffect(string aPath, Vector3 aPosition, Quaternion aRotation, float? aLifetime)
     {
-        var effect = pLoad(aPath);
+        var pool = NodePool.Of(Engine.Current);
+        var effect = pool.Take(aPath, pLoad);
         if (effect == null) return null;
         effect.Position = aPosition;
         effect.Rotation = aRotation;
-        if (aLifetime is { } lifetime) effect.Destroy(lifetime);
+        pool.Release(effect, aLifetime ?? pEffectDuration(effect));
         return effect;
     }
 }

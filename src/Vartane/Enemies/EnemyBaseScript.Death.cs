@@ -34,7 +34,7 @@ public abstract partial class EnemyBaseScript
         if (!pDeathByRage)
         {
             int cries = pModel switch { "Flavius" => 9, "Brutus" or "Porcius" => 2, _ => 1 };
-            pPlaySFX("Character/" + pModel + "/" + pModel + "Death" + GameRandom.Range(1, cries + 1));
+            pPlaySFX(NumberedNames.Of(pCries + "Death", GameRandom.Range(1, cries + 1)));
         }
         GameData.player.score += score;
         GameData.player.kills += 1;
@@ -44,7 +44,7 @@ public abstract partial class EnemyBaseScript
         pShowScore();
 
         int clips = pModel switch { "Flavius" => 4, "Brutus" => 2, _ => 1 };
-        string die = "Die" + GameRandom.Range(1, clips + 1);
+        string die = NumberedNames.Of("Die", GameRandom.Range(1, clips + 1));
         var clip = pAnimation[die];
         if (clip != null) clip.WrapMode = WrapMode.Once;
         pRestart(die);

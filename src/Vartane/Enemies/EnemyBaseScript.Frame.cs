@@ -134,8 +134,8 @@ public abstract partial class EnemyBaseScript
         if (pGotHit) { pHitDuringStrike(); return; }
         pPreAttackTime -= aDelta;
         if (pPreAttackTime >= 0f && !OverridePreAttack()) return;
-        pPlaySFX("Character/Melee" + GameRandom.Range(1, 4));
-        pPlaySFX("Character/" + pModel + "/" + pModel + "Attack" + GameRandom.Range(1, 4));
+        pPlaySFX(NumberedNames.Of("Character/Melee", GameRandom.Range(1, 4)));
+        pPlaySFX(NumberedNames.Of(pCries + "Attack", GameRandom.Range(1, 4)));
         pSetDust(0f);
         pAttackTime = pConstAttackDuration;
         pRestart(pAttackAnim);
@@ -156,7 +156,7 @@ public abstract partial class EnemyBaseScript
         if (before >= STRIKE_MOMENT && pAttackTime < STRIKE_MOMENT && CheckHits())
         {
             pAttackActionTimer = 0f;
-            pPlaySFX("Character/Enemy/HitShield" + GameRandom.Range(1, 4));
+            pPlaySFX(NumberedNames.Of("Character/Enemy/HitShield", GameRandom.Range(1, 4)));
             pAnimation.CrossFade("AttackFail", 0.1f);
             pInAttackFailing = true;
         }

@@ -12,13 +12,23 @@ public abstract partial class EnemyBaseScript
     /// <summary>Looses an arrow or javelin from chest height along the way the enemy faces.</summary>
     protected void pLaunchProjectile(string aModelPath)
     {
-        var projectile = pLoad(aModelPath);
+        var projectile = NodePool.Of(Engine).Take(aModelPath, pLoad);
         if (projectile == null) return;
         projectile.Position = Node.Position + RELEASE_HEIGHT;
         // The model looks along -Z; the projectile flies along its +Z.
         projectile.Rotation = Node.Rotation * MathUtil.FromEuler(0f, 180f, 0f);
-        projectile.AddComponent<ArrowScript>().Init(PROJECTILE_SPEED);
+        var arrow = projectile.GetComponent<ArrowScript>() ?? projectile.AddComponent<ArrowScript>();
+        arrow.Enabled = true;
+        arrow.Init(PROJECTILE_SPEED);
     }
 
-    protected void pShowRightHand(bool aShow) => pRightHandEquip?.SetActive(aShow);
+    MeshRenderer[]? pRightHandRenderers;
+
+    /// <summary>Shows or hides what the right hand holds, by its renderers: it stays in the hand either way.</summary>
+    protected void pShowRightHand(bool aShow)
+    {
+        if (pRightHandEquip == null) return;
+        pRightHandRenderers ??= pRightHandEquip.GetComponentsInChildren<MeshRenderer>(true).ToArray();
+        foreach (var renderer in pRightHandRenderers) renderer.Enabled = aShow;
+    }
 }

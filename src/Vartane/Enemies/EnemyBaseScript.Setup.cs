@@ -15,6 +15,7 @@ public abstract partial class EnemyBaseScript
         pType = anEntryName;
         pProps = Data.Shared["Enemies"].d[anEntryName].d;
         pModel = pProps["Model"].s;
+        pCries = "Character/" + pModel + "/" + pModel;
         health = maxHealth = pProps["Health"].f;
         score = pProps["Score"].i;
         moveSpeed = pProps["MoveSpeed"].f;

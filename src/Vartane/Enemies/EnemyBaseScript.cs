@@ -66,6 +66,8 @@ public abstract partial class EnemyBaseScript : Component, IFrameStep, IPhysicsS
     protected SphereCollider pCollider = null!;
     protected Animator pAnimation = null!;
     public string effectsLow = "";
+    /// <summary>The model's cries: "Character/" + M + "/" + M, then "Attack", "Hit" or "Death" and a number.</summary>
+    string pCries = "";
 
     public State state => pState;
     /// <summary>The entry name of the enemy in the configuration.</summary>

@@ -10,7 +10,7 @@ public class EnemyKamikazeScript : EnemyBaseScript
     protected override void InitSpecific()
     {
         pReadClipNames();
-        pPlaySFX("Character/Flavius/FlaviusKamikaze" + GameRandom.Range(1, 4));
+        pPlaySFX(NumberedNames.Of("Character/Flavius/FlaviusKamikaze", GameRandom.Range(1, 4)));
         pBody.Mass = MASS;
     }
 

@@ -23,7 +23,7 @@ public class EnemyScaredScript : EnemyBaseScript
         pPlayScared();
     }
 
-    static void pPlayScared() => pPlaySFX("Character/Scared" + GameRandom.Range(1, 4));
+    static void pPlayScared() => pPlaySFX(NumberedNames.Of("Character/Scared", GameRandom.Range(1, 4)));
 
     protected override void FixedUpdateSpecific()
     {

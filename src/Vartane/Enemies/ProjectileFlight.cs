@@ -18,9 +18,13 @@ public abstract class ProjectileFlight : Component, IFrameStep
 
     protected void pAddTrail(float aDecay)
     {
-        var trailPos = new Node("TrailPos");
-        Node.AddChild(trailPos);
-        trailPos.LocalPosition = new Vector3(0f, 0f, -0.3f);
+        var trailPos = Node.Find("TrailPos");
+        if (trailPos == null)
+        {
+            trailPos = new Node("TrailPos");
+            Node.AddChild(trailPos);
+            trailPos.LocalPosition = new Vector3(0f, 0f, -0.3f);
+        }
         pTrail = TrailScript.AddTrail(trailPos);
         pTrail.trailDecay = aDecay;
     }
@@ -28,11 +32,11 @@ public abstract class ProjectileFlight : Component, IFrameStep
     protected static bool pOutsideArena(Vector3 aPosition) =>
         MathF.Abs(aPosition.X) > ARENA_HALF_WIDTH || MathF.Abs(aPosition.Z) > ARENA_HALF_DEPTH;
 
-    /// <summary>The projectile goes at once; its trail stops growing and fades out after it.</summary>
+    /// <summary>The projectile goes at once (back to the pool when it came from there); its trail stops and fades out after it.</summary>
     protected void pRemove()
     {
-        Node.Destroy();
         Enabled = false;
+        NodePool.Of(Engine).Release(Node);
         if (pTrail == null) return;
         pTrail.generatingTrail = false;
         pTrail.Node.Destroy(TRAIL_AFTERGLOW);

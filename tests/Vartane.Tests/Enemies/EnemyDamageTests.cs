@@ -11,6 +11,10 @@ public sealed class EnemyDamageTests
 {
     static int Count(EnemyFixture f, string aPrefix) => f.Game.Engine.Scene.Roots.Count(n => n.Name.StartsWith(aPrefix));
 
+    /// <summary>Effects in sight: the pool parks the ones it has back far below the floor.</summary>
+    static int Shown(EnemyFixture f, string aPrefix) =>
+        f.Game.Engine.Scene.Roots.Count(n => n.Name.StartsWith(aPrefix) && n.Position != NodePool.PARKED);
+
     [Fact]
     public void A_killing_blow_scores_counts_slows_time_and_the_body_goes_five_seconds_later()
     {
@@ -112,9 +116,11 @@ public sealed class EnemyDamageTests
         Assert.Equal(aDropped, sword.Count);
         Assert.Equal(GameData.gibLayer, sword[0].Layer);
         Assert.NotNull(sword[0].GetComponent<Rigidbody>());
-        Assert.Equal(aNoGore ? 0 : 1, Count(f, "GutHit"));
-        Assert.Equal(aNoGore ? 0 : 1, Count(f, "BloodHit"));
-        Assert.Equal(1, Count(f, "tHACKAudio")); // the splatter comes gore or not
+        Assert.Equal(aNoGore ? 0 : 1, Shown(f, "GutHit"));
+        Assert.Equal(aNoGore ? 0 : 1, Shown(f, "BloodHit"));
+        Assert.True(f.Game.Engine.Scene.Find(DelayBloodSoundScript.OBJECT_NAME)!.GetComponent<DelayBloodSoundScript>()!.pending); // gore or not
+        f.Seconds(1f);
+        Assert.Equal(0, Shown(f, "BloodHit")); // back in the pool once played
 
         f.Seconds(EnemyBaseScript.LIMB_REMOVAL_TIME + 0.5f); // some of it in slow motion
         Assert.Equal(0, Count(f, "Flavius_BIP") + Count(f, "EnemySword"));
@@ -125,15 +131,14 @@ public sealed class EnemyDamageTests
     {
         using var f = new EnemyFixture();
         var enemy = f.Spawn<EnemyShieldScript>("ShieldBearer", new Vector3(0f, 0f, 5f));
-        var shield = enemy.Node.FindDeep("EnemyTowerShield")!;
         f.Game.Frames(1);
         var shown = new List<string>();
         for (int blow = 1; blow <= 6; blow++)
         {
-            int blood = Count(f, "BloodHit");
-            int sparks = shield.Children.Count(c => c.Name == "SparksHit");
+            int blood = Shown(f, "BloodHit");
+            int sparks = Shown(f, "SparksHit");
             Assert.False(enemy.AttemptHit(false, 0, 0.4f)); // never blocked outright
-            shown.Add(Count(f, "BloodHit") > blood ? "blood" : shield.Children.Count(c => c.Name == "SparksHit") > sparks ? "sparks" : "none");
+            shown.Add(Shown(f, "BloodHit") > blood ? "blood" : Shown(f, "SparksHit") > sparks ? "sparks" : "none");
             Assert.Equal(3f - 0.4f * blow, enemy.health, 3);
             f.Game.Frames(1);
         }
@@ -158,6 +163,22 @@ public sealed class EnemyDamageTests
         Assert.InRange(material.GetFloat("_Hit"), 0.2f, 0.23f);
         f.Seconds(0.4f);
         Assert.True(material.GetFloat("_Hit") < -0.04f);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_living_push_the_fighter_aside_and_the_dead_lie_under_his_feet(bool aDead, bool aPushes)
+    {
+        using var f = new EnemyFixture();
+        var enemy = f.Spawn<EnemyStandardScript>("Brute", new Vector3(3f, 0f, 0f));
+        f.Game.Frames(1);
+        if (aDead) enemy.AttemptHit(false, -1, 10f); // a combo without a throw: the body stays where it falls
+        f.Seconds(0.2f);
+        enemy.OverrideState(); // holds the living one in place, as a cut-scene does
+        enemy.Node.Position = new Vector3(0.4f, 0f, 0f);
+        f.Seconds(0.5f);
+        Assert.Equal(aPushes, f.Player.Node.Position.Length() > 0.1f);
     }
 
     [Fact]
