@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vartane.Audio;
 using Vartane.Cameras;
+using Vartane.Enemies;
 using Vartane.Platform;
 using Vartane.Player;
 using Vartane.State;
@@ -66,6 +67,8 @@ public sealed class LevelScript : Component, IFrameStep
         Debug.Log("Flow - StartGame");
         Audio.StopAllSounds();
         Data.scene = "Level";
+        WaveManager.ResetWaves();
+        GameData.enemyList.Clear();
     }
 
     public void AcceptUserInput()
@@ -175,7 +178,11 @@ public sealed class LevelScript : Component, IFrameStep
             case pFlowState.GAME:
                 pReturnFromSlowMotion();
                 if (Data.cheats) pDeveloperKeys();
-                if (Scripts.inputManager != null && acceptUserInput) Scripts.inputManager.UpdateInput();
+                if (Scripts.inputManager != null && acceptUserInput)
+                {
+                    Scripts.inputManager.UpdateInput();
+                    pNextWave();
+                }
                 break;
             case pFlowState.GAMEOVER:
                 resultsDelay -= Time.DeltaTime;
@@ -196,6 +203,7 @@ public sealed class LevelScript : Component, IFrameStep
         if (Data.platform != "PC") Player.ActivateEasyJoystick();
         Camera.camera.FieldOfView = Data.Shared["Camera"].d["Default"].d["FoV"].f;
         Debug.Log("Current Highscore: " + Data.highscore);
+        Scripts.waveManager!.state = WaveManager.State.GAME;
         Scripts.interfaceScript!.StartWave();
         Player.ShowPlayer();
     }
@@ -215,6 +223,22 @@ public sealed class LevelScript : Component, IFrameStep
         if (Input.GetKeyDown(Key.Y)) Time.TimeScale = Time.TimeScale < 0.5f ? 1f : 0.1f;
         if (Input.GetKeyDown(Key.K))
             foreach (var enemy in GameData.enemyList) enemy.AttemptHit(false, 3, 2000f);
+    }
+
+    void pNextWave()
+    {
+        var waves = Scripts.waveManager!;
+        if (!waves.IsWaveDone()) return;
+        switch (CountDownNewWave(GameData.enemyList.Exists(e => e.health > 0f), Time.DeltaTime))
+        {
+            case WaveStep.StartNextWave:
+                waves.StartNextWave();
+                Scripts.interfaceScript!.UpdateNewWave(WaveManager.wave);
+                break;
+            case WaveStep.WaveCleared:
+                Scripts.interfaceScript!.UpdateWaveDone();
+                break;
+        }
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using Vartane.Audio;
 using Vartane.Cameras;
+using Vartane.Enemies;
 using Vartane.Flow;
 using Vartane.Player;
 
@@ -14,6 +15,8 @@ public static class Scripts
     public static GlobalAudio? audioManager;
     public static CameraScript? cameraScript;
     public static PlayerScript? playerScript;
+    public static WaveManager? waveManager;
+    public static ArenaGateManager? arenaGateManager;
 
     /// <summary>Creates the managers that live for the whole run.</summary>
     public static void Init() => inputManager = new InputManager();
@@ -27,5 +30,7 @@ public static class Scripts
         audioManager = null;
         cameraScript = null;
         playerScript = null;
+        waveManager = null;
+        arenaGateManager = null;
     }
 }
