@@ -50,7 +50,7 @@ public sealed partial class PlayerScript
         var audio = Scripts.audioManager!;
         audio.PlaySFX("Character/HitFlesh" + GameRandom.Range(1, 4));
         audio.PlaySFX($"Character/{pModel}/{pModel}Hit" + GameRandom.Range(1, 4));
-        Engine.Scene.Add(new Node("tHACKAudio")).AddComponent<DelayBloodSoundScript>();
+        Enemies.DelayBloodSoundScript.Start();
         Scripts.interfaceScript?.UpdateLostHealth();
         return false;
     }

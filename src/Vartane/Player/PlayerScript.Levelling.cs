@@ -1,4 +1,5 @@
 using Vartane.Flow;
+using Vartane.Pickups;
 using Vartane.Platform;
 using Vartane.State;
 using Vartane.Tools;
@@ -76,7 +77,7 @@ public sealed partial class PlayerScript
         if (GameData.playerLevel <= pPlayerLevel.Count)
         {
             InToLevelUpMode();
-            // Pending: the trophy tracker's BLACKSMITH report comes with the trophies.
+            Scripts.medalsManager?.UpdateMedal((int)MedalsManager.Medal.BLACKSMITH, GameData.playerLevel);
             UserData.Save();
         }
         else GameData.playerLevel = pPlayerLevel.Count;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Pickups;
 using Vartane.State;
 using Vartane.Util;
 
@@ -15,6 +16,7 @@ public sealed partial class PlayerScript
     public void FixedUpdate()
     {
         if (Data.scene != "Level") return;
+        Scripts.medalsManager?.UpdateMedal((int)MedalsManager.Medal.SCOREMANIAC, playerData.score);
         if (state is State.SHIELDRELEASE or State.SHIELDFALL or State.SHIELDLAND) return; // the burst jump is left to physics
 
         var direction = pSteering();

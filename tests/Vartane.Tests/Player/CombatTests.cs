@@ -73,7 +73,7 @@ public sealed class CombatTests
     public void The_combo_chain_follows_queued_presses_and_stops_short_without_a_target(bool anEnemyInReach, string aChain)
     {
         using var f = new FightFixture();
-        if (anEnemyInReach) f.EnemyInFront<StandingTarget>();
+        if (anEnemyInReach) f.Dummy();
         var seen = new List<string>();
         string? last = null;
         float lastTime = 0f;

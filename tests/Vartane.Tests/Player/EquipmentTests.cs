@@ -45,7 +45,7 @@ public sealed class EquipmentTests
         using var f = new FightFixture();
         SetUses("MeleeSwordFlame", 2);
         Equip(f, "MeleeSwordFlame");
-        f.EnemyInFront<StandingTarget>();
+        f.Dummy();
         f.Press(ATTACK);
         f.Game.RunUntil(() => f.State == PlayerScript.State.IDLE, 2f);
         Assert.Equal("MeleeSwordFlame", GameData.rightHandEquip);

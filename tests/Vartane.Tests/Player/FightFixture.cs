@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vartane.Enemies;
+using Vartane.Flow;
 using Vartane.Platform;
 using Vartane.Player;
 using Vartane.State;
@@ -42,13 +43,30 @@ sealed class FightFixture : IDisposable
     public void Hold(Key aKey) => Game.Backend.Press(aKey);
     public void Release(Key aKey) => Game.Backend.Release(aKey);
 
-    /// <summary>An enemy where the fighter's swing strikes, 0.75 in front of him (his front is his -Z side).</summary>
-    public T EnemyInFront<T>(float aDistance = 0.75f) where T : EnemyBaseScript, new()
+    /// <summary>
+    /// A shipped enemy of the entry, set up as a spawn point does, standing the given distance in front of the fighter
+    /// (his front is his -Z side, and his swing strikes 0.75 in front).
+    /// </summary>
+    public T Spawn<T>(string anEntry, float aDistance = 0.9f) where T : EnemyBaseScript, new()
     {
-        var node = Game.Engine.Scene.Add(new Node("Target"));
+        string model = Data.Shared["Enemies"].d[anEntry].d["Model"].s;
+        var node = Loader.LoadGameObject("Shared", "Characters/" + model)!;
         node.Position = Player.Node.TransformPoint(new Vector3(0f, 0f, -aDistance));
         var enemy = node.AddComponent<T>();
-        GameData.enemyList.Add(enemy);
+        enemy.Initialize(anEntry);
+        return enemy;
+    }
+
+    /// <summary>
+    /// A soldier that takes any number of blows without falling or being driven back out of reach; the fighter cannot
+    /// be hurt meanwhile.
+    /// </summary>
+    public EnemyStandardScript Dummy(float aDistance = 0.9f)
+    {
+        var enemy = Spawn<EnemyStandardScript>("Soldier", aDistance);
+        enemy.health = enemy.maxHealth = 1000f;
+        enemy.GetComponent<Rigidbody>()!.Constraints = RigidbodyConstraints.FreezeAll;
+        Player.godMode = true;
         return enemy;
     }
 
@@ -64,5 +82,8 @@ sealed class FightFixture : IDisposable
     public void Dispose() => F.Dispose();
 }
 
-/// <summary>A target that only stands there: the blows reach it, it never blocks.</summary>
-sealed class StandingTarget : EnemyBaseScript { }
+/// <summary>A soldier that parries every blow but a rage strike: no shipped kind does, the fighter's swing must still fail on one.</summary>
+sealed class ParryingSoldier : EnemyStandardScript
+{
+    protected override bool? GotHitSpecific() => true;
+}
