@@ -42,13 +42,19 @@ sealed class FightFixture : IDisposable
     public void Hold(Key aKey) => Game.Backend.Press(aKey);
     public void Release(Key aKey) => Game.Backend.Release(aKey);
 
-    /// <summary>An enemy where the fighter's swing strikes, 0.75 in front of him (his front is his -Z side).</summary>
+    /// <summary>
+    /// A soldier where the fighter's swing strikes, 0.75 in front of him (his front is his -Z side), held in place as
+    /// a cut-scene holds it and with health to spare, so it takes every blow and never strikes back.
+    /// </summary>
     public T EnemyInFront<T>(float aDistance = 0.75f) where T : EnemyBaseScript, new()
     {
-        var node = Game.Engine.Scene.Add(new Node("Target"));
+        var node = Vartane.Flow.Loader.LoadGameObject("Shared", "Characters/Flavius")!;
+        node.Name = "Target";
         node.Position = Player.Node.TransformPoint(new Vector3(0f, 0f, -aDistance));
         var enemy = node.AddComponent<T>();
-        GameData.enemyList.Add(enemy);
+        enemy.Initialize("Soldier");
+        enemy.health = enemy.maxHealth = 1000f;
+        enemy.OverrideState();
         return enemy;
     }
 
