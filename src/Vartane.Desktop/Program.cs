@@ -60,11 +60,13 @@ static class Program
     static void Run(RaylibBackend aBackend, Engine anEngine, DeveloperOptions anOptions)
     {
         var meter = new Diagnostics.FrameRateMeter();
+        var fight = anOptions.StageFight ? new Diagnostics.FightStager(anOptions.NoGore) : null;
         for (int frame = 1; !aBackend.CloseRequested && !anEngine.QuitRequested; frame++)
         {
             if (anOptions.ScreenshotPath != null && frame == anOptions.Frames) aBackend.RaylibRenderer.RequestScreenshot(anOptions.ScreenshotPath);
             bool inGameScene = anEngine.Scene.Name == Flow.GameScene.SCENE_NAME;
             VartaneGame.RunFrame(anEngine, anOptions.SteadyFrames ? 1f / 60f : GetFrameTime());
+            fight?.Step(anEngine);
             meter.Tick();
             if (anOptions.MeasureStartup && inGameScene)
             {

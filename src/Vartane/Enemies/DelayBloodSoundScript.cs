@@ -3,12 +3,15 @@ using Vartane.State;
 
 namespace Vartane.Enemies;
 
-/// <summary>The splatter after a blow: it lands half a second later.</summary>
+/// <summary>
+/// The splatter after a blow: it lands half a second after the script starts (or after <see cref="Start"/> wakes a
+/// pooled one), and the node goes with it.
+/// </summary>
 public sealed class DelayBloodSoundScript : Component, IFrameStep
 {
     public const string OBJECT_NAME = "tHACKAudio";
     const float DELAY = 0.5f;
-    float pTimeLeft = -1f;
+    float pTimeLeft = DELAY;
 
     /// <summary>Sends a splatter half a second from now, on a node of the pool.</summary>
     public static void Start()

@@ -3,6 +3,7 @@ using Vartane.Enemies;
 using Vartane.Platform;
 using Vartane.State;
 using EState = Vartane.Enemies.EnemyBaseScript.State;
+using static Vartane.Enemies.EnemyBaseScript;
 
 namespace Vartane.Tests.Enemies;
 
@@ -97,6 +98,33 @@ public sealed class EnemyBehaviourTests
         // The model looks along -Z: yaw 0 faces the fighter at the origin.
         enemy.Node.Rotation = MathUtil.FromEuler(0f, aTurn, 0f);
         Assert.Equal(aReaches, EnemyBaseScript.StrikeReaches(enemy.StrikePoint, f.Player.Node.Position));
+    }
+
+    [Theory]
+    [InlineData(180f, false, false)] // facing the soldier, shield down
+    [InlineData(180f, true, true)]   // facing it with the shield up: blocked
+    [InlineData(0f, true, false)]    // shield up but his back to it
+    public void The_strike_lands_at_the_strike_moment_and_a_raised_shield_in_front_turns_it(float aPlayerYaw, bool aShield, bool aBlocked)
+    {
+        using var f = new EnemyFixture();
+        Scripts.levelScript!.AcceptUserInput();
+        f.PlacePlayer(Vector3.Zero, aPlayerYaw); // his front is his -Z side: yaw 180 faces +Z
+        var enemy = f.Spawn<EnemyStandardScript>("Soldier", new Vector3(0f, 0f, 1.2f));
+        f.Game.RunUntil(() => enemy.state == EState.ATTACK, 3f);
+        // Raised as the blow comes: held longer than half a second it would charge and turn blows from every side.
+        if (aShield) f.Game.Backend.Press(Key.LeftShift);
+        float started = Time.Now;
+        int health = f.Player.health;
+        f.Game.RunUntil(() => f.Player.health < health || Clips(enemy).IsPlaying("AttackFail"), 1f);
+        float strike = (EnemyTestModels.Length("Attack1") + 0.15f - STRIKE_MOMENT) / 1.6f;
+        Assert.InRange(Time.Now - started, strike - 0.02f, strike + 0.02f);
+        Assert.Equal(aBlocked, Clips(enemy).IsPlaying("AttackFail"));
+        Assert.Equal(aBlocked ? health : health - 1, f.Player.health);
+        if (!aBlocked) return;
+        // A blocked strike plays out at 0.64 of its speed and leaves no readiness for the next one.
+        f.Game.RunUntil(() => enemy.state == EState.IDLE, 2f);
+        Assert.InRange(Time.Now - started, strike + STRIKE_MOMENT / 0.64f - 0.03f, strike + STRIKE_MOMENT / 0.64f + 0.03f);
+        Assert.True(enemy.attackReadiness < 0.1f);
     }
 
     [Fact]

@@ -127,6 +127,18 @@ public sealed class EnemyDamageTests
     }
 
     [Fact]
+    public void A_splatter_added_by_hand_lands_half_a_second_later_and_takes_its_node_with_it()
+    {
+        using var f = new EnemyFixture();
+        var node = f.Game.Engine.Scene.Add(new Node(DelayBloodSoundScript.OBJECT_NAME));
+        var splatter = node.AddComponent<DelayBloodSoundScript>();
+        f.Seconds(0.45f);
+        Assert.True(splatter.pending);
+        f.Seconds(0.1f);
+        Assert.True(node.IsDestroyed);
+    }
+
+    [Fact]
     public void Two_blows_in_three_ring_off_the_shield_bearers_shield_yet_every_blow_costs_health()
     {
         using var f = new EnemyFixture();
