@@ -30,7 +30,6 @@ public static class EnemyEffects
     public static void Register(AssetStore aStore)
     {
         var drop = Blended("BloodDrop", EffectTextures.PUFF);
-        var chunk = Blended("GoreChunk", EffectTextures.PUFF);
         var spark = Glowing("Spark", EffectTextures.SPARK);
         var glow = Glowing("Glow", EffectTextures.GLOW);
         var dust = Blended("Dust", EffectTextures.PUFF);
@@ -45,7 +44,7 @@ public static class EnemyEffects
                 var root = NodeWith(name);
                 var burst = Child(root, "Chunks", new ParticleEmitter
                 {
-                    Material = chunk.Value, Burst = chunks, MaxParticles = chunks, MinLifetime = 0.5f, MaxLifetime = 0.8f,
+                    Material = drop.Value, Burst = chunks, MaxParticles = chunks, MinLifetime = 0.5f, MaxLifetime = 0.8f,
                     MinSpeed = 2.5f, MaxSpeed = 4.5f, Direction = direction, SpreadDegrees = spread, Radius = 0.1f,
                     MinSize = 0.09f, MaxSize = 0.17f, EndSizeFactor = 0.9f, Gravity = new Vector3(0, -12f, 0), StartColor = FLESH, EndColor = GORE.WithAlpha(0.6f),
                 }.Once(GUTDURATION), new Vector3(0, 0.95f, 0));
