@@ -72,7 +72,7 @@ public static class EnemyEffects
             {
                 Material = glow.Value, Burst = 2, MaxParticles = 2, MinLifetime = 0.1f, MaxLifetime = 0.14f, MaxSpeed = 0f,
                 MinSize = 0.6f, MaxSize = 0.9f, EndSizeFactor = 1.5f, StartColor = new Color(1f, 1f, 0.9f, 1f), EndColor = new Color(1f, 0.75f, 0.3f, 0f),
-            }.Once(0.6f), new Vector3(0f, 0f, -0.38f));
+            }.Once(0.6f), new Vector3(0f, 0f, -0.45f));
             Child(face, "Sparks", new ParticleEmitter
             {
                 Material = spark.Value, Burst = 30, MaxParticles = 30, MinLifetime = 0.15f, MaxLifetime = 0.35f,
