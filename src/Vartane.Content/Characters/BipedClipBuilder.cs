@@ -3,8 +3,12 @@ using Vartane.Platform;
 
 namespace Vartane.Content.Characters;
 
-/// <summary>Makes clips for one skeleton from poses at key times; tracks address the bones below the character node.</summary>
-public sealed class BipedClipBuilder(BipedSkeleton aSkeleton)
+/// <summary>
+/// Makes clips for one skeleton from poses at key times; tracks address the bones below the character node.
+/// <paramref name="aLag"/> (seconds by bone) lets parts of the body follow the rest late in clips that do not loop:
+/// their keys come that much later, so a head or a shield arm overlaps the movement of the body.
+/// </summary>
+public sealed class BipedClipBuilder(BipedSkeleton aSkeleton, Func<BipedBone, float>? aLag = null)
 {
     public AnimationClip Build(string aName, float aLength, WrapMode aWrapMode, params (float Time, BipedPose Pose)[] aKeys)
     {
@@ -15,13 +19,18 @@ public sealed class BipedClipBuilder(BipedSkeleton aSkeleton)
             if (bone == BipedBone.Root) continue;
             var rest = aSkeleton.BindOffset(bone);
             bool moves = bone == BipedBone.Bip;
-            var keys = new TransformKey[aKeys.Length];
+            var keys = new List<TransformKey>(aKeys.Length + 2);
+            float lag = aWrapMode == WrapMode.Loop || aLag == null ? 0f : aLag(bone);
             for (int i = 0; i < aKeys.Length; i++)
             {
                 var position = moves ? rest + aKeys[i].Pose.Hips : rest;
-                keys[i] = new TransformKey(aKeys[i].Time, position, solved[i][(int)bone], Vector3.One);
+                float time = aKeys[i].Time + (i == 0 ? 0f : lag);
+                if (lag > 0f && (time >= aLength || (keys.Count > 0 && time <= keys[^1].Time))) continue;
+                keys.Add(new TransformKey(time, position, solved[i][(int)bone], Vector3.One));
             }
-            tracks.Add(new NodeTrack(aSkeleton.PathOf(bone), keys) { AnimatesPosition = moves });
+            // A late part still ends on the last pose.
+            if (lag > 0f) keys.Add(new TransformKey(aLength, moves ? rest + aKeys[^1].Pose.Hips : rest, solved[^1][(int)bone], Vector3.One));
+            tracks.Add(new NodeTrack(aSkeleton.PathOf(bone), keys.ToArray()) { AnimatesPosition = moves });
         }
         return new AnimationClip(aName, aLength, tracks, aWrapMode);
     }

@@ -16,7 +16,7 @@ public static class EnemyClips
 
     public static List<AnimationClip> Build(BipedSkeleton aSkeleton, bool aHeavy)
     {
-        var build = new BipedClipBuilder(aSkeleton);
+        var build = new BipedClipBuilder(aSkeleton, EnemyPoses.Lag);
         var poses = new EnemyPoses(aSkeleton.Proportions, aHeavy);
         return Moves(build, poses)
             .Concat(EnemyAttackClips.Build(build, poses))

@@ -30,6 +30,20 @@ public sealed class EnemyPoses
     /// <summary>Added to the outward lean of the upper arms.</summary>
     public float Wide { get; }
 
+    /// <summary>
+    /// Overlap: head and off arm (shield, bow, beckoning hand) follow the body a few frames late in every clip played
+    /// once; the weapon arm does not, so a blow lands on its frame.
+    /// </summary>
+    public static float Lag(BipedBone aBone) => aBone switch
+    {
+        BipedBone.Neck => 0.03f,
+        BipedBone.Head => 0.06f,
+        BipedBone.LUpperArm => 0.03f,
+        BipedBone.LForearm => 0.05f,
+        BipedBone.LHand => 0.06f,
+        _ => 0f,
+    };
+
     /// <summary>How far the hips drop to lie on the ground.</summary>
     public float Lying => Proportions.HipHeight - 0.14f;
 

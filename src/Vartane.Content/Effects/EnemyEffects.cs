@@ -30,7 +30,6 @@ public static class EnemyEffects
     public static void Register(AssetStore aStore)
     {
         var drop = Blended("BloodDrop", EffectTextures.PUFF);
-        var chunk = Blended("GoreChunk", EffectTextures.SPLAT);
         var spark = Glowing("Spark", EffectTextures.SPARK);
         var glow = Glowing("Glow", EffectTextures.GLOW);
         var dust = Blended("Dust", EffectTextures.PUFF);
@@ -45,9 +44,9 @@ public static class EnemyEffects
                 var root = NodeWith(name);
                 var burst = Child(root, "Chunks", new ParticleEmitter
                 {
-                    Material = chunk.Value, Burst = chunks, MaxParticles = chunks, MinLifetime = 0.5f, MaxLifetime = 0.8f,
+                    Material = drop.Value, Burst = chunks, MaxParticles = chunks, MinLifetime = 0.5f, MaxLifetime = 0.8f,
                     MinSpeed = 2.5f, MaxSpeed = 4.5f, Direction = direction, SpreadDegrees = spread, Radius = 0.1f,
-                    MinSize = 0.12f, MaxSize = 0.22f, EndSizeFactor = 0.8f, Gravity = new Vector3(0, -12f, 0), StartColor = FLESH, EndColor = GORE.WithAlpha(0.6f),
+                    MinSize = 0.09f, MaxSize = 0.17f, EndSizeFactor = 0.9f, Gravity = new Vector3(0, -12f, 0), StartColor = FLESH, EndColor = GORE.WithAlpha(0.6f),
                 }.Once(GUTDURATION), new Vector3(0, 0.95f, 0));
                 Child(burst, "Spray", new ParticleEmitter
                 {
@@ -73,7 +72,7 @@ public static class EnemyEffects
             {
                 Material = glow.Value, Burst = 2, MaxParticles = 2, MinLifetime = 0.1f, MaxLifetime = 0.14f, MaxSpeed = 0f,
                 MinSize = 0.6f, MaxSize = 0.9f, EndSizeFactor = 1.5f, StartColor = new Color(1f, 1f, 0.9f, 1f), EndColor = new Color(1f, 0.75f, 0.3f, 0f),
-            }.Once(0.6f), new Vector3(0f, 0f, -0.38f));
+            }.Once(0.6f), new Vector3(0f, 0f, -0.45f));
             Child(face, "Sparks", new ParticleEmitter
             {
                 Material = spark.Value, Burst = 30, MaxParticles = 30, MinLifetime = 0.15f, MaxLifetime = 0.35f,

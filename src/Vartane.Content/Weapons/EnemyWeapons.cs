@@ -129,7 +129,9 @@ public static class EnemyWeapons
             foreach (float x in new[] { -HEIGHT / 2f, HEIGHT / 2f, -0.28f, 0.28f })
                 b.AddBox(new Part(Matrix4x4.CreateRotationX(-am) * Matrix4x4.CreateTranslation(at + new Vector3(x, 0, -0.012f)), BRONZE), new Vector3(0.04f, width, 0.03f));
         }
-        b.AddSphere(new Part(Matrix4x4.CreateScale(1f, 1f, 0.6f) * Matrix4x4.CreateTranslation(0, 0, DEPTH - 0.03f), BRONZE), 0.1f, 8, 4, false);
+        // The boss stands on the face where it bulges most, at the middle.
+        float bulge = HALFWIDTH / MathF.Sin(0.6f) * (1f - MathF.Cos(0.6f));
+        b.AddSphere(new Part(Matrix4x4.CreateScale(1f, 1f, 0.6f) * Matrix4x4.CreateTranslation(0, 0, DEPTH - bulge - 0.01f), BRONZE), 0.1f, 8, 4, false);
         return b.Build("EnemyTowerShield");
     }
 
