@@ -42,13 +42,20 @@ void Tap(Key aKey)
     Step();
 }
 
+// The menu and the intro take the key only once they have opened: tap until it is taken.
+void TapUntil(Key aKey, Func<bool> aCondition, string aWhat)
+{
+    for (int i = 0; i < 60 && !aCondition(); i++)
+    {
+        Tap(aKey);
+        for (int f = 0; f < 28 && !aCondition(); f++) Step();
+    }
+    RunUntil(aCondition, aWhat);
+}
+
 RunUntil(() => engine.Scene.Name == GameScene.SCENE_NAME && Scripts.levelScript != null, "the game scene");
-Step();
-Tap(Key.Space);
-RunUntil(() => Scripts.levelScript!.flow == LevelScript.pFlowState.INTRO, "the intro");
-Step();
-Tap(Key.Space);
-RunUntil(() => Scripts.levelScript!.flow == LevelScript.pFlowState.GAME, "play");
+TapUntil(Key.Space, () => Scripts.levelScript!.flow != LevelScript.pFlowState.MENU, "the intro");
+TapUntil(Key.Space, () => Scripts.levelScript!.flow == LevelScript.pFlowState.GAME, "play");
 // The in-game display's opening hands over the input; don't wait for it.
 if (!Scripts.levelScript!.acceptUserInput) Scripts.levelScript.AcceptUserInput();
 

@@ -5,11 +5,11 @@ namespace Vartane.Content.Effects;
 
 /// <summary>
 /// "Misc/TrailMaterial", the weapon trails' material: unlit, vertex colour (whose alpha is a sample's brightness) times
-/// twice "_TintColor" (a tinted particle shader: mid-grey, its default, is neutral; the fighter sets it per weapon, and
-/// an alpha above one half holds a fresh swing solid) times a band that is soft at the blade's inner edge and solid
-/// over the outer part. Alpha-blended, not added: added light has no headroom over the bright sand (a red trail turns
-/// pale pink in it), while a blended ribbon keeps its own colour over sand and sky alike. Seen from both sides, as a
-/// swing turns its ribbon over.
+/// "_TintColor" (the fighter sets it per weapon; as in tinted particle shaders its alpha counts twice, so one half, the
+/// default, is neutral and a weapon's alpha above one half holds a fresh swing solid) times a band that is soft at the
+/// blade's inner edge and solid over the outer part. Alpha-blended, not added: added light has no headroom over the
+/// bright sand (a red trail turns pale pink in it), while a blended ribbon keeps its own colour over sand and sky alike.
+/// Seen from both sides, as a swing turns its ribbon over.
 /// </summary>
 public static class TrailMaterial
 {
@@ -37,7 +37,7 @@ public static class TrailMaterial
         {
             ShaderName = "Particles/UnlitTrail", Blend = BlendMode.Alpha, DoubleSided = true, MainTexture = BAND.Value,
         };
-        material.SetColor("_TintColor", new Color(0.5f, 0.5f, 0.5f, 0.5f));
+        material.SetColor("_TintColor", new Color(1f, 1f, 1f, 0.5f));
         return material;
     });
 

@@ -6,8 +6,8 @@ namespace Vartane.Desktop;
 /// <summary>
 /// What the scene shader makes of a material's shader name and properties. Every shader name draws lit unless it holds
 /// "Unlit"; names holding "Blood" (the characters' gore shaders) paint blood up the body to "_Height" above the
-/// renderer's origin. "_Color" x "_TintColor" tints (twice "_TintColor" for tinted particle shaders, names beginning
-/// "Particles/", where mid-grey is neutral and a tint can brighten); a material with a "_BloodColor" (the arena floor) leans towards it
+/// renderer's origin. "_Color" x "_TintColor" tints (for tinted particle shaders, names beginning "Particles/", the
+/// tint's alpha counts twice: one half leaves the texture's opacity as it is, more holds a faint texel solid); a material with a "_BloodColor" (the arena floor) leans towards it
 /// as its "_Height" (the arena's blood level) rises to 1; "_Emission" adds light; and "_Hit" blends the surface towards
 /// "_HitColor" ("HitColor" on enemies; white when neither is set) for hit flashes and blinks.
 /// </summary>
@@ -25,13 +25,17 @@ static class SurfaceLook
 
     public static Color Tint(Material aMaterial)
     {
-        var tint = aMaterial.HasColor("_TintColor") ? aMaterial.Color * aMaterial.GetColor("_TintColor") * TintScale(aMaterial) : aMaterial.Color;
+        var tint = aMaterial.HasColor("_TintColor") ? aMaterial.Color * TintColor(aMaterial) : aMaterial.Color;
         if (!aMaterial.HasColor("_BloodColor")) return tint;
         float soaked = Math.Clamp(aMaterial.GetFloat("_Height"), 0f, 1f) * SOAKED_SHARE;
         return Color.Lerp(tint, aMaterial.GetColor("_BloodColor").WithAlpha(tint.a), soaked);
     }
 
-    static float TintScale(Material aMaterial) => aMaterial.ShaderName.StartsWith("Particles/", StringComparison.Ordinal) ? 2f : 1f;
+    static Color TintColor(Material aMaterial)
+    {
+        var tint = aMaterial.GetColor("_TintColor");
+        return aMaterial.ShaderName.StartsWith("Particles/", StringComparison.Ordinal) ? tint.WithAlpha(2f * tint.a) : tint;
+    }
 
     public static Vector3 Emission(Material aMaterial) => Rgb(aMaterial.GetColor("_Emission"));
 

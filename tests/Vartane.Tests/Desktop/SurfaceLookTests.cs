@@ -41,9 +41,9 @@ public class SurfaceLookTests
         Assert.Equal(new Color(0.5f, 1f, 1f, 1f), SurfaceLook.Tint(trail));
         trail.SetColor("_TintColor", new Color(1f, 0.5f, 1f, 0.5f));
         Assert.Equal(new Color(0.5f, 0.5f, 1f, 0.5f), SurfaceLook.Tint(trail));
-        // Tinted particle shaders take the tint twice over: mid-grey is neutral.
+        // Tinted particle shaders count the tint's alpha twice: one half is neutral.
         trail.ShaderName = "Particles/UnlitTrail";
-        Assert.Equal(new Color(1f, 1f, 2f, 1f), SurfaceLook.Tint(trail));
+        Assert.Equal(new Color(0.5f, 0.5f, 1f, 1f), SurfaceLook.Tint(trail));
 
         var floor = new Material("Sand", Color.White);
         floor.SetColor("_BloodColor", new Color(0.6f, 0f, 0f));
