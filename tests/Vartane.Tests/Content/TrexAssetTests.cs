@@ -72,8 +72,8 @@ public class TrexAssetTests
     {
         var state = NewTrex().GetComponent<Animator>()![aClip];
         Assert.NotNull(state);
+        // The controller waits out the greeting and the taunt less 0.1 s: they must be long enough to be seen.
         Assert.True(state.Length > 0.3f);
-        // The controller subtracts 0.1 from the greeting and taunt lengths: those must stay long enough to be seen.
         Assert.Contains(state.Clip.Tracks, t => t.Keys.Select(k => k.Rotation).Distinct().Count() > 1);
     }
 
@@ -117,7 +117,8 @@ public class TrexAssetTests
         Assert.InRange(zone.Material!.Color.a, 0.3f, 1f);
         Assert.All(held, e => Assert.Empty(e.Particles));
         for (; time < anImpact + 3 * STEP; time += STEP) engine.RunFrame(STEP);
-        Assert.False(zone.Enabled);
         Assert.Contains(held, e => e.Particles.Count > 0);
+        for (; time < anImpact + TrexDangerZone.FLASH_TIME + 2 * STEP; time += STEP) engine.RunFrame(STEP);
+        Assert.False(zone.Enabled);
     }
 }
