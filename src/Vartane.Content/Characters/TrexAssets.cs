@@ -36,11 +36,11 @@ public static class TrexAssets
 
     /// <summary>
     /// The hide is painted in the mesh's vertex colours, so the material is white. "_Hit" drives the flash towards
-    /// "HitColor"; "_Height" is how far blood covers the body under the gore shader the controller switches to.
+    /// "HitColor"; "_Height" is how far blood covers the body under the gore shader, which the gore switch swaps.
     /// </summary>
     static Material Material()
     {
-        var material = new Material(TrexSkeleton.MODEL, Color.White);
+        var material = new Material(TrexSkeleton.MODEL, Color.White) { ShaderName = EnemyMaterials.GORESHADER };
         material.SetFloat("_Hit", 0f);
         material.SetFloat("_Height", 0f);
         material.SetColor("HitColor", Color.White);

@@ -100,7 +100,26 @@ public sealed class TrexBody
                 pSpike(A(LHand), wrist + new Vector3(finger * 0.035f, 0, -0.02f), new Vector3(0, -0.6f, -1f), 0.035f, 0.14f, CLAW);
         }
 
-        return pBuilder.Build(TrexSkeleton.MODEL + "_Body", true);
+        return pLit(pBuilder.Build(TrexSkeleton.MODEL + "_Body", true));
+    }
+
+    /// <summary>Where the painted light comes from: high, a little from the front and the beast's left.</summary>
+    static readonly Vector3 SUN = Vector3.Normalize(new Vector3(0.5f, 1f, -0.4f));
+
+    /// <summary>
+    /// The enemies' gore shaders draw unlit, so each facet's light is painted into its vertex colours: the back and
+    /// the head's top bright, flanks in half light, the underside in shade, and the flat facets keep the form.
+    /// </summary>
+    static Mesh pLit(Mesh aMesh)
+    {
+        for (int i = 0; i < aMesh.VertexCount; i++)
+        {
+            float facing = Vector3.Dot(aMesh.Normals[i], SUN);
+            float light = facing > 0f ? 0.68f + 0.45f * facing : 0.68f + 0.3f * facing;
+            var c = aMesh.Colors[i];
+            aMesh.Colors[i] = new Color(MathF.Min(c.r * light, 1f), MathF.Min(c.g * light, 1f), MathF.Min(c.b * light, 1f), c.a);
+        }
+        return aMesh;
     }
 
     /// <summary>

@@ -36,6 +36,18 @@ public sealed record TrexPose
         return Turn(thigh, aThigh).Turn(thigh + 1, aCalf).Turn(thigh + 2, aFoot).Turn(thigh + 3, aToe);
     }
 
+    /// <summary>Standing legs (both, or one) that keep their feet on the spot the pose's hips and lean leave them: call it last.</summary>
+    public TrexPose Planted(bool? aLeft = null)
+    {
+        var pose = this;
+        foreach (bool left in aLeft is { } only ? [only] : new[] { true, false })
+        {
+            var (thigh, calf, foot) = TrexLegReach.Plant(this, left);
+            pose = pose.Leg(left, thigh, calf, foot);
+        }
+        return pose;
+    }
+
     /// <summary>Neck, head and jaw together: the head's pitch and turn, and how far the jaw hangs open.</summary>
     public TrexPose Head(float aNeckPitch, float aHeadPitch, float aJawOpen, float aYaw = 0f, float aRoll = 0f) =>
         Turn(TrexBone.Neck, aNeckPitch, aYaw * 0.5f, aRoll * 0.5f).Turn(TrexBone.Head, aHeadPitch, aYaw * 0.5f, aRoll * 0.5f).Turn(TrexBone.Jaw, -aJawOpen);

@@ -25,37 +25,17 @@ public static class TrexSkeleton
     public static readonly TrexBone[] BONES = Enum.GetValues<TrexBone>();
     public static readonly TrexBone[] TAIL = [TrexBone.Tail, TrexBone.Tail1, TrexBone.Tail2, TrexBone.Tail3];
 
+    /// <summary>The bones it shares with the fighter take the fighter's names; the jaw, toes and tail have their own.</summary>
     public static string Suffix(TrexBone aBone) => aBone switch
     {
-        TrexBone.Root => "Root",
-        TrexBone.Bip => "_BIP",
-        TrexBone.Pelvis => "_BIP Pelvis",
-        TrexBone.Spine => "_BIP Spine",
-        TrexBone.Spine1 => "_BIP Spine1",
-        TrexBone.Neck => "_BIP Neck",
-        TrexBone.Head => "_BIP Head",
         TrexBone.Jaw => "_BIP Jaw",
-        TrexBone.LClavicle => "_BIP L Clavicle",
-        TrexBone.LUpperArm => "_BIP L UpperArm",
-        TrexBone.LForearm => "_BIP L Forearm",
-        TrexBone.LHand => "_BIP L Hand",
-        TrexBone.RClavicle => "_BIP R Clavicle",
-        TrexBone.RUpperArm => "_BIP R UpperArm",
-        TrexBone.RForearm => "_BIP R Forearm",
-        TrexBone.RHand => "_BIP R Hand",
-        TrexBone.LThigh => "_BIP L Thigh",
-        TrexBone.LCalf => "_BIP L Calf",
-        TrexBone.LFoot => "_BIP L Foot",
         TrexBone.LToe => "_BIP L Toe0",
-        TrexBone.RThigh => "_BIP R Thigh",
-        TrexBone.RCalf => "_BIP R Calf",
-        TrexBone.RFoot => "_BIP R Foot",
         TrexBone.RToe => "_BIP R Toe0",
         TrexBone.Tail => "_BIP Tail",
         TrexBone.Tail1 => "_BIP Tail1",
         TrexBone.Tail2 => "_BIP Tail2",
         TrexBone.Tail3 => "_BIP Tail3",
-        _ => throw new ArgumentOutOfRangeException(nameof(aBone)),
+        _ => BipedSkeleton.Suffix(Enum.Parse<BipedBone>(aBone.ToString())),
     };
 
     public static TrexBone? Parent(TrexBone aBone) => aBone switch

@@ -18,7 +18,8 @@ public static class TrexEffects
     static readonly Color FLASH = new(1f, 0.8f, 0.45f, 0.95f);
     static readonly Color EMBER = new(1f, 0.45f, 0.05f, 1f);
     static readonly Color EMBERFADE = new(0.85f, 0.08f, 0.02f, 0f);
-    // Darker than the arena floor, so the sand thrown up reads against it.
+    // Darker than the arena floor, so the sand thrown up reads against it. Puffs start well above the floor: a
+    // camera-facing puff that grows into the floor shows a hard edge there.
     static readonly Color DUST = new(0.6f, 0.48f, 0.32f, 0.8f);
     static readonly Color DUSTFADE = new(0.7f, 0.6f, 0.45f, 0f);
     const float LIFE = 3.5f;
@@ -38,7 +39,7 @@ public static class TrexEffects
             Material = puff.Value, RatePerMetre = 3f, MaxParticles = 60, MinLifetime = 0.9f, MaxLifetime = 1.5f, MinSpeed = 0.3f, MaxSpeed = 0.9f,
             SpreadDegrees = 45f, Radius = 1.1f, MinSize = 0.5f, MaxSize = 0.8f, EndSizeFactor = 2.6f, Gravity = new Vector3(0, 0.25f, 0),
             StartColor = DUST.WithAlpha(0.6f), EndColor = DUSTFADE,
-        }, new Vector3(0, 0.2f, 0)));
+        }, new Vector3(0, 0.5f, 0)));
 
         Add(aStore, "TrexAttackBite", () =>
         {
@@ -46,8 +47,8 @@ public static class TrexEffects
             pZone(root, disc.Value, new Vector3(0, 0.05f, -STRIKE_AHEAD), TrexAttackClips.BITE_IMPACT);
             var jaws = new Vector3(0, 1.1f, -1.8f);
             pFlash(root, cue, glow.Value, jaws, 2.6f, TrexAttackClips.BITE_IMPACT);
-            pEmbers(root, cue, ember.Value, jaws, new Vector3(0, 0.4f, -1f), 30, 60f, TrexAttackClips.BITE_IMPACT);
-            pDust(root, cue, puff.Value, "Sand", new Vector3(0, 0.2f, -STRIKE_AHEAD), Vector3.UnitY, 45f, 16, 2.5f, TrexAttackClips.BITE_IMPACT);
+            pEmbers(root, cue, ember.Value, jaws, new Vector3(0, 0.4f, -1f), 40, 60f, TrexAttackClips.BITE_IMPACT);
+            pDust(root, cue, puff.Value, "Sand", new Vector3(0, 0.7f, -STRIKE_AHEAD), Vector3.UnitY, 45f, 24, 3f, TrexAttackClips.BITE_IMPACT);
             return root;
         });
 
@@ -61,7 +62,7 @@ public static class TrexEffects
             for (int i = 0; i < 8; i++)
             {
                 float angle = i * MathF.PI / 4f;
-                pDust(root, cue, puff.Value, "Ring" + i, foot, new Vector3(MathF.Cos(angle), 0.12f, MathF.Sin(angle)), 14f, 5, 6.5f, TrexAttackClips.STOMP_IMPACT);
+                pDust(root, cue, puff.Value, "Ring" + i, foot + new Vector3(0, 0.5f, 0), new Vector3(MathF.Cos(angle), 0.12f, MathF.Sin(angle)), 14f, 5, 6.5f, TrexAttackClips.STOMP_IMPACT);
             }
             pHeld(cue, root, "Stones", new ParticleEmitter
             {
@@ -81,7 +82,7 @@ public static class TrexEffects
             foreach (var (time, sweep) in new[] { (TrexAttackClips.TAIL_FIRST, -1f), (TrexAttackClips.TAIL_SECOND, 1f) })
             {
                 foreach (float along in new[] { 2.2f, 3.2f, 4.2f })
-                    pDust(root, cue, puff.Value, "Sweep", new Vector3(0, 0.3f, along), new Vector3(sweep, 0.25f, 0.2f), 20f, 7, 4.5f, time);
+                    pDust(root, cue, puff.Value, "Sweep", new Vector3(0, 0.8f, along), new Vector3(sweep, 0.25f, 0.2f), 20f, 7, 4.5f, time);
                 pEmbers(root, cue, ember.Value, new Vector3(0, 1.2f, 3.2f), new Vector3(sweep, 0.15f, 0f), 18, 15f, time);
             }
             return root;
@@ -133,16 +134,16 @@ public static class TrexEffects
     static void pEmbers(Node aRoot, TrexEffectCue aCue, Material anEmber, Vector3 aPosition, Vector3 aDirection, int aCount, float aSpread, float anImpact) =>
         pHeld(aCue, aRoot, "Embers", new ParticleEmitter
         {
-            Material = anEmber, Burst = aCount, MaxParticles = aCount, MinLifetime = 0.3f, MaxLifetime = 0.6f, MinSpeed = 3f, MaxSpeed = 6.5f,
-            Direction = aDirection, SpreadDegrees = aSpread, Radius = 0.5f, MinSize = 0.16f, MaxSize = 0.28f, Gravity = new Vector3(0, -6f, 0),
+            Material = anEmber, Burst = aCount, MaxParticles = aCount, MinLifetime = 0.35f, MaxLifetime = 0.7f, MinSpeed = 3f, MaxSpeed = 6.5f,
+            Direction = aDirection, SpreadDegrees = aSpread, Radius = 0.5f, MinSize = 0.24f, MaxSize = 0.4f, Gravity = new Vector3(0, -6f, 0),
             StartColor = EMBER, EndColor = EMBERFADE,
         }.Once(LIFE), aPosition, anImpact);
 
     static void pDust(Node aRoot, TrexEffectCue aCue, Material aPuff, string aName, Vector3 aPosition, Vector3 aDirection, float aSpread, int aCount, float aSpeed, float anImpact) =>
         pHeld(aCue, aRoot, aName, new ParticleEmitter
         {
-            Material = aPuff, Burst = aCount, MaxParticles = aCount, MinLifetime = 0.6f, MaxLifetime = 1.1f, MinSpeed = aSpeed * 0.5f, MaxSpeed = aSpeed,
-            Direction = aDirection, SpreadDegrees = aSpread, Radius = 0.4f, MinSize = 0.5f, MaxSize = 0.8f, EndSizeFactor = 2.6f,
+            Material = aPuff, Burst = aCount, MaxParticles = aCount, MinLifetime = 0.7f, MaxLifetime = 1.3f, MinSpeed = aSpeed * 0.5f, MaxSpeed = aSpeed,
+            Direction = aDirection, SpreadDegrees = aSpread, Radius = 0.5f, MinSize = 0.7f, MaxSize = 1.1f, EndSizeFactor = 2.6f,
             Gravity = new Vector3(0, 0.35f, 0), StartColor = DUST, EndColor = DUSTFADE,
         }.Once(LIFE), aPosition, anImpact);
 }

@@ -72,9 +72,11 @@ public class TrexAssetTests
     {
         var state = NewTrex().GetComponent<Animator>()![aClip];
         Assert.NotNull(state);
+        // The controller waits out the greeting and the taunt less 0.1 s: they must be long enough to be seen.
         Assert.True(state.Length > 0.3f);
-        // The controller subtracts 0.1 from the greeting and taunt lengths: those must stay long enough to be seen.
         Assert.Contains(state.Clip.Tracks, t => t.Keys.Select(k => k.Rotation).Distinct().Count() > 1);
+        // The planted legs are solved: a leg out of reach must not turn into a broken rotation.
+        Assert.All(state.Clip.Tracks.SelectMany(t => t.Keys), k => Assert.True(float.IsFinite(k.Rotation.W) && float.IsFinite(k.Rotation.X), $"{aClip}: {k}"));
     }
 
     [Fact]
@@ -83,6 +85,24 @@ public class TrexAssetTests
         var animator = NewTrex().GetComponent<Animator>()!;
         foreach (var state in animator.States)
             Assert.True((state.Clip.WrapMode == WrapMode.Loop) == state.Name is "Idle1" or "Run" or "Turn", state.Name);
+    }
+
+    // A planted foot stays where it rests however far the hips drop, shift or lean above it.
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(-0.35f, -0.3f, -16f)]
+    [InlineData(-0.2f, 0.38f, 13f)]
+    public void A_planted_foot_keeps_its_place_under_a_moving_body(float aDrop, float aShift, float aLean)
+    {
+        var trex = NewTrex();
+        var ball = trex.Find(SPINE + "/Trex_BIP L Thigh/Trex_BIP L Calf/Trex_BIP L Foot/Trex_BIP L Toe0")!;
+        var rest = ball.Position;
+        var pose = TrexPose.REST.Moved(0, aDrop, aShift).Body(aLean).Planted();
+        var animator = trex.GetComponent<Animator>()!;
+        animator.AddClip(TrexClipBuilder.Once("Pose", 1f, (0f, pose)));
+        animator.Play("Pose");
+        animator.Sample();
+        Assert.True(System.Numerics.Vector3.Distance(rest, ball.Position) < 0.03f, $"the foot moved from {rest} to {ball.Position}");
     }
 
     [Theory]
@@ -117,7 +137,8 @@ public class TrexAssetTests
         Assert.InRange(zone.Material!.Color.a, 0.3f, 1f);
         Assert.All(held, e => Assert.Empty(e.Particles));
         for (; time < anImpact + 3 * STEP; time += STEP) engine.RunFrame(STEP);
-        Assert.False(zone.Enabled);
         Assert.Contains(held, e => e.Particles.Count > 0);
+        for (; time < anImpact + TrexDangerZone.FLASH_TIME + 2 * STEP; time += STEP) engine.RunFrame(STEP);
+        Assert.False(zone.Enabled);
     }
 }
