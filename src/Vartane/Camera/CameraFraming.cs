@@ -14,16 +14,11 @@ public static class CameraFraming
     public const float MAXIMUM_WALL_LIFT = 2f;
 
     /// <summary>Mean of the player's and the living enemies' positions.</summary>
-    public static Vector3 FightCentre(Vector3 aPlayerPosition, IEnumerable<Vector3> aLivingEnemyPositions)
+    public static Vector3 FightCentre(Vector3 aPlayerPosition, IReadOnlyList<Vector3> aLivingEnemyPositions)
     {
         var sum = aPlayerPosition;
-        int count = 1;
-        foreach (var position in aLivingEnemyPositions)
-        {
-            sum += position;
-            count++;
-        }
-        return sum / count;
+        for (int i = 0; i < aLivingEnemyPositions.Count; i++) sum += aLivingEnemyPositions[i];
+        return sum / (aLivingEnemyPositions.Count + 1);
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vartane.Config;
+using Vartane.Enemies;
 using Vartane.Platform;
 using Vartane.Player;
 using Vartane.State;
@@ -58,6 +59,7 @@ public sealed class CameraScript : Component, IAfterFrameStep
     Vector3 pGameOverCamPositionA;
     Vector3 pGameOverCamPositionB;
     Camera pCamera = null!;
+    readonly List<Vector3> pLivingPositions = new();
 
     public Camera camera => pCamera;
 
@@ -183,6 +185,7 @@ public sealed class CameraScript : Component, IAfterFrameStep
                 pCamIndex = 2;
                 pCamTime = 0f;
                 pStartGameAnimation.Play("Shot02");
+                Scripts.arenaGateManager!.OpenGate("B");
                 Debug.Log("Camera shot 2");
                 Scripts.playerScript!.IntoIntroState();
                 break;
@@ -228,9 +231,16 @@ public sealed class CameraScript : Component, IAfterFrameStep
         Node.LookAt(lookAt);
     }
 
-    IEnumerable<Vector3> pLivingEnemyPositions() => Array.Empty<Vector3>();
+    /// <summary>Where the living enemies stand this frame, in a list kept from frame to frame.</summary>
+    List<Vector3> pLivingEnemyPositions()
+    {
+        pLivingPositions.Clear();
+        foreach (var enemy in GameData.enemyList)
+            if (enemy.health > 0f) pLivingPositions.Add(enemy.Node.Position);
+        return pLivingPositions;
+    }
 
-    bool pAnyEnemyListed() => false;
+    static bool pAnyEnemyListed() => GameData.enemyList.Count > 0;
 
     void pEnemyIntroductionShot()
     {
@@ -247,6 +257,9 @@ public sealed class CameraScript : Component, IAfterFrameStep
         {
             pEnemyIntroTime = Data.Shared["Misc"].d["EnemyIntroTime"].f;
             Scripts.playerScript!.ReturnToOldState();
+            foreach (var enemy in GameData.enemyList) enemy.ReturnToOldState();
+            foreach (var spawnPoint in new[] { pSpawnerA, pSpawnerB, pSpawnerC })
+                spawnPoint?.GetComponent<SpawnerScript>()?.ForceToActiveState();
             Scripts.playerScript.ActivateEasyJoystick();
             Scripts.interfaceScript!.ActivateInterfacePanel();
             state = State.GAME;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Enemies;
 using Vartane.Platform;
 using Vartane.Player;
 using Vartane.State;
@@ -37,12 +38,17 @@ static class LevelBuilder
         if (Data.noGore) aLevel.gameOverSkullTowerTop?.Find("BigSplat")?.DestroyNow();
         aLevel.gameOverEnvironment?.SetActive(false);
 
-        if (arena != null) pAddArenaColliders(arena);
+        if (arena != null)
+        {
+            pAddArenaColliders(arena);
+            pAddSpawnPoints(arena);
+        }
 
         pCreatePlayer();
 
         if (Data.platform == "PC") pLoad(SHARED_BUNDLE, "Effects/AmbientConfetti");
         pLoad(SHARED_BUNDLE, "Effects/Arena/ArenaBloodStreamsFX");
+        pCreateManagers();
         pLoad(LEVEL_BUNDLE, "Skybox_Prefab");
         Scripts.audioManager!.PlaySFX("Effects/AudienceCheer");
     }
@@ -54,6 +60,27 @@ static class LevelBuilder
         if (character == null) return;
         character.AddComponent<PlayerScript>().Initialize(GameData.player);
         Scripts.cameraScript!.followObject = character;
+    }
+
+    /// <summary>The scene's managers, each on a child of "Managers" named after it; each registers itself.</summary>
+    static void pCreateManagers()
+    {
+        var managers = Engine.Current.Scene.Create("Managers");
+        pAddManager<WaveManager>(managers);
+        pAddManager<ArenaGateManager>(managers);
+    }
+
+    static void pAddManager<T>(Node aManagers) where T : Component, new()
+    {
+        var node = new Node(typeof(T).Name);
+        node.AddComponent<T>();
+        node.SetParent(aManagers, false);
+    }
+
+    static void pAddSpawnPoints(Node anArena)
+    {
+        foreach (var letter in new[] { "A", "B", "C" })
+            anArena.FindDeep(SpawnerScript.NODE_PREFIX + letter)?.AddComponent<SpawnerScript>();
     }
 
     static void pAddArenaColliders(Node anArena)

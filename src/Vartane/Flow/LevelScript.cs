@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vartane.Audio;
 using Vartane.Cameras;
+using Vartane.Enemies;
 using Vartane.Platform;
 using Vartane.Player;
 using Vartane.State;
@@ -66,6 +67,8 @@ public sealed class LevelScript : Component, IFrameStep
         Debug.Log("Flow - StartGame");
         Audio.StopAllSounds();
         Data.scene = "Level";
+        WaveManager.ResetWaves();
+        GameData.enemyList.Clear();
     }
 
     public void AcceptUserInput()
@@ -175,7 +178,11 @@ public sealed class LevelScript : Component, IFrameStep
             case pFlowState.GAME:
                 pReturnFromSlowMotion();
                 if (Data.cheats) pDeveloperKeys();
-                if (Scripts.inputManager != null && acceptUserInput) Scripts.inputManager.UpdateInput();
+                if (Scripts.inputManager != null && acceptUserInput)
+                {
+                    Scripts.inputManager.UpdateInput();
+                    pNextWave();
+                }
                 break;
             case pFlowState.GAMEOVER:
                 resultsDelay -= Time.DeltaTime;
@@ -196,6 +203,7 @@ public sealed class LevelScript : Component, IFrameStep
         if (Data.platform != "PC") Player.ActivateEasyJoystick();
         Camera.camera.FieldOfView = Data.Shared["Camera"].d["Default"].d["FoV"].f;
         Debug.Log("Current Highscore: " + Data.highscore);
+        Scripts.waveManager!.state = WaveManager.State.GAME;
         Scripts.interfaceScript!.StartWave();
         Player.ShowPlayer();
     }
@@ -223,6 +231,22 @@ public sealed class LevelScript : Component, IFrameStep
 
     /// <summary>What each trophy key 1 to 0 reports: enough to win trophies 1 to 10 with their shipped goals.</summary>
     static readonly int[] TROPHY_KEY_AMOUNTS = { 10, 100, 1, 20, 25, 10, 10, 10, 100000, 30 };
+
+    void pNextWave()
+    {
+        var waves = Scripts.waveManager!;
+        if (!waves.IsWaveDone()) return;
+        switch (CountDownNewWave(GameData.enemyList.Exists(e => e.health > 0f), Time.DeltaTime))
+        {
+            case WaveStep.StartNextWave:
+                waves.StartNextWave();
+                Scripts.interfaceScript!.UpdateNewWave(WaveManager.wave);
+                break;
+            case WaveStep.WaveCleared:
+                Scripts.interfaceScript!.UpdateWaveDone();
+                break;
+        }
+    }
 
     /// <summary>
     /// One frame of a wave the wave manager reports done: nothing while enemies still stand, then a countdown that

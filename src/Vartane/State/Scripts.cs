@@ -1,5 +1,6 @@
 using Vartane.Audio;
 using Vartane.Cameras;
+using Vartane.Enemies;
 using Vartane.Flow;
 using Vartane.Player;
 
@@ -15,6 +16,8 @@ public static class Scripts
     public static CameraScript? cameraScript;
     public static PlayerScript? playerScript;
     public static Pickups.MedalsBaseManager? medalsManager;
+    public static WaveManager? waveManager;
+    public static ArenaGateManager? arenaGateManager;
 
     /// <summary>Creates the managers that live for the whole run.</summary>
     public static void Init() => inputManager = new InputManager();
@@ -29,5 +32,7 @@ public static class Scripts
         cameraScript = null;
         playerScript = null;
         medalsManager = null;
+        waveManager = null;
+        arenaGateManager = null;
     }
 }

@@ -11,6 +11,7 @@ internal static class StaticState
         Data.ResetFields();
         GameData.ResetFields();
         Scripts.ResetFields();
+        Enemies.WaveManager.ResetWaves();
         StartUpCode.ResetRanOnce();
         FPSCounter.ResetStatics();
         WebPageBridge.ResetStatics();
