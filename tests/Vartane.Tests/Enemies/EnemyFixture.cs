@@ -7,15 +7,21 @@ using Vartane.State;
 
 namespace Vartane.Tests.Enemies;
 
-/// <summary>The game in play with the fighter standing at the centre of the arena, and enemies placed by hand.</summary>
+/// <summary>The game in play with the fighter standing at the centre of the arena, and enemies placed by hand (no waves).</summary>
 sealed class EnemyFixture : IDisposable
 {
     public const float FRAME = 1f / 60f;
-    public readonly TestGame Game = new(aPatchContent: EnemyTestModels.Register);
+    public readonly TestGame Game;
     public readonly PlayerScript Player;
 
-    public EnemyFixture()
+    /// <param name="aMoreContent">Further stand-ins, registered after the enemy models.</param>
+    public EnemyFixture(Action<AssetStore>? aMoreContent = null)
     {
+        Game = new TestGame(aPatchContent: store =>
+        {
+            EnemyTestModels.Register(store);
+            aMoreContent?.Invoke(store);
+        });
         Game.RunUntil(() => Game.Engine.Scene.Name == GameScene.SCENE_NAME, 10f);
         Player = Scripts.playerScript!;
         Game.Frames(1);
@@ -25,6 +31,8 @@ sealed class EnemyFixture : IDisposable
         Game.Frames(1);
         level.introCinematicDone = true;
         Game.Frames(1);
+        // No waves: the enemies are the test's own.
+        Scripts.waveManager!.state = WaveManager.State.MENU;
         PlacePlayer(Vector3.Zero, 0f);
     }
 

@@ -21,7 +21,7 @@ public class WaveContentTests
         using var game = new FlowGame();
         Assert.True(Waves.Count >= 30);
         Assert.Equal(Enumerable.Range(1, Waves.Count).Select(n => "Wave" + n), Waves.Keys);
-        var roster = Scripts.cameraScript!.enemyIntroduction;
+        var roster = Data.Shared["Enemies"].d;
         foreach (var (name, wave) in Waves)
         foreach (var entry in wave.l)
         {
@@ -41,7 +41,7 @@ public class WaveContentTests
         }
         foreach (var (name, set) in Sets)
         foreach (var entry in set.l)
-            Assert.True(entry.type == DicEntry.EntryType.INT ? entry.i > 0 : roster.Contains(entry.s), name);
+            Assert.True(entry.type == DicEntry.EntryType.INT ? entry.i > 0 : roster.ContainsKey(entry.s), name);
         Assert.All(Sets.Keys, set => Assert.Contains(Waves.Values, wave => wave.l.Any(e => e.type == DicEntry.EntryType.STRING && e.s.StartsWith(set + ":"))));
     }
 
@@ -53,6 +53,7 @@ public class WaveContentTests
         var shots = Data.Shared["Camera"].d;
         foreach (var name in Scripts.cameraScript!.enemyIntroduction)
         {
+            Assert.True(Data.Shared["Enemies"].d.ContainsKey(name), name);
             Assert.True(localization.Has("SpecialChallenger" + name), name);
             Assert.Contains(Sets.Values, set => set.l.Any(e => e.type == DicEntry.EntryType.STRING && e.s == name));
         }

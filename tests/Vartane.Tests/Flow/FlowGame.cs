@@ -45,12 +45,13 @@ sealed class FlowGame : IDisposable
         Game.RunUntil(() => Level.flow == LevelScript.pFlowState.INTRO, 5f);
     }
 
-    /// <summary>From the menu into the fight, skipping the intro shots.</summary>
-    public void Fight()
+    /// <summary>From the menu into the fight, skipping the intro shots; without waves the arena stays the test's own.</summary>
+    public void Fight(bool aWaves = false)
     {
         Play();
         Tap(Key.Space);
         Assert.Equal(LevelScript.pFlowState.GAME, Level.flow);
+        if (!aWaves) Scripts.waveManager!.state = Vartane.Enemies.WaveManager.State.MENU;
     }
 
     public void Dispose() => Game.Dispose();

@@ -28,7 +28,7 @@ sealed class PlayerFixture : IDisposable
     public Rigidbody Body => Player.GetComponent<Rigidbody>()!;
     public Animator Animation => Player.GetComponent<Animator>()!;
 
-    /// <summary>Start pressed and the intro over: the level flow is in play and takes the player's input.</summary>
+    /// <summary>Start pressed and the intro over: the level flow is in play, without waves, and takes the player's input.</summary>
     public void StartPlay()
     {
         var level = Scripts.levelScript!;
@@ -37,6 +37,8 @@ sealed class PlayerFixture : IDisposable
         Game.Frames(1);
         level.introCinematicDone = true;
         Game.Frames(1);
+        // No waves: the fighter has the arena to himself.
+        Scripts.waveManager!.state = Vartane.Enemies.WaveManager.State.MENU;
         level.AcceptUserInput();
     }
 
