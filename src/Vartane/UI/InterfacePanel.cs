@@ -169,7 +169,7 @@ public sealed partial class InterfacePanel : Component, IFrameStep
         foreach (var node in Engine.Scene.FindAllWithTag("MultiplierDynamic")) node.Destroy();
     }
 
-    static int pWave() => 0;
+    static int pWave() => Enemies.WaveManager.wave;
 
     static void pSetNumber(UiLabel aLabel, int aValue)
     {

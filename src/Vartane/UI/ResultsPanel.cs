@@ -37,7 +37,7 @@ public sealed class ResultsPanel : Component
     }
 
     /// <summary>The wave the fight ended in.</summary>
-    public static int WaveReached => 0;
+    public static int WaveReached => Enemies.WaveManager.wave;
 
     /// <summary>One star for reaching wave 6, two for wave 10, three beyond: the same steps as the rating's sound.</summary>
     public static int Stars(int aWave) => aWave <= 5 ? 1 : aWave <= 9 ? 2 : 3;

@@ -49,6 +49,8 @@ public class WaveFlowTests
         game.Game.RunUntil(() => WaveManager.wave == 2, 5f);
         Assert.InRange(Time.Now - cleared, 2.95f, 3.1f);
         Assert.Equal(2, WaveManager.previousWave);
+        game.Game.Frames(1);
+        Assert.Equal("2", Scripts.interfaceScript!.interfacePanelScript!.waveLabel.Text);
     }
 
     [Fact]
