@@ -1,4 +1,5 @@
 using Vartane.Config;
+using Vartane.Pickups;
 using Vartane.Platform;
 using Vartane.State;
 using Vartane.Tools;
@@ -65,7 +66,8 @@ public sealed class WaveManager : Component, IFrameStep
         }
         // A copy: the configuration itself is never consumed.
         waveInfo = new List<DicEntry>(waves["Wave" + previousWave].l);
-        // Trophies WAVEMASTER and KINGOFTHEHILL are told the wave here once the trophy manager exists.
+        Scripts.medalsManager?.UpdateMedal((int)MedalsManager.Medal.WAVEMASTER, wave);
+        Scripts.medalsManager?.UpdateMedal((int)MedalsManager.Medal.KINGOFTHEHILL, wave);
     }
 
     public bool IsWaveDone() => waveInfo.Count == 0;

@@ -415,6 +415,8 @@ public sealed partial class InterfaceScript : Component, IFrameStep
         Debug.Log("Name received:" + name);
         specialChallengerText.Text = specialChallengerStrokeText.Text = pLocalized("SpecialChallenger" + name);
         cinematicPanel.SetActive(true);
+        // The end of the previous introduction switched the title off with the panel.
+        cinematicPanel.Find("TopAnchor")!.SetActive(true);
         Audio.PlaySFX("Effects/Start");
         Audio.PlaySFX("Interface/SpecialChallenger");
         Audio.PlaySFX("Effects/AudienceCheer");

@@ -110,7 +110,7 @@ public sealed class SpawnerScriptTests
         Assert.All(s.Spawners, p => Assert.Equal(SpawnerScript.State.PAUSED, p.state));
         Assert.DoesNotContain("Soldier", s.Camera.enemyIntroduction);
         Assert.Equal("THE GLADIATOR", Scripts.interfaceScript!.specialChallengerText.Text);
-        Assert.True(Scripts.interfaceScript.cinematicPanel.ActiveSelf);
+        Assert.True(Scripts.interfaceScript.specialChallengerText.Node.ActiveInHierarchy);
 
         s.Game.Frames(60);
         Assert.Equal(2, GameData.enemyList.Count);
@@ -130,6 +130,12 @@ public sealed class SpawnerScriptTests
         s.Game.Frames(2);
         Assert.Equal(3, GameData.enemyList.Count);
         Assert.Equal(CameraScript.State.GAME, s.Camera.state);
+
+        // The next newcomer has its own title on screen again.
+        s.Spawner("C").SpawnEnemy("Archer");
+        Assert.Equal(CameraScript.State.ENEMYINTRODUCTION, s.Camera.state);
+        Assert.Equal("SpawnPointC", s.Camera.currentEnemyCamera);
+        Assert.True(Scripts.interfaceScript.specialChallengerText.Node.ActiveInHierarchy);
     }
 
     [Theory]

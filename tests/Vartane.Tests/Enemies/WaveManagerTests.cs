@@ -109,6 +109,9 @@ public class WaveManagerTests
             Assert.True(s.Waves.IsWaveDone());
         }
         Assert.Equal(2, s.Flow.Log.Count(line => line == "Warning: There are no more waves, repeating last known wave"));
+        // Both wave trophies keep the best wave reached.
+        Assert.StartsWith("4/", Scripts.medalsManager!.GetMedalProgression((int)Vartane.Pickups.MedalsManager.Medal.WAVEMASTER));
+        Assert.StartsWith("4/", Scripts.medalsManager.GetMedalProgression((int)Vartane.Pickups.MedalsManager.Medal.KINGOFTHEHILL));
         Assert.Equal("Soldier " + string.Join(" ", Enumerable.Repeat("Soldier 500 Soldier", 3)), s.Queued("A") + " " + s.Queued("B"));
     }
 
