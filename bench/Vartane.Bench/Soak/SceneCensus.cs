@@ -3,20 +3,41 @@ using Vartane.Platform;
 namespace Vartane.Bench.Soak;
 
 /// <summary>
-/// The scene's nodes counted by name (the copy mark of instances left off, so copies count together) and by the kind
-/// of each component they carry ("[Kind]"), which also counts what is named one by one.
+/// The scene's nodes in play, and counts of any of them by name (the copy mark of instances left off, so copies count
+/// together) and by the kind of each component they carry ("[Kind]"), which also counts what is named one by one.
+/// Instances parked in the engine's pool for reuse are not in play: they are counted apart, as the pool's size.
 /// </summary>
-public static class SceneCensus
+public sealed class SceneCensus
 {
     public const string CLONE_MARK = "(Clone)";
 
-    public static Dictionary<string, double> Take(Scene aScene)
+    public readonly HashSet<Node> inPlay = new();
+    public int parked;
+
+    public static SceneCensus Take(Scene aScene)
+    {
+        var census = new SceneCensus();
+        var open = new Stack<Node>(aScene.Roots);
+        while (open.Count > 0)
+        {
+            var node = open.Pop();
+            if (node.GetComponent<PooledInstance>() is { Waiting: true })
+            {
+                census.parked++;
+                continue;
+            }
+            census.inPlay.Add(node);
+            foreach (var child in node.Children) open.Push(child);
+        }
+        return census;
+    }
+
+    public static Dictionary<string, double> Count(IEnumerable<Node> aNodes)
     {
         var counts = new Dictionary<string, double>(StringComparer.Ordinal);
-        foreach (var node in aScene.AllNodes())
+        foreach (var node in aNodes)
         {
-            var name = node.Name.EndsWith(CLONE_MARK, StringComparison.Ordinal) ? node.Name[..^CLONE_MARK.Length] : node.Name;
-            pCount(counts, name);
+            pCount(counts, node.Name.EndsWith(CLONE_MARK, StringComparison.Ordinal) ? node.Name[..^CLONE_MARK.Length] : node.Name);
             foreach (var component in node.Components) pCount(counts, "[" + component.GetType().Name + "]");
         }
         return counts;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Vartane.Enemies;
 using Vartane.Flow;
 using Vartane.Platform;
 using Vartane.Player;
@@ -17,19 +18,23 @@ public sealed class SoakRun
     public const float FRAME = 1f / 60f;
     const double MB = 1024.0 * 1024.0;
 
-    // Wave starts of one game: a name whose count has not fallen over six waves and has grown by five is piling up,
-    // which catches one corpse left a wave; the corpses of the last kills, gone two seconds into the wave, come and go.
-    // Game starts: the same over six games, for what outlives the scene. The heap after a full collection, compared
-    // at each game's start (the first game fills the caches), must not climb over six games by 8 MB.
+    // Game starts: a name whose count has not fallen over six games and has grown by five is piling up in what
+    // outlives the scene (wave starts: see LeftBehind). The heap after a full collection, compared at each game's
+    // start (the first game fills the caches), must not climb over six games by 8 MB.
     const int WINDOW = 6;
     const double NODE_RISE = 5;
     const double HEAP_RISE = 8 * MB;
+    // Within one long game the heap at wave starts may climb while the waves grow, but not for ten waves running.
+    const int WAVE_HEAP_WINDOW = 10;
+    const double WAVE_HEAP_RISE = 16 * MB;
 
     readonly TextWriter pOut;
     readonly Stopwatch pFrameWatch = new();
     readonly GrowthCheck pNodesAtGames = new(WINDOW, NODE_RISE);
     readonly GrowthCheck pHeapAtGames = new(WINDOW, HEAP_RISE);
-    GrowthCheck pNodesAtWaves = new(WINDOW, NODE_RISE);
+    LeftBehind? pLeftBehind;
+    GrowthCheck pHeapAtWaves = new(WAVE_HEAP_WINDOW, WAVE_HEAP_RISE);
+    int pWave;
     LevelScript? pLevel;
     GameRecord? pGame;
     bool pPlaying;
@@ -100,6 +105,11 @@ public sealed class SoakRun
         game.seconds += FRAME;
         game.longestFrameMs = Math.Max(game.longestFrameMs, aFrameMs);
         game.mostEnemies = Math.Max(game.mostEnemies, GameData.enemyList.Count(e => e.health > 0f));
+        if (WaveManager.wave > pWave)
+        {
+            pWave = WaveManager.wave;
+            pStartWave(anEngine);
+        }
         bool over = Scripts.playerScript?.state == PlayerScript.State.DEAD || level.flow is LevelScript.pFlowState.GAMEOVER or LevelScript.pFlowState.RESULTS;
         if (over) pEndGame();
     }
@@ -109,13 +119,29 @@ public sealed class SoakRun
         pGame = new GameRecord { number = games.Count + 1, startMinute = pMinute };
         pPlaying = true;
         games.Add(pGame);
-        pNodesAtWaves = new GrowthCheck(WINDOW, NODE_RISE);
+        pHeapAtWaves = new GrowthCheck(WAVE_HEAP_WINDOW, WAVE_HEAP_RISE);
+        pWave = 0;
+        var (census, heap) = pSample(anEngine, $"game {pGame.number} starts");
+        pLeftBehind = new LeftBehind(census);
+        pFail("nodes piling up from game to game", pNodesAtGames.Add(SceneCensus.Count(census.inPlay)));
+        if (pGame.number > 1) pFail("heap growing from game to game", pHeapAtGames.Add(new Dictionary<string, double> { ["heap"] = heap }));
+    }
+
+    void pStartWave(Engine anEngine)
+    {
+        var (census, heap) = pSample(anEngine, $"wave {pWave}");
+        pFail($"nodes left behind wave after wave in game {pGame!.number}", pLeftBehind!.AddWaveStart(census));
+        pFail($"heap growing from wave to wave in game {pGame.number}", pHeapAtWaves.Add(new Dictionary<string, double> { ["heap"] = heap }));
+    }
+
+    /// <summary>The census and the heap after a full collection, and a line that shows them.</summary>
+    (SceneCensus Census, long Heap) pSample(Engine anEngine, string aMoment)
+    {
         var census = SceneCensus.Take(anEngine.Scene);
         long heap = GC.GetTotalMemory(forceFullCollection: true);
         pOut.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  game {pGame.number} starts at {pMinute:0.0} min: heap {heap / MB:0.0} MB, {census.Values.Sum():0} nodes"));
-        pFail("node piling up from game to game", pNodesAtGames.Add(census));
-        if (pGame.number > 1) pFail("heap growing from game to game", pHeapAtGames.Add(new Dictionary<string, double> { ["heap"] = heap }));
+            $"  {aMoment} at {pMinute:0.0} min: heap {heap / MB:0.0} MB, {census.inPlay.Count} nodes in play, {census.parked} parked in the pool"));
+        return (census, heap);
     }
 
     void pEndGame()
@@ -125,6 +151,7 @@ public sealed class SoakRun
         game.kills = GameData.player.kills;
         game.score = GameData.player.score;
         game.level = GameData.playerLevel;
+        game.waves = pWave;
         pOut.WriteLine(game);
         pPlaying = false;
     }

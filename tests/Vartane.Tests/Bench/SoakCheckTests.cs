@@ -20,27 +20,38 @@ public sealed class SoakCheckTests
     {
         using var engine = Fixture();
         engine.Scene.Create("Arena");
-        var check = new GrowthCheck(6, 5);
-        var effects = new List<Node>();
+        var leftBehind = new LeftBehind(SceneCensus.Take(engine.Scene));
+        var lastWave = new List<Node>();
         var flagged = new List<List<string>>();
         for (int wave = 1; wave <= 8; wave++)
         {
-            // Each wave leaves two gibs behind, and a corpse named on its own; its sparks are gone by the next, their
-            // number varying.
+            // What the last wave made that lasts a while (dropped weapons, sparks) is gone before the next wave ends.
+            foreach (var node in lastWave) node.DestroyNow();
+            lastWave.Clear();
+            for (int i = 0; i < 1 + 3 * (wave % 2); i++) lastWave.Add(engine.Scene.Create("Spark(Clone)"));
+            // Each wave leaves two gibs behind for good, and a corpse named on its own; the fighter picks up a helmet once.
             engine.Scene.Create("Gib(Clone)");
             engine.Scene.Create("Gib(Clone)");
             engine.Scene.Create("Soldier" + wave).AddComponent<Marker>();
-            foreach (var spark in effects) spark.DestroyNow();
-            effects.Clear();
-            for (int i = 0; i < 2 + 4 * (wave % 2); i++) effects.Add(engine.Scene.Create("Spark(Clone)"));
-            // The sound cache fills once, in one step.
-            if (wave == 3) for (int i = 0; i < 20; i++) engine.Scene.Create("Cached");
-            flagged.Add(check.Add(SceneCensus.Take(engine.Scene)));
+            if (wave == 2) engine.Scene.Create("Helmet");
+            flagged.Add(leftBehind.AddWaveStart(SceneCensus.Take(engine.Scene)));
         }
 
-        Assert.All(flagged.Take(5), names => Assert.Empty(names));
-        Assert.All(flagged.Skip(5), names => Assert.Equal(new[] { "Gib", "[Marker]" }, names));
-        Assert.Equal(new double[] { 2, 4, 6, 8, 10, 12, 14, 16 }, check.Series("Gib"));
+        Assert.All(flagged.Take(6), names => Assert.Empty(names));
+        Assert.All(flagged.Skip(6), names => Assert.Equal(new[] { "Gib", "[Marker]" }, names.Order(StringComparer.Ordinal)));
+    }
+
+    [Fact]
+    public void A_growing_series_fails_only_when_it_keeps_rising()
+    {
+        var check = new GrowthCheck(4, 3);
+        double[] leak = { 10, 11, 12, 13, 14 }, filledOnce = { 0, 9, 9, 9, 9 }, noisy = { 5, 9, 4, 8, 6 };
+        var flagged = leak.Select((_, i) => check.Add(new Dictionary<string, double>
+        {
+            ["leak"] = leak[i], ["filledOnce"] = filledOnce[i], ["noisy"] = noisy[i],
+        })).ToList();
+        Assert.Equal(new[] { 0, 0, 0, 1, 1 }, flagged.Select(f => f.Count));
+        Assert.All(flagged.Skip(3), f => Assert.Equal("leak", Assert.Single(f)));
     }
 
     [Theory]

@@ -1,0 +1,33 @@
+using Vartane.Platform;
+
+namespace Vartane.Bench.Soak;
+
+/// <summary>
+/// What a game leaves behind wave after wave. At each wave start it counts the nodes in play that were made after the
+/// game started and have lived through the last two wave starts too: dead enemies, gibs, effects and projectiles must
+/// have gone by then (the longest of them lasts ten seconds, shorter than two waves), while equipment the fighter
+/// holds stays but does not multiply. A name or kind whose count of such survivors keeps growing is piling up.
+/// </summary>
+public sealed class LeftBehind
+{
+    const int SURVIVED_WAVES = 2;
+    // Survivors grow by one a wave where one object is left behind each wave; five waves of that is no accident.
+    const int WINDOW = 5;
+    const double RISE = 4;
+
+    readonly HashSet<Node> pAtStart;
+    readonly Queue<HashSet<Node>> pEarlierWaves = new();
+    readonly GrowthCheck pGrowth = new(WINDOW, RISE);
+
+    public LeftBehind(SceneCensus aGameStart) { pAtStart = aGameStart.inPlay; }
+
+    /// <summary>The names and kinds piling up, seen at this wave start.</summary>
+    public List<string> AddWaveStart(SceneCensus aCensus)
+    {
+        var survivors = aCensus.inPlay.Where(n => !pAtStart.Contains(n) && pEarlierWaves.All(w => w.Contains(n)));
+        var piling = pEarlierWaves.Count == SURVIVED_WAVES ? pGrowth.Add(SceneCensus.Count(survivors)) : new List<string>();
+        pEarlierWaves.Enqueue(aCensus.inPlay);
+        if (pEarlierWaves.Count > SURVIVED_WAVES) pEarlierWaves.Dequeue();
+        return piling;
+    }
+}
