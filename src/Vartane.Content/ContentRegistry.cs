@@ -3,6 +3,7 @@ using Vartane.Content.Characters;
 using Vartane.Content.Effects;
 using Vartane.Content.Models;
 using Vartane.Content.Helmets;
+using Vartane.Content.Pickups;
 using Vartane.Content.Weapons;
 using Vartane.Platform;
 
@@ -27,5 +28,6 @@ public static class ContentRegistry
         TrailMaterial.Register(aStore);
         SoundBank.Shared.RegisterInto(aStore);
         ArenaContent.Register(aStore);
+        PickupAssets.Register(aStore);
     }
 }

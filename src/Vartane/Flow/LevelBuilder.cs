@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Pickups;
 using Vartane.Platform;
 using Vartane.Player;
 using Vartane.State;
@@ -43,6 +44,7 @@ static class LevelBuilder
 
         if (Data.platform == "PC") pLoad(SHARED_BUNDLE, "Effects/AmbientConfetti");
         pLoad(SHARED_BUNDLE, "Effects/Arena/ArenaBloodStreamsFX");
+        pCreateManagers();
         pLoad(LEVEL_BUNDLE, "Skybox_Prefab");
         Scripts.audioManager!.PlaySFX("Effects/AudienceCheer");
     }
@@ -54,6 +56,21 @@ static class LevelBuilder
         if (character == null) return;
         character.AddComponent<PlayerScript>().Initialize(GameData.player);
         Scripts.cameraScript!.followObject = character;
+    }
+
+    /// <summary>The scene's managers, each on a child of "Managers" named after it; each registers itself.</summary>
+    static void pCreateManagers()
+    {
+        var managers = Engine.Current.Scene.Create("Managers");
+        pAddManager<CrateManager>(managers);
+        pAddManager<PickUpManager>(managers);
+    }
+
+    static void pAddManager<T>(Node aManagers) where T : Component, new()
+    {
+        var node = new Node(typeof(T).Name);
+        node.AddComponent<T>();
+        node.SetParent(aManagers, false);
     }
 
     static void pAddArenaColliders(Node anArena)

@@ -1,6 +1,7 @@
 using Vartane.Audio;
 using Vartane.Cameras;
 using Vartane.Flow;
+using Vartane.Pickups;
 using Vartane.Player;
 
 namespace Vartane.State;
@@ -14,6 +15,8 @@ public static class Scripts
     public static GlobalAudio? audioManager;
     public static CameraScript? cameraScript;
     public static PlayerScript? playerScript;
+    public static CrateManager? crateManager;
+    public static PickUpManager? pickUpManager;
 
     /// <summary>Creates the managers that live for the whole run.</summary>
     public static void Init() => inputManager = new InputManager();
@@ -27,5 +30,7 @@ public static class Scripts
         audioManager = null;
         cameraScript = null;
         playerScript = null;
+        crateManager = null;
+        pickUpManager = null;
     }
 }
