@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Content.Models;
 using Vartane.Content.Models.Geometry;
 using Vartane.Platform;
 
@@ -19,6 +20,10 @@ static class PickupArmour
         b.AddBox(Part.At(new Vector3(0, 0.27f, 0), trim), new Vector3(0.5f, 0.06f, 0.16f));
         b.AddBox(Part.At(new Vector3(0, -0.3f, 0), trim), new Vector3(0.3f, 0.05f, 0.16f));
         b.AddBox(Part.At(new Vector3(0, -0.02f, 0.01f), trim), new Vector3(0.04f, 0.5f, 0.14f));
+        // Shoulder guards, so it reads as a body and not a pot.
+        foreach (float x in new[] { -0.27f, 0.27f })
+            b.AddSphere(new Part(Matrix4x4.CreateScale(1f, 0.7f, 1f) * Matrix4x4.CreateTranslation(x, 0.24f, 0), trim), 0.11f, 8, 4, false);
+        b.AddBox(Part.At(new Vector3(0, 0.29f, 0.02f), Palette.SHADOW), new Vector3(0.14f, 0.04f, 0.14f));
         return b.Build("PickUp" + aName);
     }
 }

@@ -34,8 +34,8 @@ public static class PickupModels
         ("Rage", RageBurst),
         ("Fury", FuryBolt),
         ("Gold", GoldCoins),
-        ("Ruby", () => Gem("Ruby", RUBY, 6, 0.26f)),
-        ("Diamond", () => Gem("Diamond", DIAMOND, 8, 0.3f)),
+        ("Ruby", () => Gem("Ruby", RUBY, 6, 0.3f)),
+        ("Diamond", () => Gem("Diamond", DIAMOND, 8, 0.34f)),
         ("HiddenPackage", Package),
         ("Bomb", Bomb),
     };
@@ -65,10 +65,10 @@ public static class PickupModels
         }
         // Blades stand upright and lean, as if stuck in the sand; the models are built along -Z from the grip.
         foreach (var name in WEAPONS)
-            Add(aStore, name, () => Held(aStore, name, Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateRotationZ(0.5f), 1.3f, name == "Shotgun" ? 0.36f : 0.5f));
+            Add(aStore, name, () => Held(aStore, name, Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateRotationZ(0.35f), name == "MeleeSpearLong" ? 0.8f : 1.1f, name == "Shotgun" ? 0.36f : 0.6f));
         // Shields show their face (built facing -Z) to the camera.
         foreach (var name in SHIELDS)
-            Add(aStore, name, () => Held(aStore, name, Matrix4x4.CreateRotationY(MathF.PI), 1.6f, 0f));
+            Add(aStore, name, () => Held(aStore, name, Matrix4x4.CreateRotationY(MathF.PI), 1.1f, 0f));
         foreach (var name in PickupArmour.NAMES)
         {
             var mesh = new Lazy<Mesh>(() => PickupArmour.Build(name));
