@@ -3,6 +3,7 @@ using Vartane.Content.Characters;
 using Vartane.Content.Effects;
 using Vartane.Content.Models;
 using Vartane.Content.Helmets;
+using Vartane.Content.Pickups;
 using Vartane.Content.Weapons;
 using Vartane.Platform;
 
@@ -30,5 +31,6 @@ public static class ContentRegistry
         TrexEffects.Register(aStore);
         SoundBank.Shared.RegisterInto(aStore);
         ArenaContent.Register(aStore);
+        PickupAssets.Register(aStore);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vartane.Content;
+using Vartane.Content.Pickups;
 using Vartane.Content.Characters;
 using Vartane.Content.Effects;
 using Vartane.Content.Helmets;
@@ -28,6 +29,7 @@ static class ModelViewer
         EnemyModels.Register(anEngine.Assets);
         EnemyWeapons.Register(anEngine.Assets);
         EnemyEffects.Register(anEngine.Assets);
+        PickupAssets.Register(anEngine.Assets);
         anEngine.RegisterScene(NAME, s => Build(s, aModelPath, aClip, anArmour, aHelmet, aTime));
         anEngine.LoadSceneNow(NAME);
     }
@@ -36,6 +38,7 @@ static class ModelViewer
     {
         var assets = aScene.Engine.Assets;
         if (aModelPath == EnemyViewer.LINEUP) { EnemyViewer.Lineup(aScene, aClip, aTime); return; }
+        if (aModelPath == PickupViewer.LINEUP) { PickupViewer.Lineup(aScene); return; }
         var model = assets.Load<ModelAsset>(SharedBundle.Prefab(aModelPath))
             ?? throw new ArgumentException($"--view-model: no model \"{aModelPath}\" in the Shared bundle.");
         // A helmet is looked at closely, from the front and a little to the side.

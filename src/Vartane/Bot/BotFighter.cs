@@ -8,8 +8,8 @@ namespace Vartane.Bot;
 /// <summary>
 /// A fair middling player: runs at the nearest enemy and swings short combos, raises the shield against most of the
 /// wind-ups it notices (a little late, and not always), charges a spin when enemies close round, bursts the shield in
-/// a crowd, fires the shotgun from a distance and roams the arena between waves. Its dice are the game's own, so a
-/// seeded game plays the same every time.
+/// a crowd, fires the shotgun from a distance, and between waves breaks crates, takes pickups or roams the arena.
+/// Its dice are the game's own, so a seeded game plays the same every time.
 /// </summary>
 public sealed partial class BotFighter
 {
@@ -118,6 +118,13 @@ public sealed partial class BotFighter
         }
         var target = pSight.target;
         if (target != null && pSight.targetDistance < REACH && pSight.FacingError(target) < SWING_FACING) pStartCombo();
+        else if (target == null && pSight.rewardIsCrate && pSight.reward is { } crate && pCrateInReach(crate)) pStartCombo();
+    }
+
+    bool pCrateInReach(Vector3 aCrate)
+    {
+        var offset = aCrate - pSight.position;
+        return new Vector2(offset.X, offset.Z).Length() < REACH && pSight.FacingError(aCrate) < SWING_FACING;
     }
 
     void pStart(Move aMove)
@@ -133,6 +140,7 @@ public sealed partial class BotFighter
     {
         if (pShotgun) return pShoot();
         var target = pSight.target;
+        if (target == null && pSight.reward is { } reward) return BotHands.Towards(pSight.DirectionTo(reward));
         if (target == null) return BotHands.Towards(pRoamDirection());
         return BotHands.Towards(pSight.DirectionTo(target));
     }

@@ -7,7 +7,7 @@ namespace Vartane.Bot;
 
 /// <summary>
 /// What the bot sees of the fight in one frame: where the fighter stands and faces, the enemy it is after, the nearest
-/// one winding up or striking close by, and how crowded it is. Crates join the targets here once the arena has them.
+/// one winding up or striking close by, how crowded it is, and the nearest pickup to walk over or crate to break.
 /// </summary>
 sealed class BotSight
 {
@@ -26,6 +26,9 @@ sealed class BotSight
     public EnemyBaseScript? threat;
     public int closeCount;
     public int crowdCount;
+    /// <summary>The nearest pickup, else the nearest crate; the bot goes for it when no enemy is after it.</summary>
+    public Vector3? reward;
+    public bool rewardIsCrate;
 
     public void Look(PlayerScript aPlayer)
     {
@@ -64,6 +67,36 @@ sealed class BotSight
             nearest = previousDistance;
         }
         targetDistance = nearest;
+        pLookForRewards();
+    }
+
+    void pLookForRewards()
+    {
+        reward = null;
+        rewardIsCrate = false;
+        float nearest = float.MaxValue;
+        foreach (var pickUp in Scripts.pickUpManager?.pickUps ?? new())
+            pConsider(pickUp.Position, false, ref nearest);
+        if (reward != null) return;
+        foreach (var crate in Scripts.crateManager?.crates ?? new())
+            pConsider(crate.crate.Position, true, ref nearest);
+    }
+
+    void pConsider(Vector3 aPoint, bool aCrate, ref float aNearest)
+    {
+        var offset = aPoint - position;
+        float distance = new Vector2(offset.X, offset.Z).Length();
+        if (distance >= aNearest) return;
+        aNearest = distance;
+        reward = aPoint;
+        rewardIsCrate = aCrate;
+    }
+
+    public Vector3 DirectionTo(Vector3 aPoint)
+    {
+        var offset = aPoint - position;
+        offset.Y = 0f;
+        return offset.LengthSquared() > 1e-6f ? Vector3.Normalize(offset) : facing;
     }
 
     /// <summary>Standing and able to fight: not dead, not dying.</summary>
@@ -77,14 +110,11 @@ sealed class BotSight
         return new Vector2(offset.X, offset.Z).Length();
     }
 
-    public Vector3 DirectionTo(EnemyBaseScript anEnemy)
-    {
-        var offset = anEnemy.Node.Position - position;
-        offset.Y = 0f;
-        return offset.LengthSquared() > 1e-6f ? Vector3.Normalize(offset) : facing;
-    }
+    public Vector3 DirectionTo(EnemyBaseScript anEnemy) => DirectionTo(anEnemy.Node.Position);
 
     /// <summary>Degrees between the fighter's front and the way to the enemy.</summary>
-    public float FacingError(EnemyBaseScript anEnemy) =>
-        MathF.Acos(Math.Clamp(Vector3.Dot(facing, DirectionTo(anEnemy)), -1f, 1f)) * (180f / MathF.PI);
+    public float FacingError(EnemyBaseScript anEnemy) => FacingError(anEnemy.Node.Position);
+
+    public float FacingError(Vector3 aPoint) =>
+        MathF.Acos(Math.Clamp(Vector3.Dot(facing, DirectionTo(aPoint)), -1f, 1f)) * (180f / MathF.PI);
 }

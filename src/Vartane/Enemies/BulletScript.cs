@@ -25,7 +25,7 @@ public sealed class BulletScript : ProjectileFlight
         if (!Enabled) return;
         Node.Position += Node.Forward * (pSpeed * Time.DeltaTime);
         if (pTryHit(Node.Position + RAY_RAISE)) return;
-        // Crates are struck here (CheckHitCrates) once the crate manager exists.
+        Scripts.crateManager?.CheckHitCrates(Node.Position);
         if (pOutsideArena(Node.Position)) pRemove();
     }
 

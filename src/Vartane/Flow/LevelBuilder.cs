@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vartane.Enemies;
+using Vartane.Pickups;
 using Vartane.Platform;
 using Vartane.Player;
 using Vartane.State;
@@ -68,6 +69,8 @@ static class LevelBuilder
         var managers = Engine.Current.Scene.Create("Managers");
         pAddManager<WaveManager>(managers);
         pAddManager<ArenaGateManager>(managers);
+        pAddManager<CrateManager>(managers);
+        pAddManager<PickUpManager>(managers);
     }
 
     static void pAddManager<T>(Node aManagers) where T : Component, new()

@@ -239,7 +239,7 @@ public sealed partial class PlayerScript
             reached = true;
         }
         if (reached && pHoldsSpecialWeapon) pWearWeapon();
-        // Pending: the crates (CrateManager.CheckHitCrates at the same point) come with their own issue.
+        Scripts.crateManager?.CheckHitCrates(point);
         return parried;
     }
 }

@@ -2,6 +2,7 @@ using Vartane.Audio;
 using Vartane.Cameras;
 using Vartane.Enemies;
 using Vartane.Flow;
+using Vartane.Pickups;
 using Vartane.Player;
 
 namespace Vartane.State;
@@ -18,6 +19,8 @@ public static class Scripts
     public static Pickups.MedalsBaseManager? medalsManager;
     public static WaveManager? waveManager;
     public static ArenaGateManager? arenaGateManager;
+    public static CrateManager? crateManager;
+    public static PickUpManager? pickUpManager;
 
     /// <summary>Creates the managers that live for the whole run.</summary>
     public static void Init() => inputManager = new InputManager();
@@ -34,5 +37,7 @@ public static class Scripts
         medalsManager = null;
         waveManager = null;
         arenaGateManager = null;
+        crateManager = null;
+        pickUpManager = null;
     }
 }

@@ -1,0 +1,41 @@
+using Vartane.Platform;
+using Vartane.State;
+
+namespace Vartane.Pickups;
+
+/// <summary>A crate's hit flash and the knocks of its landings; the throw's own first landing stays silent.</summary>
+public sealed class CrateScript : Component, IPhysicsStep, ICollisionHandler
+{
+    const float LOUD_IMPACT = 25f;
+
+    public bool pSkipFirstHit;
+    public float pShaderHitTime;
+    Material? pMaterial;
+
+    protected override void OnStart()
+    {
+        pMaterial = Node.GetComponentInChildren<MeshRenderer>()?.Material;
+        pMaterial?.SetFloat("_Hit", 0f);
+        var body = GetComponent<Rigidbody>();
+        if (body != null) body.ContinuousCollision = true;
+    }
+
+    // Pending: floating up in the arena's blood comes with the arena-blood manager.
+    public void FixedUpdate()
+    {
+        if (pShaderHitTime < -0.05f) return;
+        pShaderHitTime -= Time.DeltaTime;
+        pMaterial?.SetFloat("_Hit", pShaderHitTime);
+    }
+
+    public void OnCollisionEnter(Collision aCollision)
+    {
+        if (!pSkipFirstHit)
+        {
+            pSkipFirstHit = true;
+            return;
+        }
+        if (aCollision.RelativeVelocity.Length() > LOUD_IMPACT)
+            Scripts.audioManager?.PlaySFX("Effects/CrateHitGround" + GameRandom.Range(1, 4));
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Vartane.Config;
+using Vartane.Flow;
+using Vartane.Platform;
+using Vartane.State;
+using Vartane.Tools;
+
+namespace Vartane.Pickups;
+
+public sealed partial class PickUpManager
+{
+    const float BOMB_SLOW_MOTION = 0.5f;
+    const float BOMB_SHAKE = 0.7f;
+    const float EXPLOSION_LIFETIME = 3f;
+
+    static OrderedDictionary<string, DicEntry> Misc => Data.Shared["Misc"].d;
+
+    /// <summary>What a collected pickup does: exact names first, then the weapon, shield and armour families.</summary>
+    public void ApplyPickUp(string aName, Vector3 aPosition)
+    {
+        var player = Scripts.playerScript!;
+        switch (aName)
+        {
+            case "Gold":
+            case "Ruby":
+                PickUpScore(aName, aPosition);
+                return;
+            case "Diamond":
+                PickUpScore(aName, aPosition);
+                // Pending: the COLLECTOR trophy counts the diamond once the trophy manager exists.
+                return;
+            case "HiddenPackage":
+                // Pending: the TOPSECRET trophy counts the package once the trophy manager exists.
+                return;
+            case "Bomb": pBomb(aPosition); return;
+            case "Shotgun": player.InToEquipWeaponMode("Shotgun"); return;
+            case "Health": player.AddHealth(); return;
+            case "Heal": player.InToHealthMode(); return;
+            case "Rage": player.InToRageMode(); return;
+            case "Fury": player.InToFuryMode(); return;
+        }
+        if (aName.StartsWith("Melee")) player.InToEquipWeaponMode(aName);
+        else if (aName.StartsWith("Shield")) player.InToEquipShieldMode(aName);
+        // Armour comes with the fighter's level now; an armour pickup is a leftover of older crates.
+        else if (aName.StartsWith("PlayerCharacter")) Debug.LogWarning("WARNING! Using old functionality!");
+        else Debug.LogWarning("Unknown pick up: " + aName);
+    }
+
+    /// <summary>A gem's score, with its marker rising from where it lay.</summary>
+    public void PickUpScore(string aName, Vector3 aPosition)
+    {
+        int score = Misc[aName + "Score"].i;
+        GameData.player.score += score;
+        var camera = Scripts.cameraScript?.camera;
+        if (camera == null || Scripts.interfaceScript == null) return;
+        var window = Engine.Window;
+        Scripts.interfaceScript.AddScore(score, camera.WorldToScreenPoint(aPosition, window.Width, window.Height));
+    }
+
+    /// <summary>The bomb: a blast, slow motion, a hard shake and a ring that flattens the crowd.</summary>
+    void pBomb(Vector3 aPosition)
+    {
+        var blast = Loader.LoadGameObject(BUNDLE, "Effects/BombExplosion");
+        if (blast != null)
+        {
+            blast.Position = aPosition;
+            blast.Destroy(EXPLOSION_LIFETIME);
+        }
+        else Debug.LogError("PickUpManager: the effect \"Effects/BombExplosion\" is missing.");
+        var ring = Loader.LoadGameObject(BUNDLE, "Effects/Shockwave");
+        float radius = Misc["BombRadius"].f, speed = Misc["BombSpeed"].f, damage = Misc["BombDamage"].f;
+        Time.TimeScale = BOMB_SLOW_MOTION;
+        Scripts.cameraScript?.ShakeCamera(BOMB_SHAKE, true);
+        if (ring != null)
+        {
+            ring.Position = aPosition;
+            ring.AddComponent<ShockwaveScript>().Init(radius, speed, damage);
+        }
+        else Debug.LogError("PickUpManager: the effect \"Effects/Shockwave\" is missing.");
+        Scripts.audioManager?.PlaySFX("Effects/ExplosionMedium");
+        // Pending: the BOMBINGEXPERT trophy counts the bomb once the trophy manager exists.
+    }
+}
