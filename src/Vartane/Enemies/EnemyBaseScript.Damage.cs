@@ -32,7 +32,8 @@ public abstract partial class EnemyBaseScript
         }
         pGotHit = true;
         if (killed && aRageStrike) pDeathByRage = true;
-        pCharMaterial.SetFloat("_Height", (1f - health / maxHealth) * 0.4f);
+        // A killing blow drives health below 0; the body is at most fully battered, not dyed red from head to foot.
+        pCharMaterial.SetFloat("_Height", (1f - Math.Max(health, 0f) / maxHealth) * 0.4f);
         pHitTime = pConstHitDuration;
 
         if (!killed)
