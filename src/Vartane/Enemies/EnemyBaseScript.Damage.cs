@@ -105,10 +105,16 @@ public abstract partial class EnemyBaseScript
     }
 
     static readonly Dictionary<string, float> sEffectDurations = new(StringComparer.Ordinal);
+    static Engine? sEffectDurationsOf;
 
-    /// <summary>How long the effect's first child plays; the same for every instance of the asset.</summary>
+    /// <summary>How long the effect's first child plays; the same for every instance of the asset in one engine.</summary>
     static float pEffectDuration(string aPath, Node anEffect)
     {
+        if (sEffectDurationsOf != anEffect.Scene?.Engine)
+        {
+            sEffectDurations.Clear();
+            sEffectDurationsOf = anEffect.Scene?.Engine;
+        }
         if (sEffectDurations.TryGetValue(aPath, out float duration)) return duration;
         var first = anEffect.Children.Count > 0 ? anEffect.Children[0] : anEffect;
         duration = first.GetComponentInChildren<ParticleEmitter>(true)?.Duration ?? 1f;
