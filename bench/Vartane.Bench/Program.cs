@@ -161,7 +161,9 @@ for (int i = 0; i < frames; i++)
 
 Console.WriteLine($"Frames of play: {frames} at 1/60 s each without and with trails, in alternating blocks of {BLOCK} (after {2 * WARM_UP_FRAMES} warm-up frames, half with trails); scene \"{scene}\", fighter {player.state}, {world.BodyCount} bodies.");
 if (scene40 != null)
-    Console.WriteLine($"Fight: {scene40.Living} living enemies of {FightScene.ENEMIES}, {GameData.enemyList.Count} listed" + (scene40.UsesStandIns ? "; stand-in enemy models (no enemy content yet)." : "."));
+    Console.WriteLine("Enemy states at the end: " + string.Join(", ", GameData.enemyList.GroupBy(e => e.state).Select(g => g.Key + " " + g.Count())) + ".");
+if (scene40 != null)
+    Console.WriteLine($"Fight: {scene40.Living} living enemies of {FightScene.ENEMIES}, {GameData.enemyList.Count} listed.");
 Console.WriteLine();
 Console.WriteLine("| Per frame, no drawing | Median | 95th percentile | Max |");
 Console.WriteLine("|---|---|---|---|");
