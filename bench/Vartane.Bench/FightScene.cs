@@ -1,6 +1,4 @@
 using System.Numerics;
-using Vartane.Content;
-using Vartane.Content.Characters;
 using Vartane.Enemies;
 using Vartane.Flow;
 using Vartane.Platform;
@@ -10,13 +8,14 @@ namespace Vartane.Bench;
 
 /// <summary>
 /// Forty living enemies of every ordinary kind around the fighter: the close ones strike at him, archers and
-/// throwers shoot, and every few frames one of them takes a blow or a pellet, so blood, sparks and splatters run.
+/// throwers shoot, and twice a second one of them takes a blow and thrice a pellet flies, so blood, sparks and
+/// splatters run.
 /// Their health is raised so the count stays at forty; the fighter is in god mode.
 /// </summary>
 sealed class FightScene
 {
     public const int ENEMIES = 40;
-    const int BLOW_EVERY = 6;
+    const int BLOW_EVERY = 30;
     const int PELLET_EVERY = 20;
 
     static readonly (string Entry, int Count)[] ROSTER =
@@ -28,11 +27,8 @@ sealed class FightScene
     readonly List<EnemyBaseScript> pEnemies = new();
     int pNext;
 
-    public bool UsesStandIns { get; }
-
     public FightScene(Engine anEngine)
     {
-        UsesStandIns = StandIns.RegisterWhereMissing(anEngine.Assets);
         Scripts.playerScript!.godMode = true;
         int index = 0;
         foreach (var (entry, count) in ROSTER)
@@ -51,15 +47,7 @@ sealed class FightScene
         var node = Loader.LoadGameObject("Shared", "Characters/" + props["Model"].s)
             ?? throw new InvalidOperationException("No model for " + anEntry);
         node.Position = aPosition;
-        EnemyBaseScript enemy = props["Type"].s switch
-        {
-            "Shield" => node.AddComponent<EnemyShieldScript>(),
-            "Scared" => node.AddComponent<EnemyScaredScript>(),
-            "Kamikaze" => node.AddComponent<EnemyKamikazeScript>(),
-            "Archer" => node.AddComponent<EnemyArcherScript>(),
-            "Thrower" => node.AddComponent<EnemyThrowerScript>(),
-            _ => node.AddComponent<EnemyStandardScript>(),
-        };
+        var enemy = node.AddComponent(SpawnerScript.CreateController(props["Type"].s));
         enemy.Initialize(anEntry);
         enemy.health = enemy.maxHealth = 1e6f;
         return enemy;
@@ -88,49 +76,4 @@ sealed class FightScene
     }
 
     static Node? pLoadPellet(string aPath) => Loader.LoadGameObject("Shared", aPath);
-
-    /// <summary>Stand-ins for the enemy content until it lands: fighter bodies and clips, the fighter's effects and arms.</summary>
-    static class StandIns
-    {
-        static readonly (string Enemy, string Fighter)[] CLIPS =
-        {
-            ("Attack1", "Attack1"), ("Attack1Hold", "AttackCharge"), ("AttackFail", "AttackFail"), ("HitBackwards", "Hit"),
-            ("HitBackwardsCombo1", "Hit"), ("IdleGreet", "IdleGreet"), ("Taunt1", "StartMenuGreet"), ("Taunt2", "StartMenuGreet"),
-            ("Idle1", "Idle1"), ("Idle2", "Idle2"), ("Run", "Run"), ("RunScared", "Walk"), ("Attack2", "Attack1Combo1"),
-            ("AttackBowPull", "AttackCharge"), ("AttackBowRelease", "AttackSpecial"), ("AttackJavelin", "AttackShotgun"),
-            ("Burning", "RageCharge"), ("Die1", "Die1"), ("Die2", "Die2"), ("Die3", "Die3"), ("Die4", "Die1"),
-        };
-
-        public static bool RegisterWhereMissing(AssetStore aStore)
-        {
-            if (aStore.Contains(SharedBundle.Prefab("Characters/Flavius"))) return false;
-            foreach (var model in new[] { "Flavius", "Brutus", "Porcius" })
-            {
-                var skeleton = new BipedSkeleton(model, BipedProportions.Fighter);
-                var fighter = new FighterModel(skeleton, FighterClips.Build(skeleton));
-                var byName = fighter.Clips.ToDictionary(c => c.Name);
-                aStore.Register(SharedBundle.Prefab("Characters/" + model), new ModelAsset(model, () =>
-                {
-                    var node = fighter.Instantiate(new Material(model, Color.White));
-                    var animator = node.GetComponent<Animator>()!;
-                    foreach (var (enemy, source) in CLIPS) animator.AddClip(byName.GetValueOrDefault(source) ?? byName["Idle1"], enemy);
-                    return node;
-                }));
-            }
-            foreach (var entry in ROSTER)
-                aStore.Register(SharedBundle.Material("Enemies/" + entry.Entry), new Material(entry.Entry, Color.White));
-            void Alias(string aPath, string anExisting) => aStore.Register(SharedBundle.Prefab(aPath), aStore.Load(SharedBundle.Prefab(anExisting))!);
-            foreach (var weapon in new[] { "EnemySword", "EnemyBuckler", "EnemyAxe", "EnemyClub", "EnemyBomb", "EnemyJavelin", "RangedArrowFly", "RangedJavelinHeavyFly" })
-                Alias("Weapons/" + weapon, "Weapons/MeleeSwordBasic");
-            foreach (var shield in new[] { "EnemyTowerShield", "EnemyBow" }) Alias("Weapons/" + shield, "Weapons/ShieldBasic");
-            for (int n = 1; n <= 4; n++)
-            {
-                Alias("Effects/BloodHit" + n, "Effects/WalkBlood");
-                Alias("Effects/GutHit" + n, "Effects/WalkBlood");
-            }
-            Alias("Effects/SparksHit", "Effects/WalkDustSmall");
-            Alias("Effects/DirtDust", "Effects/WalkDustSmall");
-            return true;
-        }
-    }
 }

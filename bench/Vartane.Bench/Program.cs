@@ -85,6 +85,11 @@ void Play(int aFrame)
     else Steer(aFrame);
 }
 int frame = 0;
+// Within the measured frames without trails: each frame's share of physics steps and of animation.
+var physicsShare = new List<double>();
+var animationShare = new List<double>();
+var physicsWorld = PhysicsWorld.Of(engine);
+var animators = AnimationSystem.Of(engine);
 void Run(int aFrames, bool aTrails, double[]? aTimes, ref long aBytes, ref int aCollections)
 {
     TrailLoad.SetActive(trails, aTrails);
@@ -94,9 +99,14 @@ void Run(int aFrames, bool aTrails, double[]? aTimes, ref long aBytes, ref int a
     for (int i = 0; i < aFrames; i++)
     {
         Play(frame++);
+        double physicsBefore = physicsWorld.SteppedMilliseconds, animationBefore = animators.AdvancedMilliseconds;
         clock.Restart();
         Step();
-        if (aTimes != null) aTimes[i] = clock.Elapsed.TotalMilliseconds;
+        if (aTimes == null) continue;
+        aTimes[i] = clock.Elapsed.TotalMilliseconds;
+        if (aTrails) continue;
+        physicsShare.Add(physicsWorld.SteppedMilliseconds - physicsBefore);
+        animationShare.Add(animators.AdvancedMilliseconds - animationBefore);
     }
     aBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
     aCollections += GC.CollectionCount(0) - gen0;
@@ -151,12 +161,18 @@ for (int i = 0; i < frames; i++)
 
 Console.WriteLine($"Frames of play: {frames} at 1/60 s each without and with trails, in alternating blocks of {BLOCK} (after {2 * WARM_UP_FRAMES} warm-up frames, half with trails); scene \"{scene}\", fighter {player.state}, {world.BodyCount} bodies.");
 if (scene40 != null)
-    Console.WriteLine($"Fight: {scene40.Living} living enemies of {FightScene.ENEMIES}, {GameData.enemyList.Count} listed" + (scene40.UsesStandIns ? "; stand-in enemy models (no enemy content yet)." : "."));
+    Console.WriteLine("Enemy states at the end: " + string.Join(", ", GameData.enemyList.GroupBy(e => e.state).Select(g => g.Key + " " + g.Count())) + ".");
+if (scene40 != null)
+    Console.WriteLine($"Fight: {scene40.Living} living enemies of {FightScene.ENEMIES}, {GameData.enemyList.Count} listed.");
 Console.WriteLine();
 Console.WriteLine("| Per frame, no drawing | Median | 95th percentile | Max |");
 Console.WriteLine("|---|---|---|---|");
 Console.WriteLine($"| game logic + physics + animation | {Ms(Percentile(plain.Times, 0.5))} ms | {Ms(Percentile(plain.Times, 0.95))} ms | {Ms(plain.Times.Max())} ms |");
 Console.WriteLine($"| the same with {TrailLoad.SWORDS} sword and {TrailLoad.PROJECTILES} projectile trails | {Ms(Percentile(trailed.Times, 0.5))} ms | {Ms(Percentile(trailed.Times, 0.95))} ms | {Ms(trailed.Times.Max())} ms |");
+Console.WriteLine($"| of which physics steps | {Ms(Percentile(physicsShare.ToArray(), 0.5))} ms | {Ms(Percentile(physicsShare.ToArray(), 0.95))} ms | {Ms(physicsShare.Max())} ms |");
+Console.WriteLine($"| of which animation | {Ms(Percentile(animationShare.ToArray(), 0.5))} ms | {Ms(Percentile(animationShare.ToArray(), 0.95))} ms | {Ms(animationShare.Max())} ms |");
+var logic = plain.Times.Select((t, i) => t - physicsShare[i] - animationShare[i]).ToArray();
+Console.WriteLine($"| of which the rest (game logic, effects, sound mixing) | {Ms(Percentile(logic, 0.5))} ms | {Ms(Percentile(logic, 0.95))} ms | {Ms(logic.Max())} ms |");
 Console.WriteLine($"| animation alone | {Ms(Percentile(animationTimes, 0.5))} ms | {Ms(Percentile(animationTimes, 0.95))} ms | {Ms(animationTimes.Max())} ms |");
 Console.WriteLine($"| physics step alone | {Ms(Percentile(physicsTimes, 0.5))} ms | {Ms(Percentile(physicsTimes, 0.95))} ms | {Ms(physicsTimes.Max())} ms |");
 Console.WriteLine();

@@ -63,15 +63,7 @@ sealed class FightStager
             float angle = i * MathF.Tau / ROSTER.Length;
             float radius = props["Type"].s is "Archer" or "Thrower" ? 6f : 2.5f + i % 3;
             node.Position = centre + new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius * 0.7f);
-            EnemyBaseScript enemy = props["Type"].s switch
-            {
-                "Shield" => node.AddComponent<EnemyShieldScript>(),
-                "Scared" => node.AddComponent<EnemyScaredScript>(),
-                "Kamikaze" => node.AddComponent<EnemyKamikazeScript>(),
-                "Archer" => node.AddComponent<EnemyArcherScript>(),
-                "Thrower" => node.AddComponent<EnemyThrowerScript>(),
-                _ => node.AddComponent<EnemyStandardScript>(),
-            };
+            var enemy = node.AddComponent(SpawnerScript.CreateController(props["Type"].s));
             enemy.Initialize(entry);
             pEnemies.Add(enemy);
         }

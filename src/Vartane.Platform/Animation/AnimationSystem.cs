@@ -14,14 +14,19 @@ public sealed class AnimationSystem : IEngineSystem
 
     public static AnimationSystem Of(Engine anEngine) => anEngine.GetSystem<AnimationSystem>() ?? anEngine.AddSystem(new AnimationSystem(anEngine));
 
+    /// <summary>Milliseconds spent advancing animators since the system was made, for measuring a frame's share.</summary>
+    public double AdvancedMilliseconds { get; private set; }
+
     internal void Add(Animator anAnimator) => pAnimators.Add(anAnimator);
     internal void Remove(Animator anAnimator) => pAnimators.Remove(anAnimator);
 
     void IEngineSystem.Frame()
     {
         if (pAnimators.Count == 0) return;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         float delta = pEngine.Time.FrameDeltaTime;
         foreach (var animator in pSnapshot.Fill(pAnimators))
             if (animator.IsActiveAndEnabled) animator.Advance(delta);
+        AdvancedMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 }

@@ -44,6 +44,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
 
     public Vector3 Gravity { get => pWorld.Gravity.ToNumerics(); set => pWorld.Gravity = value.ToJitter(); }
 
+    /// <summary>Milliseconds spent in steps since the world was made, for measuring a frame's share.</summary>
+    public double SteppedMilliseconds { get; private set; }
+
     /// <summary>Number of bodies being simulated (statics included).</summary>
     public int BodyCount => pBodies.Count;
 
@@ -72,6 +75,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
     public void Step(float aDeltaTime)
     {
         if (aDeltaTime <= 0f) return;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         int subSteps = Math.Max(1, (int)MathF.Ceiling(aDeltaTime / MAXIMUM_SOLVER_STEP - 1e-3f));
         float solverStep = aDeltaTime / subSteps;
         foreach (var body in pBodies)
@@ -88,6 +92,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
             body.PushToNode();
         }
         DeliverContacts();
+        SteppedMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 
     /// <summary>
@@ -262,8 +267,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
             if (self.Node.IsDestroyed) continue;
             // The handlers as they stand now: a handler may add or remove components.
             pHandlers.Clear();
-            foreach (var component in self.Node.Components)
-                if (component is ICollisionHandler) pHandlers.Add(component);
+            var components = self.Node.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is ICollisionHandler) pHandlers.Add(components[i]);
             foreach (var component in pHandlers)
             {
                 if (!component.IsActiveAndEnabled) continue;

@@ -105,12 +105,22 @@ public abstract partial class EnemyBaseScript
         pPlaySFX(NumberedNames.Of("Character/HitMetal", GameRandom.Range(1, 4)));
     }
 
-    /// <summary>How long the effect's first child plays.</summary>
-    static float pEffectDuration(Node anEffect)
+    static readonly Dictionary<string, float> sEffectDurations = new(StringComparer.Ordinal);
+    static Engine? sEffectDurationsOf;
+
+    /// <summary>How long the effect's first child plays; the same for every instance of the asset in one engine.</summary>
+    static float pEffectDuration(string aPath, Node anEffect)
     {
+        if (sEffectDurationsOf != anEffect.Scene?.Engine)
+        {
+            sEffectDurations.Clear();
+            sEffectDurationsOf = anEffect.Scene?.Engine;
+        }
+        if (sEffectDurations.TryGetValue(aPath, out float duration)) return duration;
         var first = anEffect.Children.Count > 0 ? anEffect.Children[0] : anEffect;
-        var emitter = first.GetComponent<ParticleEmitter>() ?? first.GetComponentInChildren<ParticleEmitter>(true);
-        return emitter?.Duration ?? 1f;
+        duration = first.GetComponentInChildren<ParticleEmitter>(true)?.Duration ?? 1f;
+        sEffectDurations[aPath] = duration;
+        return duration;
     }
 
     /// <summary>A loose effect from the pool, given back after the lifetime (without one, once its first child has played).</summary>
@@ -121,7 +131,7 @@ public abstract partial class EnemyBaseScript
         if (effect == null) return null;
         effect.Position = aPosition;
         effect.Rotation = aRotation;
-        pool.Release(effect, aLifetime ?? pEffectDuration(effect));
+        pool.Release(effect, aLifetime ?? pEffectDuration(aPath, effect));
         return effect;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Pickups;
 using Vartane.Platform;
 using Vartane.State;
 
@@ -30,7 +31,9 @@ public abstract partial class EnemyBaseScript
     /// <summary>Score, kills, slow motion, the death clip; then limbs and weapons fly.</summary>
     public void Die()
     {
-        // The trophies VARTANE (and DINOSMASHER for the boss) count this kill once the trophy manager exists.
+        var trophies = Scripts.medalsManager;
+        trophies?.UpdateMedal((int)MedalsManager.Medal.VARTANE, 1);
+        if (pModel == "Trex") trophies?.UpdateMedal((int)MedalsManager.Medal.DINOSMASHER, 1);
         if (!pDeathByRage)
         {
             int cries = pModel switch { "Flavius" => 9, "Brutus" or "Porcius" => 2, _ => 1 };

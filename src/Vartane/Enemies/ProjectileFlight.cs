@@ -16,8 +16,15 @@ public abstract class ProjectileFlight : Component, IFrameStep
 
     public float speed => pSpeed;
 
+    /// <summary>The trail behind the projectile; a pooled projectile keeps its own and starts a fresh piece of it.</summary>
     protected void pAddTrail(float aDecay)
     {
+        if (pTrail is { IsDestroyed: false })
+        {
+            pTrail.trailDecay = aDecay;
+            pTrail.generatingTrail = true;
+            return;
+        }
         var trailPos = Node.Find("TrailPos");
         if (trailPos == null)
         {
@@ -32,14 +39,18 @@ public abstract class ProjectileFlight : Component, IFrameStep
     protected static bool pOutsideArena(Vector3 aPosition) =>
         MathF.Abs(aPosition.X) > ARENA_HALF_WIDTH || MathF.Abs(aPosition.Z) > ARENA_HALF_DEPTH;
 
-    /// <summary>The projectile goes at once (back to the pool when it came from there); its trail stops and fades out after it.</summary>
+    /// <summary>
+    /// The projectile goes at once, back to the pool when it came from there; its trail stops and fades out after it,
+    /// and goes 2 s later unless the pooled projectile keeps it for its next flight.
+    /// </summary>
     protected void pRemove()
     {
         Enabled = false;
+        bool pooled = GetComponent<PooledInstance>() != null;
         NodePool.Of(Engine).Release(Node);
         if (pTrail == null) return;
         pTrail.generatingTrail = false;
-        pTrail.Node.Destroy(TRAIL_AFTERGLOW);
+        if (!pooled) pTrail.Node.Destroy(TRAIL_AFTERGLOW);
     }
 
     public abstract void Update();

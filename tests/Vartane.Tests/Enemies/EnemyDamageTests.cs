@@ -22,12 +22,15 @@ public sealed class EnemyDamageTests
         var enemy = f.Spawn<EnemyStandardScript>("Soldier", new Vector3(0f, 0f, 5f));
         f.Game.Frames(1);
         int score = GameData.player.score, kills = GameData.player.kills;
+        var trophies = Scripts.medalsManager!;
+        float killed = trophies.GetMedalProgressionFloat((int)global::Vartane.Pickups.MedalsManager.Medal.VARTANE);
         Assert.False(enemy.AttemptHit(false, 3, 2f));
         Assert.Equal(score, GameData.player.score); // the death comes with the next frame's reaction
         f.Game.Frames(1);
         Assert.Equal(EState.DEAD, enemy.state);
         Assert.Equal(score + 10, GameData.player.score);
         Assert.Equal(kills + 1, GameData.player.kills);
+        Assert.True(trophies.GetMedalProgressionFloat((int)global::Vartane.Pickups.MedalsManager.Medal.VARTANE) > killed);
         Assert.Equal(0.3f, Time.TimeScale);
         float died = Time.Now;
         Assert.Equal(GameData.enemyDeadLayer, enemy.Node.Layer);
