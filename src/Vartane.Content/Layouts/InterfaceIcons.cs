@@ -36,7 +36,7 @@ static class InterfaceIcons
         ("Ruby", Gem, new Color(0.85f, 0.05f, 0.2f), new Color(1f, 0.5f, 0.6f)),
         ("Diamond", Gem, new Color(0.75f, 0.95f, 1f), Color.White),
         ("HiddenPackage", Package, new Color(0.45f, 0.18f, 0.5f), new Color(1f, 0.8f, 0.25f)),
-        ("Bomb", Bomb, new Color(0.15f, 0.15f, 0.18f), new Color(1f, 0.55f, 0.1f)),
+        ("Bomb", Bomb, new Color(0.32f, 0.32f, 0.4f), new Color(1f, 0.55f, 0.1f)),
     };
 
     internal static readonly (string Name, Color Fill, Color Trim)[] ARMOURS =
@@ -119,7 +119,8 @@ static class InterfaceIcons
     }
 
     static float Bomb(Vector2 p) =>
-        Union(Circle(p, new Vector2(30f, 38f), 19f), Segment(p, new Vector2(38f, 20f), new Vector2(50f, 8f), 3f));
+        Union(Union(Circle(p, new Vector2(30f, 38f), 19f), Segment(p, new Vector2(38f, 20f), new Vector2(48f, 11f), 3f)),
+            Polygon(p, Star(new Vector2(52f, 8f), 8f, 3f, 5), 0.5f));
 
     static Vector2[] Star(Vector2 aCentre, float anOuter, float anInner, int aPoints)
     {

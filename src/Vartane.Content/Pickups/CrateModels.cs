@@ -49,7 +49,7 @@ public static class CrateModels
                 node.AddComponent(new MeshRenderer { Mesh = mesh.Value, Material = aStore.Load<Material>(SharedBundle.Material(MATERIAL)) });
                 if (orb) node.AddComponent(new SphereCollider { Radius = SIZE * 0.5f });
                 else node.AddComponent(new BoxCollider { Size = new Vector3(SIZE) });
-                node.AddComponent(new Rigidbody { Mass = orb ? 1.5f : 2f, AngularDrag = 0.5f });
+                node.AddComponent(new Rigidbody { Mass = orb ? 1.5f : 2f, Drag = 5f, AngularDrag = 2f, Friction = orb ? 0.6f : 1f });
                 if (orb) node.AddChild(OrbGlow(halo.Value));
                 return node;
             }));

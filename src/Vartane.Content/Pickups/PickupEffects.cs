@@ -21,8 +21,8 @@ public static class PickupEffects
     static readonly Color DUSTFADE = new(0.8f, 0.72f, 0.56f, 0f);
     static readonly Color HOT = new(1f, 0.95f, 0.7f, 1f);
     static readonly Color HOTFADE = new(1f, 0.5f, 0.1f, 0f);
-    static readonly Color GOLDGLOW = new(1f, 0.85f, 0.4f, 0.55f);
-    static readonly Color SMOKE = new(0.2f, 0.18f, 0.17f, 0.75f);
+    static readonly Color GOLDGLOW = new(1f, 0.8f, 0.35f, 0.22f);
+    static readonly Color SMOKE = new(0.25f, 0.22f, 0.2f, 0.5f);
     static readonly Color SMOKEFADE = new(0.35f, 0.32f, 0.3f, 0f);
 
     static readonly Lazy<Texture> SHARD = new(() => ProceduralTexture.Paint("Splinter", 32, 32, (u, v) =>
@@ -52,7 +52,7 @@ public static class PickupEffects
         });
         Add(aStore, "CrateWoodDestroyPS", () =>
         {
-            var root = NodeWith("CrateWoodDestroyPS", Splinters(shard.Value, 40, 3f, 7f));
+            var root = NodeWith("CrateWoodDestroyPS", Splinters(shard.Value, 60, 3f, 7f));
             Child(root, "Dust", Dust(dust.Value, 16, 0.8f));
             Debris(aStore, root, plank.Value, 6);
             return root;
@@ -75,8 +75,8 @@ public static class PickupEffects
         {
             var root = NodeWith("PickupIdlePS", new ParticleEmitter
             {
-                Material = glow.Value, RatePerSecond = 8f, MaxParticles = 10, MinLifetime = 0.8f, MaxLifetime = 1.2f, MaxSpeed = 0.05f,
-                MinSize = 1.2f, MaxSize = 1.5f, EndSizeFactor = 1.1f, WorldSpace = false, StartColor = GOLDGLOW, EndColor = GOLDGLOW.WithAlpha(0f),
+                Material = glow.Value, RatePerSecond = 3f, MaxParticles = 4, MinLifetime = 1f, MaxLifetime = 1.3f, MaxSpeed = 0.05f,
+                MinSize = 0.9f, MaxSize = 1.1f, EndSizeFactor = 1.1f, WorldSpace = false, StartColor = GOLDGLOW, EndColor = GOLDGLOW.WithAlpha(0f),
             });
             Child(root, "Stars", new ParticleEmitter
             {
@@ -86,9 +86,9 @@ public static class PickupEffects
             }, new Vector3(0, -0.9f, 0));
             Child(root, "FloorGlow", new ParticleEmitter
             {
-                Material = glow.Value, RatePerSecond = 4f, MaxParticles = 5, MinLifetime = 1f, MaxLifetime = 1.2f, MaxSpeed = 0f,
-                MinSize = 1.1f, MaxSize = 1.1f, EndSizeFactor = 1f, WorldSpace = false,
-                StartColor = new Color(1f, 0.8f, 0.3f, 0.3f), EndColor = new Color(1f, 0.8f, 0.3f, 0f),
+                Material = glow.Value, RatePerSecond = 2f, MaxParticles = 3, MinLifetime = 1f, MaxLifetime = 1.2f, MaxSpeed = 0f,
+                MinSize = 1f, MaxSize = 1f, EndSizeFactor = 1f, WorldSpace = false,
+                StartColor = new Color(1f, 0.75f, 0.3f, 0.2f), EndColor = new Color(1f, 0.75f, 0.3f, 0f),
             }, new Vector3(0, -0.95f, 0));
             return root;
         });
@@ -114,9 +114,9 @@ public static class PickupEffects
             Child(root, "Embers", Sparks(spark.Value, 60, 6f, 13f));
             return root;
         });
-        var ring = new Lazy<(Mesh, Material)>(() => (ShockwaveRing(), new Material("Shockwave", new Color(1f, 0.45f, 0.15f))
+        var ring = new Lazy<(Mesh, Material)>(() => (ShockwaveRing(), new Material("Shockwave", new Color(1f, 0.3f, 0.08f))
         {
-            MainTexture = null, Blend = BlendMode.Additive, ShaderName = "Unlit", DoubleSided = true,
+            MainTexture = null, Blend = BlendMode.Alpha, ShaderName = "Unlit", DoubleSided = true,
         }));
         Add(aStore, "Shockwave", () =>
         {
@@ -135,7 +135,7 @@ public static class PickupEffects
     static ParticleEmitter Splinters(Material aMaterial, int aCount, float aMin, float aMax) => new ParticleEmitter
     {
         Material = aMaterial, Burst = aCount, MaxParticles = aCount, MinLifetime = 0.5f, MaxLifetime = 0.9f,
-        MinSpeed = aMin, MaxSpeed = aMax, SpreadDegrees = 70f, Radius = 0.3f, MinSize = 0.12f, MaxSize = 0.26f,
+        MinSpeed = aMin, MaxSpeed = aMax, SpreadDegrees = 70f, Radius = 0.3f, MinSize = 0.2f, MaxSize = 0.4f,
         Gravity = new Vector3(0, -14f, 0), StartColor = SPLINTER, EndColor = SPLINTERFADE,
     }.Once(1f);
 
@@ -185,11 +185,12 @@ public static class PickupEffects
 
     /// <summary>
     /// A ring of diameter 1, a third of a unit tall below its origin: scaled to (diameter, 3, diameter) from the
-    /// pickup's floating point a unit above the sand, its wall stands on the floor, hot red at the foot and fading up.
+    /// pickup's floating point a unit above the sand, its wall stands on the floor, red at the foot and fading up.
+    /// Blended, not added: an added red washes out to white on the bright sand.
     /// </summary>
     static Mesh ShockwaveRing()
     {
-        const float RADIUS = 0.5f, FOOT = -1f / 3f, TOP = -0.2f;
+        const float RADIUS = 0.5f, FOOT = -1f / 3f, TOP = -0.05f;
         var b = new MeshBuilder();
         b.AddLathe(Part.At(Vector3.Zero, Color.White), [new(RADIUS, FOOT), new(RADIUS, FOOT + 0.02f), new(RADIUS * 0.985f, TOP)], 32, false);
         b.AddLathe(Part.At(Vector3.Zero, Color.White), [new(RADIUS * 0.75f, FOOT + 0.003f), new(RADIUS, FOOT + 0.003f)], 32, false);

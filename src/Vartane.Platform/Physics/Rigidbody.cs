@@ -14,6 +14,7 @@ public sealed class Rigidbody : Component
     bool pUseGravity = true;
     bool pIsKinematic;
     bool pContinuousCollision;
+    float pFriction = 0.2f;
     float pDrag;
     float pAngularDrag = 0.05f;
     RigidbodyConstraints pConstraints;
@@ -50,6 +51,13 @@ public sealed class Rigidbody : Component
     {
         get => pContinuousCollision;
         set { pContinuousCollision = value; if (Body != null) Body.Body.EnableCcd = value; }
+    }
+
+    /// <summary>How hard the body grips what it slides on (0.2 by default; about 1 for a rough wooden box on sand).</summary>
+    public float Friction
+    {
+        get => pFriction;
+        set { pFriction = Math.Max(0f, value); if (Body != null) Body.Body.Friction = pFriction; }
     }
 
     /// <summary>Linear slow-down per second: each second the velocity is divided by about (1 + drag).</summary>
@@ -120,6 +128,7 @@ public sealed class Rigidbody : Component
         body.MotionType = pIsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = pUseGravity;
         body.EnableCcd = pContinuousCollision;
+        body.Friction = pFriction;
         body.AllowedMotion = ToMotionAxes(pConstraints);
         body.Velocity = pVelocity.ToJitter();
         body.AngularVelocity = pAngularVelocity.ToJitter();

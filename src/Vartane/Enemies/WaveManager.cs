@@ -103,8 +103,7 @@ public sealed class WaveManager : Component, IFrameStep
         }
         if (parts[0] == CRATE)
         {
-            // Thrown in by the crate manager once it exists: Scripts.crateManager.SpawnCrateByType(parts[1]).
-            Debug.Log("Wave " + wave + " asks for a crate: " + parts[1]);
+            Scripts.crateManager?.SpawnCrateByType(parts[1]);
         }
         else if (nameToSpawner.TryGetValue(parts[1], out var spawner))
         {

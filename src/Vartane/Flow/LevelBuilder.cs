@@ -68,9 +68,9 @@ static class LevelBuilder
     {
         var managers = Engine.Current.Scene.Create("Managers");
         pAddManager<WaveManager>(managers);
-        pAddManager<ArenaGateManager>(managers);
         pAddManager<CrateManager>(managers);
         pAddManager<PickUpManager>(managers);
+        pAddManager<ArenaGateManager>(managers);
     }
 
     static void pAddManager<T>(Node aManagers) where T : Component, new()

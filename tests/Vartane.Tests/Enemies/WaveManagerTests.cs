@@ -67,7 +67,7 @@ public class WaveManagerTests
     [Theory]
     [InlineData("[0]", 2, "", "")]
     [InlineData("[-250]", 2, "", "")]
-    [InlineData("[Crate:Health]", 1, "", "Wave 1 asks for a crate: Health")]
+    [InlineData("[Crate:Health]", 1, "", "SpawnCrateByType : Health")]
     [InlineData("[S1:D]", 1, "", "Error: Spawner D was not found!")]
     [InlineData("[S1]", 1, "", "Error: " + WaveManager.FORMAT_ERROR)]
     [InlineData("[S1:A:B]", 1, "", "Error: " + WaveManager.FORMAT_ERROR)]
