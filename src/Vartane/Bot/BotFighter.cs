@@ -28,6 +28,10 @@ public sealed partial class BotFighter
     const float REACH = 1.5f;
     const float SWING_FACING = 35f;
     const float SHIELD_ARC = 90f;
+    // The open sand, short of the gateways and the walls.
+    const float FIGHT_X = 14f, FIGHT_Z = 6.5f;
+    const float MEET_ARRIVED = 0.6f;
+    const float AWAIT_PATIENCE = 4f;
 
     readonly BotSight pSight = new();
     Move pMove;
@@ -40,6 +44,8 @@ public sealed partial class BotFighter
     float pReaction;
     bool pWillBlock;
     bool pDodgeRolled;
+    Enemies.EnemyBaseScript? pAwaited;
+    float pAwaitTime;
 
     /// <summary>This frame's hands on the controls.</summary>
     public BotHands Think(float aDeltaTime)
@@ -61,7 +67,7 @@ public sealed partial class BotFighter
             return BotHands.NONE;
         }
         if (pMove == Move.NONE) pChoose(player.state);
-        return pMove == Move.NONE ? pFreeHands() : pAct(player.state, aDeltaTime);
+        return pMove == Move.NONE ? pFreeHands(aDeltaTime) : pAct(player.state, aDeltaTime);
     }
 
     /// <summary>A wind-up is noticed after a reaction time, and the dice decide once whether this one is blocked.</summary>
@@ -136,13 +142,26 @@ public sealed partial class BotFighter
     }
 
     /// <summary>No move under way: run at the target, or roam an empty arena.</summary>
-    BotHands pFreeHands()
+    BotHands pFreeHands(float aDeltaTime)
     {
         if (pShotgun) return pShoot();
         var target = pSight.target;
         if (target == null && pSight.reward is { } reward) return BotHands.Towards(pSight.DirectionTo(reward));
         if (target == null) return BotHands.Towards(pRoamDirection());
-        return BotHands.Towards(pSight.DirectionTo(target));
+        if (target != pAwaited)
+        {
+            pAwaited = target;
+            pAwaitTime = 0f;
+        }
+        bool comingIn = target.state is Enemies.EnemyBaseScript.State.RUN or Enemies.EnemyBaseScript.State.INTRO or Enemies.EnemyBaseScript.State.GREET;
+        if (!comingIn || pAwaitTime > AWAIT_PATIENCE) return BotHands.Towards(pSight.DirectionTo(target));
+        // One still coming in is awaited on the open sand rather than met in its gateway, for a while.
+        pAwaitTime += aDeltaTime;
+        var coming = target.Node.Position;
+        var meet = new Vector3(Math.Clamp(coming.X, -FIGHT_X, FIGHT_X), 0f, Math.Clamp(coming.Z, -FIGHT_Z, FIGHT_Z));
+        var offset = meet - pSight.position;
+        offset.Y = 0f;
+        return offset.Length() < MEET_ARRIVED ? BotHands.NONE : BotHands.Towards(offset);
     }
 
     static bool pShotgun => GameData.rightHandEquip == "Shotgun";
