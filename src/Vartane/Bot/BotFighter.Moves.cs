@@ -105,7 +105,7 @@ public sealed partial class BotFighter
     /// <summary>Holds the shield while the blow winds up and strikes, and a moment after.</summary>
     BotHands pBlock(float aDeltaTime)
     {
-        if (pSight.threat != null) pPhaseTime = 0f;
+        if (pThreatLive) pPhaseTime = 0f;
         else pPhaseTime += aDeltaTime;
         if (pPhaseTime > BLOCK_LINGER)
         {

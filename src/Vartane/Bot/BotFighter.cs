@@ -84,7 +84,13 @@ public sealed partial class BotFighter
         else if (pThreatSeen != null) pThreatTime += aDeltaTime;
     }
 
-    bool pThreatNoticed => pThreatSeen != null && pThreatTime >= pReaction;
+    // A blow lands within this long of its wind-up; an enemy busy with its own moves for longer (the boss pausing or
+    // turning) is no longer a blow to block.
+    const float THREAT_SPAN = 1.2f;
+
+    bool pThreatLive => pThreatSeen != null && pThreatTime < THREAT_SPAN;
+
+    bool pThreatNoticed => pThreatLive && pThreatTime >= pReaction;
 
     void pChoose(PlayerScript.State aState)
     {
