@@ -32,6 +32,7 @@ public sealed partial class BotFighter
     const float FIGHT_X = 14f, FIGHT_Z = 6.5f;
     const float MEET_ARRIVED = 0.6f;
     const float AWAIT_PATIENCE = 4f;
+    const float ENGAGE_RANGE = 5f;
 
     readonly BotSight pSight = new();
     Move pMove;
@@ -95,7 +96,7 @@ public sealed partial class BotFighter
     void pChoose(PlayerScript.State aState)
     {
         bool free = aState is PlayerScript.State.IDLE or PlayerScript.State.RUN;
-        if (!free || pShotgun) return;
+        if (!free) return;
         if (pThreatNoticed && pWillBlock)
         {
             // The shield only stops blows from in front: from behind, a step aside is all there is time for.
@@ -121,6 +122,7 @@ public sealed partial class BotFighter
                 pStart(Move.BURST);
                 return;
             }
+            if (pShotgun) return;
             if (pSight.closeCount >= 2 && pSpinCooldown <= 0f && GameRandom.Value < SPIN_CHANCE)
             {
                 pSpinCooldown = SPIN_COOLDOWN;
@@ -129,8 +131,9 @@ public sealed partial class BotFighter
             }
         }
         var target = pSight.target;
-        if (target != null && pSight.targetDistance < REACH && pSight.FacingError(target) < SWING_FACING) pStartCombo();
-        else if (target == null && pSight.rewardIsCrate && pSight.reward is { } crate && pCrateInReach(crate)) pStartCombo();
+        if (pShotgun) return;
+        if (target != null && pSight.targetDistance < REACH && pSight.FacingError(target) < SWING_FACING) pStartCombo(false);
+        else if (!pEngaged && pSight.rewardIsCrate && pSight.reward is { } crate && pCrateInReach(crate)) pStartCombo(true);
     }
 
     bool pCrateInReach(Vector3 aCrate)
@@ -147,12 +150,15 @@ public sealed partial class BotFighter
         pReleased = false;
     }
 
-    /// <summary>No move under way: run at the target, or roam an empty arena.</summary>
+    /// <summary>No enemy close enough to be after the fighter: time for a pickup or a crate.</summary>
+    bool pEngaged => pSight.target != null && pSight.targetDistance < ENGAGE_RANGE;
+
+    /// <summary>No move under way: a reward while no enemy is close, else run at the target, or roam an empty arena.</summary>
     BotHands pFreeHands(float aDeltaTime)
     {
         if (pShotgun) return pShoot();
         var target = pSight.target;
-        if (target == null && pSight.reward is { } reward) return BotHands.Towards(pSight.DirectionTo(reward));
+        if (!pEngaged && pSight.reward is { } reward) return BotHands.Towards(pSight.DirectionTo(reward));
         if (target == null) return BotHands.Towards(pRoamDirection());
         if (target != pAwaited)
         {
