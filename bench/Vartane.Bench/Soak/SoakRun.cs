@@ -25,6 +25,9 @@ public sealed class SoakRun
     const double NODE_RISE = 5;
     const double HEAP_RISE = 8 * MB;
     // Within one long game the heap at wave starts may climb while the waves grow, but not for ten waves running.
+    // A wave's longest wait is seconds; an enemy reaches the fighter in seconds more. Minutes without a kill or a new
+    // wave, or between games, is a game that cannot go on.
+    public const double STUCK_SECONDS = 180;
     const int WAVE_HEAP_WINDOW = 10;
     const double WAVE_HEAP_RISE = 16 * MB;
 
@@ -39,6 +42,8 @@ public sealed class SoakRun
     GameRecord? pGame;
     bool pPlaying;
     long pFrame;
+    int pKills;
+    double pSinceProgress;
     string? pFirstError;
 
     public readonly List<GameRecord> games = new();
@@ -86,7 +91,23 @@ public sealed class SoakRun
             var fault = FaultCheck.Look(anEngine, pFirstError);
             if (fault != null) failures.Add(fault);
             else pObserve(anEngine, frameMs);
+            pWatchProgress();
         }
+    }
+
+    /// <summary>A kill, a new wave, a game begun or ended is progress; without any for minutes the run is stuck.</summary>
+    void pWatchProgress()
+    {
+        int kills = GameData.player?.kills ?? 0;
+        pSinceProgress = kills != pKills ? 0 : pSinceProgress + FRAME;
+        pKills = kills;
+        if (pSinceProgress <= STUCK_SECONDS) return;
+        var player = Scripts.playerScript;
+        var where = player == null ? "no fighter" : $"the fighter {player.state} at {player.Node.Position}";
+        double minutes = STUCK_SECONDS / 60;
+        failures.Add(pPlaying
+            ? string.Create(CultureInfo.InvariantCulture, $"game {pGame!.number} stuck at wave {pWave}: no kill and no new wave for {minutes:0.0} minutes; {where}, {GameData.enemyList.Count(e => e.health > 0f)} enemies standing")
+            : string.Create(CultureInfo.InvariantCulture, $"no game under way for {minutes:0.0} minutes (scene \"{Engine.Current.Scene.Name}\", flow {Scripts.levelScript?.flow}); {where}"));
     }
 
     double pMinute => pFrame * FRAME / 60.0;
@@ -118,6 +139,7 @@ public sealed class SoakRun
     {
         pGame = new GameRecord { number = games.Count + 1, startMinute = pMinute };
         pPlaying = true;
+        pSinceProgress = 0;
         games.Add(pGame);
         pHeapAtWaves = new GrowthCheck(WAVE_HEAP_WINDOW, WAVE_HEAP_RISE);
         pWave = 0;
@@ -129,6 +151,7 @@ public sealed class SoakRun
 
     void pStartWave(Engine anEngine)
     {
+        pSinceProgress = 0;
         var (census, heap) = pSample(anEngine, $"wave {pWave}");
         pFail($"nodes left behind wave after wave in game {pGame!.number}", pLeftBehind!.AddWaveStart(census));
         pFail($"heap growing from wave to wave in game {pGame.number}", pHeapAtWaves.Add(new Dictionary<string, double> { ["heap"] = heap }));
@@ -154,6 +177,7 @@ public sealed class SoakRun
         game.waves = pWave;
         pOut.WriteLine(game);
         pPlaying = false;
+        pSinceProgress = 0;
     }
 
     void pFail(string aWhat, List<string> aNames)

@@ -18,7 +18,6 @@ public sealed partial class BotFighter
     const float DODGE_TIME = 0.35f;
     const float PAUSE_MIN = 0.1f, PAUSE_MAX = 0.45f;
     const float MOVE_TIMEOUT = 4f;
-    const float SHOTGUN_NEAR = 3f;
     const float SHOTGUN_FACING = 20f;
     // Roaming keeps to the middle of the sand, where the camera shows the fighter well.
     const float ROAM_X = 11f, ROAM_Z = 6.5f;
@@ -29,6 +28,7 @@ public sealed partial class BotFighter
     int pTapsLeft;
     float pTapClock;
     float pPressLeft;
+    bool pComboAtCrate;
     float pPauseLength;
     Vector3 pDodgeDirection;
     Vector3 pRoamPoint;
@@ -52,9 +52,10 @@ public sealed partial class BotFighter
         };
     }
 
-    void pStartCombo()
+    void pStartCombo(bool aAtCrate)
     {
         pStart(Move.COMBO);
+        pComboAtCrate = aAtCrate;
         pTapsLeft = GameRandom.Range(COMBO_MIN, COMBO_MAX);
         pTapClock = 0f;
         pPressLeft = 0f;
@@ -77,8 +78,8 @@ public sealed partial class BotFighter
             pStartPause();
             return BotHands.NONE;
         }
-        var target = pSight.target;
-        var towards = target != null ? pSight.DirectionTo(target) : Vector3.Zero;
+        var mark = pComboAtCrate ? pSight.reward : pSight.target?.Node.Position;
+        var towards = mark is { } point ? pSight.DirectionTo(point) : Vector3.Zero;
         return BotHands.Towards(towards, anAttack: pressing);
     }
 
@@ -105,7 +106,7 @@ public sealed partial class BotFighter
     /// <summary>Holds the shield while the blow winds up and strikes, and a moment after.</summary>
     BotHands pBlock(float aDeltaTime)
     {
-        if (pSight.threat != null) pPhaseTime = 0f;
+        if (pThreatLive) pPhaseTime = 0f;
         else pPhaseTime += aDeltaTime;
         if (pPhaseTime > BLOCK_LINGER)
         {
@@ -143,15 +144,13 @@ public sealed partial class BotFighter
         return BotHands.NONE;
     }
 
-    /// <summary>Keeps its distance, turns to the target and fires while it faces it.</summary>
+    /// <summary>Turns to the target, stepping towards it, and fires while it faces it, however near.</summary>
     BotHands pShoot()
     {
         var target = pSight.target;
         if (target == null) return BotHands.Towards(pRoamDirection());
-        var towards = pSight.DirectionTo(target);
-        if (pSight.targetDistance < SHOTGUN_NEAR) return BotHands.Towards(-towards);
         if (pSight.FacingError(target) < SHOTGUN_FACING) return new BotHands(true, false, 0, 0);
-        return BotHands.Towards(towards);
+        return BotHands.Towards(pSight.DirectionTo(target));
     }
 
     /// <summary>Walks from one point of the sand to another while no enemy stands; pickups on the floor join here.</summary>

@@ -28,6 +28,11 @@ public sealed partial class BotFighter
     const float REACH = 1.5f;
     const float SWING_FACING = 35f;
     const float SHIELD_ARC = 90f;
+    // The open sand, short of the gateways and the walls.
+    const float FIGHT_X = 14f, FIGHT_Z = 6.5f;
+    const float MEET_ARRIVED = 0.6f;
+    const float AWAIT_PATIENCE = 4f;
+    const float ENGAGE_RANGE = 5f;
 
     readonly BotSight pSight = new();
     Move pMove;
@@ -40,6 +45,8 @@ public sealed partial class BotFighter
     float pReaction;
     bool pWillBlock;
     bool pDodgeRolled;
+    Enemies.EnemyBaseScript? pAwaited;
+    float pAwaitTime;
 
     /// <summary>This frame's hands on the controls.</summary>
     public BotHands Think(float aDeltaTime)
@@ -61,7 +68,7 @@ public sealed partial class BotFighter
             return BotHands.NONE;
         }
         if (pMove == Move.NONE) pChoose(player.state);
-        return pMove == Move.NONE ? pFreeHands() : pAct(player.state, aDeltaTime);
+        return pMove == Move.NONE ? pFreeHands(aDeltaTime) : pAct(player.state, aDeltaTime);
     }
 
     /// <summary>A wind-up is noticed after a reaction time, and the dice decide once whether this one is blocked.</summary>
@@ -78,12 +85,18 @@ public sealed partial class BotFighter
         else if (pThreatSeen != null) pThreatTime += aDeltaTime;
     }
 
-    bool pThreatNoticed => pThreatSeen != null && pThreatTime >= pReaction;
+    // A blow lands within this long of its wind-up; an enemy busy with its own moves for longer (the boss pausing or
+    // turning) is no longer a blow to block.
+    const float THREAT_SPAN = 1.2f;
+
+    bool pThreatLive => pThreatSeen != null && pThreatTime < THREAT_SPAN;
+
+    bool pThreatNoticed => pThreatLive && pThreatTime >= pReaction;
 
     void pChoose(PlayerScript.State aState)
     {
         bool free = aState is PlayerScript.State.IDLE or PlayerScript.State.RUN;
-        if (!free || pShotgun) return;
+        if (!free) return;
         if (pThreatNoticed && pWillBlock)
         {
             // The shield only stops blows from in front: from behind, a step aside is all there is time for.
@@ -109,6 +122,7 @@ public sealed partial class BotFighter
                 pStart(Move.BURST);
                 return;
             }
+            if (pShotgun) return;
             if (pSight.closeCount >= 2 && pSpinCooldown <= 0f && GameRandom.Value < SPIN_CHANCE)
             {
                 pSpinCooldown = SPIN_COOLDOWN;
@@ -117,8 +131,9 @@ public sealed partial class BotFighter
             }
         }
         var target = pSight.target;
-        if (target != null && pSight.targetDistance < REACH && pSight.FacingError(target) < SWING_FACING) pStartCombo();
-        else if (target == null && pSight.rewardIsCrate && pSight.reward is { } crate && pCrateInReach(crate)) pStartCombo();
+        if (pShotgun) return;
+        if (target != null && pSight.targetDistance < REACH && pSight.FacingError(target) < SWING_FACING) pStartCombo(false);
+        else if (!pEngaged && pSight.rewardIsCrate && pSight.reward is { } crate && pCrateInReach(crate)) pStartCombo(true);
     }
 
     bool pCrateInReach(Vector3 aCrate)
@@ -135,14 +150,30 @@ public sealed partial class BotFighter
         pReleased = false;
     }
 
-    /// <summary>No move under way: run at the target, or roam an empty arena.</summary>
-    BotHands pFreeHands()
+    /// <summary>No enemy close enough to be after the fighter: time for a pickup or a crate.</summary>
+    bool pEngaged => pSight.target != null && pSight.targetDistance < ENGAGE_RANGE;
+
+    /// <summary>No move under way: a reward while no enemy is close, else run at the target, or roam an empty arena.</summary>
+    BotHands pFreeHands(float aDeltaTime)
     {
         if (pShotgun) return pShoot();
         var target = pSight.target;
-        if (target == null && pSight.reward is { } reward) return BotHands.Towards(pSight.DirectionTo(reward));
+        if (!pEngaged && pSight.reward is { } reward) return BotHands.Towards(pSight.DirectionTo(reward));
         if (target == null) return BotHands.Towards(pRoamDirection());
-        return BotHands.Towards(pSight.DirectionTo(target));
+        if (target != pAwaited)
+        {
+            pAwaited = target;
+            pAwaitTime = 0f;
+        }
+        bool comingIn = target.state is Enemies.EnemyBaseScript.State.RUN or Enemies.EnemyBaseScript.State.INTRO or Enemies.EnemyBaseScript.State.GREET;
+        if (!comingIn || pAwaitTime > AWAIT_PATIENCE) return BotHands.Towards(pSight.DirectionTo(target));
+        // One still coming in is awaited on the open sand rather than met in its gateway, for a while.
+        pAwaitTime += aDeltaTime;
+        var coming = target.Node.Position;
+        var meet = new Vector3(Math.Clamp(coming.X, -FIGHT_X, FIGHT_X), 0f, Math.Clamp(coming.Z, -FIGHT_Z, FIGHT_Z));
+        var offset = meet - pSight.position;
+        offset.Y = 0f;
+        return offset.Length() < MEET_ARRIVED ? BotHands.NONE : BotHands.Towards(offset);
     }
 
     static bool pShotgun => GameData.rightHandEquip == "Shotgun";

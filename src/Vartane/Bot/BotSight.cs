@@ -11,8 +11,9 @@ namespace Vartane.Bot;
 /// </summary>
 sealed class BotSight
 {
-    /// <summary>An enemy this close in a wind-up or a strike is about to land a blow.</summary>
+    /// <summary>An enemy this close in a wind-up, a strike or an attack of its own is about to land a blow; the boss reaches further.</summary>
     public const float THREAT_RANGE = 2.6f;
+    public const float BOSS_THREAT_RANGE = 4f;
     public const float CLOSE_RANGE = 2.2f;
     public const float CROWD_RANGE = 3.5f;
     // A nearer enemy must be this much nearer before the bot turns from the one it is after.
@@ -54,8 +55,8 @@ sealed class BotSight
                 nearest = distance;
                 target = enemy;
             }
-            if (enemy.state is EnemyBaseScript.State.PREATTACK or EnemyBaseScript.State.ATTACK
-                && distance < THREAT_RANGE && distance < threatDistance)
+            if (enemy.state is EnemyBaseScript.State.PREATTACK or EnemyBaseScript.State.ATTACK or EnemyBaseScript.State.SPECIFIC
+                && distance < (enemy is EnemyTrexScript ? BOSS_THREAT_RANGE : THREAT_RANGE) && distance < threatDistance)
             {
                 threatDistance = distance;
                 threat = enemy;

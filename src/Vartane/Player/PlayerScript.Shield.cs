@@ -15,10 +15,14 @@ public sealed partial class PlayerScript
     const float SHOCKWAVE_HEIGHT = 0.3f;
     const float BURST_SHAKE = 0.25f;
     static readonly Vector3 FALL_PUSH = new(0f, -3f, 0f);
+    // A fall that has stopped above the floor has come down on something (an enemy's body): it lands there.
+    const float RESTING_CHECK = 0.25f;
+    const float RESTING_SPEED = 0.1f;
 
     float pShieldHoldTime;
     float pShieldChargeDuration = 0.5f;
     float pShieldTime;
+    float pFallTime;
     Node? pShieldChargePS;
     Node? pShieldChargeHoldPS;
 
@@ -109,13 +113,16 @@ public sealed partial class PlayerScript
         pBody.AddForce(FALL_PUSH);
         if (pBody.Velocity.Y >= 0f) return;
         pAnimation.CrossFade("ShieldFall", 0.5f);
+        pFallTime = 0f;
         state = State.SHIELDFALL;
     }
 
     void pShieldFallState()
     {
         pBody.AddForce(FALL_PUSH);
-        if (Node.Position.Y > 0f) return;
+        pFallTime += Time.DeltaTime;
+        bool resting = pFallTime > RESTING_CHECK && pBody.Velocity.Y > -RESTING_SPEED;
+        if (Node.Position.Y > 0f && !resting) return;
         Node.Position = Node.Position with { Y = 0f };
         pBody.Velocity = Vector3.Zero;
         pBody.Constraints = WALKING;

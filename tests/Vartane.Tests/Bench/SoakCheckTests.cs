@@ -79,4 +79,13 @@ public sealed class SoakCheckTests
         }
         Assert.StartsWith(aFailure, Assert.Single(soak.failures));
     }
+
+    [Fact]
+    public void A_run_that_makes_no_progress_for_minutes_fails_as_stuck()
+    {
+        using var engine = Fixture();
+        var soak = new SoakRun(new StringWriter());
+        Assert.False(soak.Run(engine, SoakRun.STUCK_SECONDS / 60 + 0.1));
+        Assert.StartsWith("no game under way for 3.0 minutes", Assert.Single(soak.failures));
+    }
 }

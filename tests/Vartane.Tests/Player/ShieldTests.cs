@@ -1,3 +1,4 @@
+using Vartane.Enemies;
 using Vartane.Platform;
 using Vartane.Player;
 using Vartane.State;
@@ -56,5 +57,23 @@ public sealed class ShieldTests
         Assert.Equal(RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation, f.F.Body.Constraints);
         f.Frames(FramesFor(f.Clip("ShieldLand") - 0.1f));
         Assert.Equal(PlayerScript.State.IDLE, f.State);
+    }
+
+    [Fact]
+    public void A_burst_that_comes_down_on_an_enemy_lands_on_it_instead_of_hanging_there()
+    {
+        using var f = new FightFixture();
+        f.Hold(SHIELD);
+        f.Game.RunUntil(() => f.State == PlayerScript.State.SHIELDCHARGE, 2f);
+        f.Frames(70);
+        f.Release(SHIELD);
+        f.Game.RunUntil(() => f.State == PlayerScript.State.SHIELDFALL, 3f);
+        // A soldier steps in under him while he is high in the air: his fall stops on its body, short of the floor.
+        Assert.True(f.Player.Node.Position.Y > 1f, "jumped " + f.Player.Node.Position.Y);
+        var soldier = f.Dummy(0f);
+        soldier.Node.Position = f.Player.Node.Position with { Y = 0f };
+        f.Game.RunUntil(() => f.State == PlayerScript.State.SHIELDLAND, 3f);
+        Assert.Equal(0f, f.Player.Node.Position.Y);
+        f.Game.RunUntil(() => f.State == PlayerScript.State.IDLE, 3f);
     }
 }
