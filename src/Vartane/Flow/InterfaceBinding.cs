@@ -1,6 +1,5 @@
 using Vartane.Content;
 using Vartane.Platform;
-using Vartane.Player;
 using Vartane.UI;
 
 namespace Vartane.Flow;
@@ -8,20 +7,6 @@ namespace Vartane.Flow;
 /// <summary>Puts the game's components on the interface layout and links them to its named objects.</summary>
 static class InterfaceBinding
 {
-    /// <summary>
-    /// Keys that press buttons: Return or Space starts and retries, Escape steps back from the menu's panels. Help
-    /// also opens over the pause, where Escape toggles the pause, so Backspace closes it.
-    /// </summary>
-    static readonly (string Button, string Key, bool Escape, bool Return)[] KEY_BUTTONS =
-    {
-        ("MenuPlayButton", "space", false, true),
-        ("AboutBackButton", "", true, false),
-        ("PatreonBackButton", "", true, false),
-        ("TrophiesBackButton", "", true, false),
-        ("HelpBackButton", "backspace", false, false),
-        ("ResultsRetryButton", "space", false, true),
-    };
-
     public static void Bind(Node aCanvas)
     {
         var interfaceScript = new InterfaceScript
@@ -82,13 +67,8 @@ static class InterfaceBinding
         });
         interfaceScript.interfacePanelScript = pBindDisplay(aCanvas, interfaceScript);
 
-        foreach (var (button, key, escape, enter) in KEY_BUTTONS)
-            aCanvas.FindDeep(button)!.AddComponent(new KeyButton
-            {
-                key = key, stringKey = key.Length > 0, escapeKey = escape, returnKey = enter,
-            });
-
         aCanvas.AddComponent(interfaceScript);
+        aCanvas.AddComponent(new FocusNavigation { root = aCanvas.GetComponent<UiRoot>()!, interfaceScript = interfaceScript });
     }
 
     static void pBindResults(Node aCanvas, Node aPanel)
