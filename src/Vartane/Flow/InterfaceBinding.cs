@@ -1,5 +1,6 @@
 using Vartane.Content;
 using Vartane.Platform;
+using Vartane.Player;
 using Vartane.UI;
 
 namespace Vartane.Flow;
@@ -67,8 +68,33 @@ static class InterfaceBinding
         });
         interfaceScript.interfacePanelScript = pBindDisplay(aCanvas, interfaceScript);
 
+        pBindHelpers(aCanvas, interfaceScript);
         aCanvas.AddComponent(interfaceScript);
         aCanvas.AddComponent(new FocusNavigation { root = aCanvas.GetComponent<UiRoot>()!, interfaceScript = interfaceScript });
+    }
+
+    /// <summary>The touch schemes, the panel scale, the squeezing of long verdicts and the game-over labels.</summary>
+    static void pBindHelpers(Node aCanvas, InterfaceScript anInterfaceScript)
+    {
+        var schemes = new Node("InterfaceMobile");
+        aCanvas.AddChild(schemes);
+        TouchControls.Build(schemes, aCanvas);
+        schemes.AddComponent<InterfaceMobileScript>();
+
+        // The canvas fits itself to the window; the panel scale is kept for what is sized by it (none of the panels).
+        aCanvas.AddComponent<ResizePanels>();
+
+        var localization = aCanvas.GetComponent<UiRoot>()!.Localization;
+        const string CARD = "ResultsPanel/ResultsCard/";
+        pFind(aCanvas, CARD + "ResultsPerformance/ResultsFailLabel").AddComponent(new ResizeText
+        {
+            maxCharLength = ResultsLayout.VERDICT_LENGTH, resizedX = 0.85f, localization = localization,
+        });
+        anInterfaceScript.resultsPanel.AddComponent(new GameOverPanel
+        {
+            waveLabel = pFind(aCanvas, CARD + "WaveParent/WaveValue").GetComponent<UiLabel>()!,
+            scoreLabel = pFind(aCanvas, CARD + "ResultsScoreParent/ScoreValue").GetComponent<UiLabel>()!,
+        });
     }
 
     static void pBindResults(Node aCanvas, Node aPanel)
