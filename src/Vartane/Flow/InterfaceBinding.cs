@@ -73,6 +73,9 @@ static class InterfaceBinding
         aCanvas.AddComponent(new FocusNavigation { root = aCanvas.GetComponent<UiRoot>()!, interfaceScript = interfaceScript });
     }
 
+    /// <summary>Long enough to read an address.</summary>
+    const float LINK_NOTICE_TIME = 4f;
+
     /// <summary>The touch schemes, the panel scale, the squeezing of long verdicts and the game-over labels.</summary>
     static void pBindHelpers(Node aCanvas, InterfaceScript anInterfaceScript)
     {
@@ -83,6 +86,7 @@ static class InterfaceBinding
 
         // The canvas fits itself to the window; the panel scale is kept for what is sized by it (none of the panels).
         aCanvas.AddComponent<ResizePanels>();
+        pFind(aCanvas, "LinkNotice").AddComponent(new AutoHide { time = LINK_NOTICE_TIME });
 
         var localization = aCanvas.GetComponent<UiRoot>()!.Localization;
         const string CARD = "ResultsPanel/ResultsCard/";
