@@ -12,22 +12,24 @@ public sealed class DesktopHost : IHost
 
     public string PlatformName => "PC";
 
-    public void OpenUrl(string anAddress)
+    public bool OpenUrl(string anAddress)
     {
         if (!LinkPolicy.IsOpenable(anAddress))
         {
             EngineConsole.Write(LogLevel.Warning, $"Not opening \"{anAddress}\": only web addresses leave the game.");
-            return;
+            return false;
         }
         var start = new ProcessStartInfo(OPENER) { UseShellExecute = false };
         start.ArgumentList.Add(anAddress);
         try
         {
             using var process = Process.Start(start);
+            return process != null;
         }
         catch (Win32Exception e)
         {
             EngineConsole.Write(LogLevel.Warning, $"Could not open \"{anAddress}\" with {OPENER}: {e.Message}");
+            return false;
         }
     }
 

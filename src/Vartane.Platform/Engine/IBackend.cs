@@ -35,6 +35,7 @@ public interface IHost
     string PlatformName { get; }
     /// <summary>The address of the page hosting the game; empty outside a browser.</summary>
     string PageAddress => "";
-    void OpenUrl(string anAddress);
+    /// <summary>False when the address could not be handed to a browser (none on the machine, or not a web address).</summary>
+    bool OpenUrl(string anAddress);
     IReadOnlyList<(string Label, string Value)> SystemInfo();
 }

@@ -48,6 +48,12 @@ public sealed class HeadlessBackend : IBackend, IWindow, IRenderer, IInputDevice
     // host
     public string PlatformName { get; set; } = "PC";
     public List<string> OpenedUrls { get; } = new();
-    public void OpenUrl(string anAddress) => OpenedUrls.Add(anAddress);
+    /// <summary>False plays a machine without a browser.</summary>
+    public bool CanOpenUrls { get; set; } = true;
+    public bool OpenUrl(string anAddress)
+    {
+        if (CanOpenUrls) OpenedUrls.Add(anAddress);
+        return CanOpenUrls;
+    }
     public IReadOnlyList<(string Label, string Value)> SystemInfo() => new[] { ("Device Model", "Headless") };
 }

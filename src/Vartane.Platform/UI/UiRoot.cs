@@ -22,6 +22,21 @@ public sealed class UiRoot : Component, IInterfaceDrawer, IFrameStep
     public Localization? Localization { get; set; }
     /// <summary>Receives the messages of buttons that name no target of their own (the interface controller).</summary>
     public Node? ButtonTarget { get; set; }
+    /// <summary>The button the keyboard or pad acts on; drawn with a ring while it is laid out.</summary>
+    public UiButton? Focused { get; set; }
+    public Color FocusColor { get; set; } = new(1f, 0.82f, 0.25f);
+    /// <summary>Ring thickness in reference units.</summary>
+    public float FocusWidth { get; set; } = 4f;
+
+    /// <summary>The button under the pointer at the last layout.</summary>
+    public UiButton? Hovered => pHovered;
+
+    /// <summary>Every button laid out at the last update, with its window rectangle (y down), in drawing order.</summary>
+    public IEnumerable<(UiButton Button, RectF Rect)> LaidOutButtons()
+    {
+        foreach (var hit in pHits)
+            if (hit.Button != null) yield return (hit.Button, hit.Rect);
+    }
 
     /// <summary>Window pixels per reference unit.</summary>
     public float ScaleFor(int aWidth, int aHeight) =>
@@ -45,7 +60,27 @@ public sealed class UiRoot : Component, IInterfaceDrawer, IFrameStep
         return (aScreen - new Vector2(width / 2f, height / 2f)) / ScaleFor(width, height);
     }
 
-    public void Draw(IPainter2D aPainter) => new UiLayout(this, pHits, aPainter).Run(aPainter.Width, aPainter.Height);
+    public void Draw(IPainter2D aPainter)
+    {
+        new UiLayout(this, pHits, aPainter).Run(aPainter.Width, aPainter.Height);
+        if (Focused != null) DrawFocusRing(aPainter, Focused);
+    }
+
+    void DrawFocusRing(IPainter2D aPainter, UiButton aButton)
+    {
+        foreach (var hit in pHits)
+        {
+            if (hit.Button != aButton || hit.Rect.Width <= 0f) continue;
+            float w = Math.Max(2f, FocusWidth * ScaleFor(aPainter.Width, aPainter.Height));
+            var r = hit.Rect;
+            var outer = new RectF(r.X - w * 1.5f, r.Y - w * 1.5f, r.Width + w * 3f, r.Height + w * 3f);
+            aPainter.Rectangle(new RectF(outer.X, outer.Y, outer.Width, w), FocusColor);
+            aPainter.Rectangle(new RectF(outer.X, outer.Bottom - w, outer.Width, w), FocusColor);
+            aPainter.Rectangle(new RectF(outer.X, outer.Y + w, w, outer.Height - 2f * w), FocusColor);
+            aPainter.Rectangle(new RectF(outer.Right - w, outer.Y + w, w, outer.Height - 2f * w), FocusColor);
+            return;
+        }
+    }
 
     /// <summary>Window pixels (y down) of the pointer, converted from the input's bottom-left origin.</summary>
     Vector2 PointerPixels => new(Engine.Input.MousePosition.X, pWindowHeight - Engine.Input.MousePosition.Y);

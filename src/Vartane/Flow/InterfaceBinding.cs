@@ -8,20 +8,6 @@ namespace Vartane.Flow;
 /// <summary>Puts the game's components on the interface layout and links them to its named objects.</summary>
 static class InterfaceBinding
 {
-    /// <summary>
-    /// Keys that press buttons: Return or Space starts and retries, Escape steps back from the menu's panels. Help
-    /// also opens over the pause, where Escape toggles the pause, so Backspace closes it.
-    /// </summary>
-    static readonly (string Button, string Key, bool Escape, bool Return)[] KEY_BUTTONS =
-    {
-        ("MenuPlayButton", "space", false, true),
-        ("AboutBackButton", "", true, false),
-        ("PatreonBackButton", "", true, false),
-        ("TrophiesBackButton", "", true, false),
-        ("HelpBackButton", "backspace", false, false),
-        ("ResultsRetryButton", "space", false, true),
-    };
-
     public static void Bind(Node aCanvas)
     {
         var interfaceScript = new InterfaceScript
@@ -82,13 +68,37 @@ static class InterfaceBinding
         });
         interfaceScript.interfacePanelScript = pBindDisplay(aCanvas, interfaceScript);
 
-        foreach (var (button, key, escape, enter) in KEY_BUTTONS)
-            aCanvas.FindDeep(button)!.AddComponent(new KeyButton
-            {
-                key = key, stringKey = key.Length > 0, escapeKey = escape, returnKey = enter,
-            });
-
+        pBindHelpers(aCanvas, interfaceScript);
         aCanvas.AddComponent(interfaceScript);
+        aCanvas.AddComponent(new FocusNavigation { root = aCanvas.GetComponent<UiRoot>()!, interfaceScript = interfaceScript });
+    }
+
+    /// <summary>Long enough to read an address.</summary>
+    const float LINK_NOTICE_TIME = 4f;
+
+    /// <summary>The touch schemes, the panel scale, the squeezing of long verdicts and the game-over labels.</summary>
+    static void pBindHelpers(Node aCanvas, InterfaceScript anInterfaceScript)
+    {
+        var schemes = new Node("InterfaceMobile");
+        aCanvas.AddChild(schemes);
+        TouchControls.Build(schemes, aCanvas);
+        schemes.AddComponent<InterfaceMobileScript>();
+
+        // The canvas fits itself to the window; the panel scale is kept for what is sized by it (none of the panels).
+        aCanvas.AddComponent<ResizePanels>();
+        pFind(aCanvas, "LinkNotice").AddComponent(new AutoHide { time = LINK_NOTICE_TIME });
+
+        var localization = aCanvas.GetComponent<UiRoot>()!.Localization;
+        const string CARD = "ResultsPanel/ResultsCard/";
+        pFind(aCanvas, CARD + "ResultsPerformance/ResultsFailLabel").AddComponent(new ResizeText
+        {
+            maxCharLength = ResultsLayout.VERDICT_LENGTH, resizedX = 0.85f, localization = localization,
+        });
+        anInterfaceScript.resultsPanel.AddComponent(new GameOverPanel
+        {
+            waveLabel = pFind(aCanvas, CARD + "WaveParent/WaveValue").GetComponent<UiLabel>()!,
+            scoreLabel = pFind(aCanvas, CARD + "ResultsScoreParent/ScoreValue").GetComponent<UiLabel>()!,
+        });
     }
 
     static void pBindResults(Node aCanvas, Node aPanel)

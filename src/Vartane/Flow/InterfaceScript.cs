@@ -302,7 +302,18 @@ public sealed partial class InterfaceScript : Component, IFrameStep
             Debug.Log("InterfaceScript OpenURL called. Globals ClickLinks was false!");
             return;
         }
-        Links.Open(url.Contains('.') ? url : pLocalized(url));
+        var address = url.Contains('.') ? url : pLocalized(url);
+        if (!Links.Open(address)) pShowLinkNotice(address);
+    }
+
+    /// <summary>Says on screen for a moment that the page did not open, and where it lives.</summary>
+    void pShowLinkNotice(string anAddress)
+    {
+        var notice = Node.Find("LinkNotice");
+        if (notice == null) return;
+        notice.Find("LinkNoticeText")!.GetComponent<UiLabel>()!.Text = pLocalized("LinkFailedText") + " " + anAddress;
+        notice.SetActive(false);
+        notice.SetActive(true);
     }
 
     public static bool CheckURLAllowed(string aKey) => aKey != "BrandingURL";

@@ -6,13 +6,14 @@ namespace Vartane.Flow;
 /// <summary>The one way out of the game to the browser: web addresses only, handed to the host's opener.</summary>
 public static class Links
 {
-    public static void Open(string anAddress)
+    /// <summary>False when the page could not be opened: the player is told so on screen.</summary>
+    public static bool Open(string anAddress)
     {
         if (!LinkPolicy.IsOpenable(anAddress))
         {
             Debug.LogWarning("Links: not a web address, not opened: " + anAddress);
-            return;
+            return false;
         }
-        Engine.Current.Backend.Host.OpenUrl(anAddress);
+        return Engine.Current.Backend.Host.OpenUrl(anAddress);
     }
 }

@@ -10,8 +10,11 @@ public sealed class InputManager
     {
         foreach (var player in Data.playerBaseList)
             if (!player.input.IsLocked()) player.input.UpdateInput();
-        if (Data.pausingAllowed && pPauseKeyWentDown()) AttemptPause();
+        if (Data.pausingAllowed && !pPanelOverPause() && pPauseKeyWentDown()) AttemptPause();
     }
+
+    /// <summary>The help opened from the pause closes with Escape back to the pause, not into the fight.</summary>
+    static bool pPanelOverPause() => Scripts.interfaceScript?.helpPanel.ActiveInHierarchy == true;
 
     // P and Escape, and a pad's start button.
     static bool pPauseKeyWentDown() =>

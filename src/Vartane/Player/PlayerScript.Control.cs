@@ -1,5 +1,6 @@
 using Vartane.Platform;
 using Vartane.State;
+using Vartane.UI;
 
 namespace Vartane.Player;
 
@@ -76,13 +77,13 @@ public sealed partial class PlayerScript
 
     public void ActivateEasyJoystick()
     {
-        if (GameData.isMobile && Data.scene == "Level") TouchControls.Show();
+        if (GameData.isMobile && Data.scene == "Level") InterfaceMobileScript.instance?.EnableControlScheme();
     }
 
     public void DeactivateEasyJoystick()
     {
         if (!GameData.isMobile) return;
-        TouchControls.Hide();
+        InterfaceMobileScript.instance?.DisableControlScheme();
         // The interface is built after the level, so the set-up finds none yet, and no button is held then.
         Scripts.interfaceScript?.ReleaseButton("AttackButton");
         Scripts.interfaceScript?.ReleaseButton("DefendButton");

@@ -13,27 +13,15 @@ public static class TouchControls
     const float STICK_MARGIN = 170f;
     const float BUTTON_SIZE = 150f;
 
-    static Node? sOverlay;
-
-    public static void Show()
+    /// <summary>Builds the overlay under the control schemes' node; its button presses go to the given target.</summary>
+    public static Node Build(Node aParent, Node? aButtonTarget)
     {
-        var scene = Engine.Current.Scene;
-        if (sOverlay == null || sOverlay.IsDestroyed || sOverlay.Scene != scene) sOverlay = pBuild(scene);
-        sOverlay.GetComponent<UiRoot>()!.ButtonTarget = scene.Find("Interface");
-        sOverlay.SetActive(true);
-    }
-
-    public static void Hide()
-    {
-        if (sOverlay != null && !sOverlay.IsDestroyed) sOverlay.SetActive(false);
-    }
-
-    static Node pBuild(Scene aScene)
-    {
-        var overlay = aScene.Create(OBJECT_NAME);
+        var overlay = new Node(OBJECT_NAME);
+        aParent.AddChild(overlay);
         var root = overlay.AddComponent<UiRoot>();
         root.Atlas = UiDefaultSprites.CreateAtlas();
         root.DrawOrder = 10;
+        root.ButtonTarget = aButtonTarget;
 
         var stick = pSprite(overlay, "Joystick", "Glow", UiAnchor.BottomLeft, new Vector2(STICK_MARGIN), 2.6f * TouchJoystick.RADIUS, 0.6f);
         var knob = pSprite(stick, "Knob", "Glow", UiAnchor.Center, Vector2.Zero, 1.3f * TouchJoystick.RADIUS, 1f);

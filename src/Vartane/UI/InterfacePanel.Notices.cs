@@ -18,6 +18,9 @@ public sealed partial class InterfacePanel
         PURE_GREEN = Rgb(0, 255, 0), ORANGE = Rgb(253, 82, 21), GREEN = Rgb(0, 197, 85), CYAN = Rgb(20, 180, 200),
         YELLOW = Rgb(255, 210, 84), RED = Rgb(188, 28, 28), PINK = Rgb(255, 85, 213), PURPLE = Rgb(177, 35, 172), GOLD = Rgb(242, 189, 78);
 
+    /// <summary>The notices with a look of their own; any other name (equipment, armour) looks ordinary.</summary>
+    public static IEnumerable<string> NoticeNames => NOTICES.Keys;
+
     static readonly NoticeStyle OTHER = new(Template.Ordinary, WHITE, BLACK, WHITE, BLACK);
 
     static readonly Dictionary<string, NoticeStyle> NOTICES = new()

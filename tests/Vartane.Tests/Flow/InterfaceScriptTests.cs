@@ -236,4 +236,22 @@ public class InterfaceScriptTests
         Assert.True(hit.ActiveSelf);
         Assert.InRange(hit.GetComponent<UiWidget>()!.Alpha, 0.8f, 1f);
     }
+
+    [Fact]
+    public void A_link_the_machine_cannot_open_says_so_on_screen_for_a_moment()
+    {
+        using var game = new FlowGame();
+        game.Game.Backend.CanOpenUrls = false;
+        game.Interface.OnButton("MenuDiscordButton");
+        Assert.True(game.Shown("LinkNotice"));
+        var text = game.Interface.Node.Find("LinkNotice/LinkNoticeText")!.GetComponent<Vartane.Platform.UiLabel>()!.Text;
+        Assert.StartsWith("No browser could open the page.", text);
+        Assert.Contains("https://", text);
+        game.Game.Frames(5 * 60);
+        Assert.False(game.Shown("LinkNotice"));
+
+        game.Game.Backend.CanOpenUrls = true;
+        game.Interface.OnButton("MenuDiscordButton");
+        Assert.False(game.Shown("LinkNotice"));
+    }
 }

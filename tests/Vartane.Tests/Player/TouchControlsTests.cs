@@ -10,7 +10,13 @@ public sealed class TouchControlsTests : IDisposable
     readonly HeadlessBackend pBackend = new();
     readonly Engine pEngine;
 
-    public TouchControlsTests() { pEngine = new Engine(pBackend, new LayerTable("Default")); }
+    readonly Node pOverlay;
+
+    public TouchControlsTests()
+    {
+        pEngine = new Engine(pBackend, new LayerTable("Default"));
+        pOverlay = TouchControls.Build(pEngine.Scene.Create("Schemes"), null);
+    }
 
     public void Dispose() => pEngine.Dispose();
 
@@ -24,7 +30,6 @@ public sealed class TouchControlsTests : IDisposable
     [Fact]
     public void Dragging_the_stick_gives_its_axes_within_the_unit_circle_and_letting_go_centres_it()
     {
-        TouchControls.Show();
         pEngine.RunFrame(1f / 60f);
         // The stick sits 170 units in from the bottom-left corner; at 1280 x 720 a unit is a pixel.
         Pointer(170f, 170f, true);
@@ -37,7 +42,7 @@ public sealed class TouchControlsTests : IDisposable
         Pointer(170f, 170f + 3f * TouchJoystick.RADIUS, false);
         Assert.Equal(0f, TouchJoystick.GetAxis("Vertical"));
 
-        TouchControls.Hide();
+        pOverlay.SetActive(false);
         Pointer(170f, 170f, true);
         Pointer(250f, 170f, true);
         Assert.Equal(0f, TouchJoystick.GetAxis("Horizontal"));
@@ -46,7 +51,6 @@ public sealed class TouchControlsTests : IDisposable
     [Fact]
     public void A_press_away_from_the_stick_does_not_grab_it()
     {
-        TouchControls.Show();
         Pointer(900f, 170f, true);
         Pointer(950f, 170f, true);
         Assert.Equal(0f, TouchJoystick.GetAxis("Horizontal"));

@@ -29,6 +29,7 @@ public static class InterfaceLayout
         TrophiesLayout.Build(canvas);
         OptionsLayout.Build(canvas);
         BuildScreen(canvas);
+        BuildLinkNotice(canvas);
         var anchor = Child(canvas, "Anchor", Vector2.Zero);
         anchor.AddComponent(new UiWidget { Anchor = UiAnchor.Stretch, Depth = 100 });
         return canvas;
@@ -71,6 +72,16 @@ public static class InterfaceLayout
     }
 
     /// <summary>The tap-to-continue screen: one button over the whole screen.</summary>
+    /// <summary>A line near the bottom that says a link could not be opened; the controller shows it for a moment.</summary>
+    static void BuildLinkNotice(Node aCanvas)
+    {
+        var notice = Child(aCanvas, "LinkNotice", new Vector2(0f, 120f));
+        notice.AddComponent(new UiWidget { Anchor = UiAnchor.Bottom, Depth = 60 });
+        Sprite(notice, "LinkNoticeShade", "Button", Vector2.Zero, new Vector2(760f, 56f), SHADE).Sliced = true;
+        Label(notice, "LinkNoticeText", "", BODY_SIZE, Vector2.Zero, PARCHMENT);
+        notice.SetActive(false);
+    }
+
     static void BuildScreen(Node aCanvas)
     {
         var screen = Panel(aCanvas, "ScreenPanel", true);

@@ -85,7 +85,7 @@ public static class InterfaceStyle
         return node;
     }
 
-    /// <summary>A square button showing an icon ("ButtonIcon") or a short caption.</summary>
+    /// <summary>A square button showing an icon ("ButtonIcon") or a short caption (a localisation key).</summary>
     public static Node IconButton(Node aParent, string aName, string anIcon, Vector2 aPosition, float aSize = 84f, string aCaption = "")
     {
         var node = Child(aParent, aName, aPosition);
@@ -95,7 +95,7 @@ public static class InterfaceStyle
         if (aCaption.Length > 0)
             Child(node, "ButtonLabel", Vector2.Zero).AddComponent(new UiLabel
             {
-                Text = aCaption, FontSize = aSize * 0.34f, Color = PARCHMENT, OutlineColor = OUTLINE, OutlineWidth = 1.5f,
+                Key = aCaption, FontSize = aSize * 0.34f, Color = PARCHMENT, OutlineColor = OUTLINE, OutlineWidth = 1.5f,
             });
         return node;
     }

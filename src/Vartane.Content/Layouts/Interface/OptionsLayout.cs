@@ -22,13 +22,13 @@ static class OptionsLayout
         buttons.AddComponent(new UiWidget { Anchor = UiAnchor.TopRight });
         buttons.LocalScale = new Vector3(0.66f, 0.66f, 1f);
 
-        IconButton(buttons, "HomeButton", "IconHome", Vector2.Zero).Tag = "Web";
+        IconButton(buttons, "HomeButton", "IconExit", Vector2.Zero).Tag = "Web";
         IconButton(buttons, "PauseButton", "IconPause", Vector2.Zero);
         IconButton(buttons, "HelpButton", "IconHelp", new Vector2(-100f, 0f));
         IconButton(buttons, "SoundOffButton", "IconSoundOn", new Vector2(-200f, 0f));
         IconButton(buttons, "SoundOnButton", "IconSoundOff", new Vector2(-200f, 300f));
-        IconButton(buttons, "LowQualityButton", "", new Vector2(-300f, 0f), aCaption: "HD");
-        IconButton(buttons, "HighQualityButton", "", new Vector2(-300f, 300f), aCaption: "SD");
+        IconButton(buttons, "LowQualityButton", "", new Vector2(-300f, 0f), aCaption: "OptionsHighDetail");
+        IconButton(buttons, "HighQualityButton", "", new Vector2(-300f, 300f), aCaption: "OptionsLowDetail");
         IconButton(buttons, "FullScreenButton", "IconFullScreen", new Vector2(-400f, 0f)).Tag = "Web";
         IconButton(buttons, "WindowedButton", "IconWindowed", new Vector2(-400f, 300f)).Tag = "Web";
         IconButton(buttons, "GoreButton", "IconGoreOn", new Vector2(-500f, 0f)).Tag = "Touch";

@@ -8,8 +8,11 @@ namespace Vartane.Content;
 /// The results card beside the rising skull tower. Its groups start hidden and the results sequence reveals them in
 /// order: header, kills and wave, score, highscore, the rating with its verdict, then retry and quit.
 /// </summary>
-static class ResultsLayout
+public static class ResultsLayout
 {
+    /// <summary>Letters of a verdict that fit the card at the body size; longer ones are squeezed sideways.</summary>
+    public const int VERDICT_LENGTH = 38;
+
     public static void Build(Node aCanvas)
     {
         var panel = Panel(aCanvas, "ResultsPanel");

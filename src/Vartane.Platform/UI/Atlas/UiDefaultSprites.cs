@@ -63,7 +63,17 @@ public static class UiDefaultSprites
         AddIcon(aBuilder, "IconWindowed", p => Corners(p, true));
         AddIcon(aBuilder, "IconHome", p => Union(Polygon(p, new Vector2[] { new(32, 9), new(57, 31), new(7, 31) }, 1f),
             Subtract(Box(p, 15f, 28f, 49f, 54f, 1.5f), Box(p, 27f, 38f, 37f, 56f, 1.5f))));
+        AddIcon(aBuilder, "IconExit", Exit);
         return aBuilder;
+    }
+
+    /// <summary>A door frame with an arrow leaving through its open side.</summary>
+    static float Exit(Vector2 p)
+    {
+        float frame = Subtract(Subtract(Box(p, 8f, 8f, 38f, 56f, 2f), Box(p, 14f, 14f, 32f, 50f, 1f)), Box(p, 30f, 22f, 42f, 42f));
+        float arrow = Union(Segment(p, new Vector2(22f, 32f), new Vector2(46f, 32f), 3.5f),
+            Polygon(p, new Vector2[] { new(42, 20), new(58, 32), new(42, 44) }, 1f));
+        return Union(frame, arrow);
     }
 
     static void AddIcon(UiAtlasBuilder aBuilder, string aName, Func<Vector2, float> aShape) =>

@@ -1,0 +1,183 @@
+using System.Numerics;
+using Vartane.Flow;
+using Vartane.Platform;
+using Vartane.Tools;
+
+namespace Vartane.UI;
+
+/// <summary>
+/// Drives the menus, the pause, the results and the info panels with the keyboard or a pad alone: the arrows and the
+/// d-pad move a visible focus to the nearest button that way, Return, Space and the pad's A press it, Escape,
+/// Backspace and the pad's B step back. The pointer moves the focus too, so there is only ever one highlight.
+/// Off during the fight, where the same keys move and strike.
+/// </summary>
+public sealed class FocusNavigation : Component, IFrameStep
+{
+    /// <summary>Where the focus lands when a panel opens: its main action first.</summary>
+    static readonly string[] FIRST_CHOICES =
+    {
+        "MenuPlayButton", "PauseResumeButton", "ResultsRetryButton", "AboutBackButton", "PatreonBackButton",
+        "TrophiesBackButton", "HelpBackButton",
+    };
+
+    const float STICK_THRESHOLD = 0.5f;
+
+    public UiRoot root = null!;
+    public InterfaceScript interfaceScript = null!;
+
+    readonly List<(UiButton Button, RectF Rect)> pCandidates = new();
+    UiButton? pLastHovered;
+    Vector2 pLastStick;
+    (UiButton? Button, RectF Rect) pLastFocus;
+
+    public void Update()
+    {
+        pCollectCandidates();
+        if (pCandidates.Count == 0)
+        {
+            root.Focused = null;
+            return;
+        }
+        if (root.Focused == null || !pCandidates.Exists(c => c.Button == root.Focused)) root.Focused = pRefocus();
+        pLastFocus = pCandidates.Find(c => c.Button == root.Focused);
+
+        var hovered = root.Hovered;
+        if (hovered != pLastHovered && hovered != null && pCandidates.Exists(c => c.Button == hovered)) root.Focused = hovered;
+        pLastHovered = hovered;
+
+        var direction = pDirectionPressed();
+        if (direction != Vector2.Zero) root.Focused = Step(pCandidates, root.Focused!, direction);
+
+        if (pPressWentDown()) pPress(root.Focused!.Node);
+        else if (pBackReleased(out bool aFromPad)) pBack(aFromPad);
+    }
+
+    /// <summary>
+    /// The nearest button whose centre lies in the direction (window pixels, y down), weighing sideways distance
+    /// double so the focus keeps to its row or column; the current one when nothing lies that way.
+    /// </summary>
+    public static UiButton Step(IReadOnlyList<(UiButton Button, RectF Rect)> aButtons, UiButton aCurrent, Vector2 aDirection)
+    {
+        var from = aButtons.First(b => b.Button == aCurrent).Rect;
+        var best = aCurrent;
+        float bestScore = float.MaxValue;
+        foreach (var (button, rect) in aButtons)
+        {
+            var offset = Centre(rect) - Centre(from);
+            float along = Vector2.Dot(offset, aDirection);
+            if (button == aCurrent || along <= 1f) continue;
+            float across = MathF.Abs(offset.X * aDirection.Y - offset.Y * aDirection.X);
+            float score = along + 2f * across;
+            if (score < bestScore) (best, bestScore) = (button, score);
+        }
+        return best;
+    }
+
+    static Vector2 Centre(RectF aRect) => new(aRect.X + aRect.Width / 2f, aRect.Y + aRect.Height / 2f);
+
+    /// <summary>The panels that take the keys; the options strip joins them while one is open.</summary>
+    IEnumerable<Node> pOpenPanels()
+    {
+        var s = interfaceScript;
+        foreach (var panel in new[] { s.menuPanel, s.aboutPanel, s.patreonPanel, s.trophiesPanel, s.helpPanel, s.pausePanel, s.resultsPanel })
+            if (panel.ActiveInHierarchy) yield return panel;
+    }
+
+    void pCollectCandidates()
+    {
+        pCandidates.Clear();
+        var panels = pOpenPanels().ToList();
+        if (panels.Count == 0) return;
+        var window = new RectF(0f, 0f, Engine.Window.Width, Engine.Window.Height);
+        var strip = new List<(UiButton, RectF)>();
+        foreach (var (button, rect) in root.LaidOutButtons())
+        {
+            // The options strip parks the partner of each toggle pair out of sight; it is not a place to go.
+            var seen = rect.Intersect(window);
+            if (seen.Width < 1f || seen.Height < 1f) continue;
+            if (panels.Any(p => pIsUnder(button.Node, p))) pCandidates.Add((button, rect));
+            else if (pIsUnder(button.Node, interfaceScript.optionsPanel)) strip.Add((button, rect));
+        }
+        // The strip joins once the open panel shows buttons of its own, so that the focus lands on the panel's first.
+        if (pCandidates.Count > 0) pCandidates.AddRange(strip);
+    }
+
+    /// <summary>
+    /// A toggle of the options strip hands its place to its partner: the focus stays on that spot. Anything else
+    /// that loses the focus (a panel opening or closing) starts again at the panel's main action.
+    /// </summary>
+    UiButton pRefocus()
+    {
+        var last = pLastFocus.Button;
+        if (last != null && pIsUnder(last.Node, interfaceScript.optionsPanel))
+            foreach (var (button, rect) in pCandidates)
+                if (rect.Contains(Centre(pLastFocus.Rect)))
+                    return button;
+        return pFirstChoice();
+    }
+
+    UiButton pFirstChoice()
+    {
+        foreach (var name in FIRST_CHOICES)
+            foreach (var candidate in pCandidates)
+                if (candidate.Button.Name == name) return candidate.Button;
+        return pCandidates[0].Button;
+    }
+
+    static bool pIsUnder(Node aNode, Node aPanel)
+    {
+        for (var node = aNode; node != null; node = node.Parent)
+            if (node == aPanel) return true;
+        return false;
+    }
+
+    Vector2 pDirectionPressed()
+    {
+        var pad = Engine.Input;
+        if (Input.GetKeyDown(Key.UpArrow) || pad.GetGamepadButtonDown(GamepadButton.DPadUp)) return new Vector2(0f, -1f);
+        if (Input.GetKeyDown(Key.DownArrow) || pad.GetGamepadButtonDown(GamepadButton.DPadDown)) return new Vector2(0f, 1f);
+        if (Input.GetKeyDown(Key.LeftArrow) || pad.GetGamepadButtonDown(GamepadButton.DPadLeft)) return new Vector2(-1f, 0f);
+        if (Input.GetKeyDown(Key.RightArrow) || pad.GetGamepadButtonDown(GamepadButton.DPadRight)) return new Vector2(1f, 0f);
+
+        // The left stick steps once each time it is pushed past the threshold (its y runs up).
+        var stick = new Vector2(pad.GetGamepadAxis(GamepadAxis.LeftX), -pad.GetGamepadAxis(GamepadAxis.LeftY));
+        var last = pLastStick;
+        pLastStick = stick;
+        if (stick.Length() < STICK_THRESHOLD || last.Length() >= STICK_THRESHOLD) return Vector2.Zero;
+        return MathF.Abs(stick.X) > MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0f) : new Vector2(0f, MathF.Sign(stick.Y));
+    }
+
+    static bool pPressWentDown() =>
+        Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Engine.Current.Input.GetGamepadButtonDown(GamepadButton.FaceDown);
+
+    /// <summary>
+    /// On the release, so that the Escape which went down to pause the game (or was kept from unpausing it while a
+    /// panel covers the pause) does not also step back.
+    /// </summary>
+    static bool pBackReleased(out bool aFromPad)
+    {
+        aFromPad = Engine.Current.Input.GetGamepadButtonUp(GamepadButton.FaceRight);
+        return aFromPad || Input.GetKeyUp(Key.Escape) || Input.GetKeyUp(Key.Backspace);
+    }
+
+    void pBack(bool aFromPad)
+    {
+        var s = interfaceScript;
+        string? back =
+            s.helpPanel.ActiveInHierarchy ? "HelpBackButton" :
+            s.aboutPanel.ActiveInHierarchy ? "AboutBackButton" :
+            s.patreonPanel.ActiveInHierarchy ? "PatreonBackButton" :
+            s.trophiesPanel.ActiveInHierarchy ? "TrophiesBackButton" :
+            // Escape itself toggles the pause; the pad's B resumes as well.
+            s.pausePanel.ActiveInHierarchy && aFromPad ? "PauseResumeButton" :
+            s.resultsPanel.ActiveInHierarchy ? "ResultsQuitButton" : null;
+        var button = back == null ? null : pCandidates.Find(c => c.Button.Name == back).Button;
+        if (button != null) pPress(button.Node);
+    }
+
+    void pPress(Node aButton)
+    {
+        Debug.Log("Focus pressed: " + aButton.Name);
+        interfaceScript.OnButton(aButton);
+    }
+}
