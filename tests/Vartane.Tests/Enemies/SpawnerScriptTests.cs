@@ -152,4 +152,19 @@ public sealed class SpawnerScriptTests
         s.Fixture.Seconds(4f);
         Assert.True(soldier.Node.Position.Z < 8f, soldier.Node.Position.ToString());
     }
+
+    [Fact]
+    public void A_javelin_man_holding_his_ground_in_the_gateway_is_within_the_fighters_reach()
+    {
+        using var s = new Setup("");
+        s.Camera.enemyIntroduction.Clear();
+        // The fighter at the arena's far edge, in front of the middle gate, facing it.
+        s.Fixture.PlacePlayer(new Vector3(0f, 0f, 10.8f), 180f);
+        s.Spawner("B").SpawnEnemy("Thrower");
+        var thrower = GameData.enemyList[^1];
+        s.Fixture.Seconds(1f);
+        Assert.True(thrower.Node.Position.Z > 11.5f, thrower.Node.Position.ToString());
+        s.Fixture.Player.CheckHits(new Vector3(0f, 0f, -0.75f));
+        Assert.True(thrower.health < thrower.maxHealth);
+    }
 }

@@ -20,7 +20,11 @@ public static class ArenaLayout
     public const float GATEOPENING = 2.1f;
     public const float GATEHEIGHT = 2.05f;
     public const float GATEZ = HALFZ + 0.35f;
-    public const float SPAWNZ = HALFZ + WALLTHICKNESS + 0.6f;
+    /// <summary>
+    /// Spawn points stand in the gateway just behind the portcullis: out of sight until the gate sinks, yet within a
+    /// sword's reach of the arena's edge, so an enemy that holds its ground there (a javelin man at range) can be fought.
+    /// </summary>
+    public const float SPAWNZ = GATEZ + 0.6f;
 
     /// <summary>Stand tiers: rise and depth of each step, and how many.</summary>
     public const float TIERRISE = 0.7f;

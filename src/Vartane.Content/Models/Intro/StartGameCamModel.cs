@@ -14,7 +14,7 @@ public static class StartGameCamModel
 {
     public const string NAME = "StartGameCamAnimation";
     public const float SHOT1 = 4f, SHOT2 = 3.6f, SHOT3 = 3.4f;
-    public static readonly Vector3 WALKFROM = new(0f, 0f, ArenaLayout.SPAWNZ + 0.4f);
+    public static readonly Vector3 WALKFROM = new(0f, 0f, ArenaLayout.HALFZ + ArenaLayout.WALLTHICKNESS + 1f);
     public static readonly Vector3 WALKTO = new(0f, 0f, 3f);
 
     public static Node Build()
