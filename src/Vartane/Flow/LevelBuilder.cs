@@ -1,5 +1,7 @@
 using System.Numerics;
+using Vartane.Cameras;
 using Vartane.Enemies;
+using Vartane.Pickups;
 using Vartane.Platform;
 using Vartane.Player;
 using Vartane.State;
@@ -49,8 +51,18 @@ static class LevelBuilder
         if (Data.platform == "PC") pLoad(SHARED_BUNDLE, "Effects/AmbientConfetti");
         pLoad(SHARED_BUNDLE, "Effects/Arena/ArenaBloodStreamsFX");
         pCreateManagers();
-        pLoad(LEVEL_BUNDLE, "Skybox_Prefab");
+        pLinkSky(pLoad(LEVEL_BUNDLE, "Skybox_Prefab"));
         Scripts.audioManager!.PlaySFX("Effects/AudienceCheer");
+    }
+
+    /// <summary>The sky draws first through its own camera, which turns with the play camera from the dome's centre.</summary>
+    static void pLinkSky(Node? aSky)
+    {
+        var main = Scripts.cameraScript?.camera;
+        if (aSky == null || main == null) return;
+        aSky.AddComponent<SkyBoxScript>().LinkToCamera(main);
+        main.CullingMask &= ~(1 << GameData.skyboxLayer);
+        main.ClearColor = false;
     }
 
     static void pCreatePlayer()
@@ -67,6 +79,7 @@ static class LevelBuilder
     {
         var managers = Engine.Current.Scene.Create("Managers");
         pAddManager<WaveManager>(managers);
+        pAddManager<ArenaBloodManager>(managers);
         pAddManager<ArenaGateManager>(managers);
     }
 

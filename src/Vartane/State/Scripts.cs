@@ -18,6 +18,7 @@ public static class Scripts
     public static Pickups.MedalsBaseManager? medalsManager;
     public static WaveManager? waveManager;
     public static ArenaGateManager? arenaGateManager;
+    public static Pickups.ArenaBloodManager? arenaBloodManager;
 
     /// <summary>Creates the managers that live for the whole run.</summary>
     public static void Init() => inputManager = new InputManager();
@@ -34,5 +35,6 @@ public static class Scripts
         medalsManager = null;
         waveManager = null;
         arenaGateManager = null;
+        arenaBloodManager = null;
     }
 }
