@@ -8,7 +8,7 @@ namespace Vartane.Desktop;
 /// "Unlit"; names holding "Blood" (the characters' gore shaders) paint blood up the body to "_Height" above the
 /// renderer's origin. "_Color" x "_TintColor" tints (for tinted particle shaders, names beginning "Particles/", the
 /// tint's alpha counts twice: one half leaves the texture's opacity as it is, more holds a faint texel solid); a material with a "_BloodColor" (the arena floor) leans towards it
-/// as its "_Height" (the arena's blood level) rises to 1; "_Emission" adds light; and "_Hit" blends the surface towards
+/// as its "_Height" (the arena's blood level) rises to 1; "_MainColor" (the ground's light under a character) multiplies the tint; "_Emission" adds light; and "_Hit" blends the surface towards
 /// "_HitColor" ("HitColor" on enemies; white when neither is set) for hit flashes and blinks.
 /// </summary>
 static class SurfaceLook
@@ -26,6 +26,7 @@ static class SurfaceLook
     public static Color Tint(Material aMaterial)
     {
         var tint = aMaterial.HasColor("_TintColor") ? aMaterial.Color * TintColor(aMaterial) : aMaterial.Color;
+        if (aMaterial.HasColor("_MainColor")) tint *= aMaterial.GetColor("_MainColor");
         if (!aMaterial.HasColor("_BloodColor")) return tint;
         float soaked = Math.Clamp(aMaterial.GetFloat("_Height"), 0f, 1f) * SOAKED_SHARE;
         return Color.Lerp(tint, aMaterial.GetColor("_BloodColor").WithAlpha(tint.a), soaked);

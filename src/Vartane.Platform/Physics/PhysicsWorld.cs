@@ -137,7 +137,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
             : pWorld.DynamicTree.RayCast(anOrigin.ToJitter(), direction.ToJitter(), aMaxDistance, pRayPre, pRayPost, out proxy, out normal, out lambda);
         pRayIgnore = null;
         if (!found || proxy is not RigidBodyShape shape || !pColliders.TryGetValue(shape.ShapeId, out var collider)) return false;
-        aHit = new RaycastHit(lambda, anOrigin + direction * lambda, normal.ToNumerics(), collider);
+        var point = anOrigin + direction * lambda;
+        var uv = shape is TriangleShape triangle && collider is MeshCollider meshCollider ? meshCollider.TextureCoordAt(triangle, point) : Vector2.Zero;
+        aHit = new RaycastHit(lambda, point, normal.ToNumerics(), collider, uv);
         return true;
     }
 

@@ -13,6 +13,7 @@ public sealed class Material
     readonly Dictionary<string, Color> pColors = new();
     readonly Dictionary<string, float> pFloats = new();
     readonly HashSet<string> pKeywords = new();
+    readonly Dictionary<string, Texture> pTextures = new();
 
     public Material(string aName, Color aColor)
     {
@@ -36,6 +37,14 @@ public sealed class Material
     public float GetFloat(string aName) => pFloats.TryGetValue(aName, out var f) ? f : 0f;
     public void SetFloat(string aName, float aValue) => pFloats[aName] = aValue;
     public bool HasFloat(string aName) => pFloats.ContainsKey(aName);
+    /// <summary>Further named textures besides the main one (a light map, a shadow image).</summary>
+    public Texture? GetTexture(string aName) => pTextures.TryGetValue(aName, out var t) ? t : null;
+    public void SetTexture(string aName, Texture? aTexture)
+    {
+        if (aTexture == null) pTextures.Remove(aName);
+        else pTextures[aName] = aTexture;
+    }
+    public bool HasTexture(string aName) => pTextures.ContainsKey(aName);
     public void EnableKeyword(string aKeyword) => pKeywords.Add(aKeyword);
     public void DisableKeyword(string aKeyword) => pKeywords.Remove(aKeyword);
     public bool IsKeywordEnabled(string aKeyword) => pKeywords.Contains(aKeyword);
@@ -49,6 +58,7 @@ public sealed class Material
         };
         foreach (var (k, v) in pColors) copy.pColors[k] = v;
         foreach (var (k, v) in pFloats) copy.pFloats[k] = v;
+        foreach (var (k, v) in pTextures) copy.pTextures[k] = v;
         copy.pKeywords.UnionWith(pKeywords);
         return copy;
     }

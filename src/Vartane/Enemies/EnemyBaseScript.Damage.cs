@@ -8,6 +8,7 @@ public abstract partial class EnemyBaseScript
 {
     const float HIT_FLASH_TIME = 0.23f;
     const float GUTS_LIFETIME = 4f;
+    const float BLOOD_PER_BLOW = 0.01f;
 
     /// <summary>
     /// The one entry point of every kind of damage (strokes, pellets, shockwaves, the developer key); true when the
@@ -51,7 +52,7 @@ public abstract partial class EnemyBaseScript
             pSpawnEffect(GUT_EFFECTS[GameRandom.Range(0, GUT_EFFECTS.Length)] + effectsLow, pAnimChar.Position, pBloodRotation(), GUTS_LIFETIME);
         pPlaySFX(NumberedNames.Of("Character/HitFlesh", GameRandom.Range(1, 4)));
         pPlaySFX(NumberedNames.Of(pCries + "Hit", GameRandom.Range(1, 6)));
-        // The arena's blood rises by 0.01 here once the arena dressing keeps a level.
+        Scripts.arenaBloodManager?.RaiseBlood(BLOOD_PER_BLOW);
         if (pModel == "Trex")
         {
             pHitByShockwaveTime = 0.3f;

@@ -52,9 +52,8 @@ public abstract partial class EnemyBaseScript
     void pPlaceWalkBlood()
     {
         if (pWalkBlood == null) return;
-        // The arena's blood level reads as 0 until the arena dressing keeps one.
-        const float BLOOD_LEVEL = 0f;
-        pWalkBlood.LocalPosition = BLOOD_LEVEL > 1f && !Data.noGore ? new Vector3(0f, BLOOD_LEVEL - 0.9f, 0f) : new Vector3(0f, -20f, 0f);
+        float level = Pickups.ArenaBloodManager.BloodLevel;
+        pWalkBlood.LocalPosition = level > 1f && !Data.noGore ? new Vector3(0f, level - 0.9f, 0f) : new Vector3(0f, -20f, 0f);
     }
 
     void pIntro(float aDelta)

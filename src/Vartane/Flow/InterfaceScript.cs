@@ -197,11 +197,13 @@ public sealed partial class InterfaceScript : Component, IFrameStep
                 {
                     Audio.PlaySFX(SELECT_SMALL);
                     Audio.PlaySFX("Effects/AudienceBooh");
+                    Scripts.arenaBloodManager?.ToggleGoreOff();
                 }
                 else
                 {
                     Audio.PlaySFX("Character/HitFlesh1");
                     Audio.PlaySFX("Effects/AudienceCheer");
+                    Scripts.arenaBloodManager?.ToggleGoreOn();
                 }
                 UserData.Save();
                 break;

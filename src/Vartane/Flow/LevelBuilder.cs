@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Cameras;
 using Vartane.Enemies;
 using Vartane.Pickups;
 using Vartane.Platform;
@@ -50,8 +51,18 @@ static class LevelBuilder
         if (Data.platform == "PC") pLoad(SHARED_BUNDLE, "Effects/AmbientConfetti");
         pLoad(SHARED_BUNDLE, "Effects/Arena/ArenaBloodStreamsFX");
         pCreateManagers();
-        pLoad(LEVEL_BUNDLE, "Skybox_Prefab");
+        pLinkSky(pLoad(LEVEL_BUNDLE, "Skybox_Prefab"));
         Scripts.audioManager!.PlaySFX("Effects/AudienceCheer");
+    }
+
+    /// <summary>The sky draws first through its own camera, which turns with the play camera from the dome's centre.</summary>
+    static void pLinkSky(Node? aSky)
+    {
+        var main = Scripts.cameraScript?.camera;
+        if (aSky == null || main == null) return;
+        aSky.AddComponent<SkyBoxScript>().LinkToCamera(main);
+        main.CullingMask &= ~(1 << GameData.skyboxLayer);
+        main.ClearColor = false;
     }
 
     static void pCreatePlayer()
@@ -70,6 +81,7 @@ static class LevelBuilder
         pAddManager<WaveManager>(managers);
         pAddManager<CrateManager>(managers);
         pAddManager<PickUpManager>(managers);
+        pAddManager<ArenaBloodManager>(managers);
         pAddManager<ArenaGateManager>(managers);
     }
 

@@ -222,6 +222,7 @@ public sealed class LevelScript : Component, IFrameStep
         if (Input.GetKeyDown(Key.G)) Player.godMode = !Player.godMode;
         if (Input.GetKeyDown(Key.H)) Player.InToHealthMode();
         if (Input.GetKeyDown(Key.R)) Player.InToRageMode();
+        if (Input.GetKeyDown(Key.T)) Scripts.arenaBloodManager?.ToggleGore();
         if (Input.GetKeyDown(Key.Y)) Time.TimeScale = Time.TimeScale < 0.5f ? 1f : 0.1f;
         if (Input.GetKeyDown(Key.K))
             foreach (var enemy in GameData.enemyList) enemy.AttemptHit(false, 3, 2000f);

@@ -21,6 +21,7 @@ public static class Scripts
     public static ArenaGateManager? arenaGateManager;
     public static CrateManager? crateManager;
     public static PickUpManager? pickUpManager;
+    public static Pickups.ArenaBloodManager? arenaBloodManager;
 
     /// <summary>Creates the managers that live for the whole run.</summary>
     public static void Init() => inputManager = new InputManager();
@@ -39,5 +40,6 @@ public static class Scripts
         arenaGateManager = null;
         crateManager = null;
         pickUpManager = null;
+        arenaBloodManager = null;
     }
 }

@@ -1,0 +1,54 @@
+using Vartane.Platform;
+
+namespace Vartane.Cameras;
+
+/// <summary>
+/// A full-screen flash by the name of its object: "White" fades out from white over <see cref="fadeTime"/> and goes
+/// after 3 s; "Black" fades in to black over <see cref="blackTime"/> and goes after 1 s.
+/// </summary>
+public sealed class FlashScript : Component, IInterfaceDrawer
+{
+    public const string WHITE = "White";
+    public const string BLACK = "Black";
+    /// <summary>Over the whole interface.</summary>
+    const int FLASH_ORDER = 10000;
+
+    public float fadeTime = 2f;
+    public float blackTime = 1f;
+    public float alphaFadeValue = 1f;
+    public float blackFadeValue;
+    public string myName = "";
+    /// <summary>Drawn stretched over the screen; a plain rectangle without one.</summary>
+    public Texture? filterTexture;
+
+    public int DrawOrder => FLASH_ORDER;
+
+    /// <summary>A new flash object of that name in the scene.</summary>
+    public static FlashScript Spawn(string aName) => Engine.Current.Scene.Create(aName).AddComponent<FlashScript>();
+
+    protected override void OnStart()
+    {
+        myName = Node.Name;
+        if (myName == WHITE) Node.Destroy(3f);
+        else if (myName == BLACK) Node.Destroy(1f);
+    }
+
+    public void Draw(IPainter2D aPainter)
+    {
+        Color colour;
+        if (myName == WHITE)
+        {
+            alphaFadeValue = Math.Clamp(alphaFadeValue - Time.DeltaTime / fadeTime, 0f, 1f);
+            colour = new Color(1f, 1f, 1f, alphaFadeValue);
+        }
+        else if (myName == BLACK)
+        {
+            blackFadeValue = Math.Clamp(blackFadeValue + Time.DeltaTime / blackTime, 0f, 1f);
+            colour = new Color(0f, 0f, 0f, blackFadeValue);
+        }
+        else return;
+        var screen = new RectF(0f, 0f, aPainter.Width, aPainter.Height);
+        if (filterTexture != null) aPainter.Image(filterTexture, new RectF(0f, 0f, filterTexture.Width, filterTexture.Height), screen, colour);
+        else aPainter.Rectangle(screen, colour);
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Vartane.Flow;
+using Vartane.Platform;
+using Vartane.Tools;
+
+namespace Vartane.Cameras;
+
+/// <summary>
+/// A character's shadow from a projector above it. A shadow drawn from the character's own shape needs rendering into
+/// a texture, which OpenGL devices and our engine do not offer; there the projector casts a small fixed blob from
+/// 2 units above the character instead.
+/// </summary>
+public sealed class RealTimeShadowProjector : Component
+{
+    const string PROJECTOR = "BlobShadowProjector";
+    static readonly Vector3 FALLBACK_OFFSET = new(0f, 2f, 0f);
+
+    Node? pProjectorGO;
+
+    /// <summary>True when the shadow follows the character's shape; false when the simple blob is used.</summary>
+    public bool Initialize(BlobProjector aProjector, Vector3 anOffSet) => Initialize(aProjector, anOffSet, 0);
+
+    public bool Initialize(BlobProjector aProjector, Vector3 anOffSet, int pRenderLayer)
+    {
+        pProjectorGO = aProjector.Node;
+        pProjectorGO.Name = PROJECTOR;
+        pProjectorGO.Position = Node.Position + anOffSet;
+        aProjector.orthographicSize = 3f;
+        // The engine draws no camera into a texture, so every device takes the blob.
+        Debug.Log("Real time shadow projector technology not supported");
+        aProjector.orthographicSize = 0.5f;
+        aProjector.nearClipPlane = 1.5f;
+        pProjectorGO.AddComponent<FollowPositionScript>().Initialize(Node, FALLBACK_OFFSET);
+        Destroy();
+        return false;
+    }
+
+    /// <summary>A projector from the shared asset (its blob under it), ready for <see cref="Initialize(BlobProjector, Vector3)"/>.</summary>
+    public static BlobProjector? LoadProjector()
+    {
+        var node = Loader.LoadGameObject("Shared", "Misc/" + PROJECTOR);
+        if (node == null)
+        {
+            Debug.LogError("RealTimeShadowProjector: the asset \"Misc/" + PROJECTOR + "\" is missing.");
+            return null;
+        }
+        return node.AddComponent<BlobProjector>();
+    }
+}
