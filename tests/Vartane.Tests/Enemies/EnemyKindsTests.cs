@@ -80,6 +80,26 @@ public sealed class EnemyKindsTests
         Assert.Equal(EState.IDLE, enemy.state);
     }
 
+    [Fact]
+    public void The_next_arrow_is_the_last_one_again_with_its_trail_starting_afresh()
+    {
+        using var f = new EnemyFixture();
+        f.Player.godMode = true;
+        f.Spawn<EnemyArcherScript>("Archer", new Vector3(0f, 0f, 5f));
+        f.Game.RunUntil(() => Projectiles(f).Count == 1, 5f);
+        var first = Projectiles(f)[0];
+        var trails = f.Game.Engine.Scene.Roots.Select(n => n.GetComponent<global::Vartane.Cameras.TrailScript>()).OfType<global::Vartane.Cameras.TrailScript>().ToList();
+        Assert.Single(trails);
+        f.Game.RunUntil(() => Projectiles(f).Count == 0, 2f); // it struck the fighter
+        Assert.False(trails[0].generatingTrail);
+        f.Game.RunUntil(() => Projectiles(f).Count == 1, 8f);
+        Assert.Same(first, Projectiles(f)[0]);
+        Assert.True(trails[0].generatingTrail);
+        Assert.False(trails[0].IsDestroyed);
+        f.Seconds(0.1f);
+        Assert.True(first.Node.Position.Z < 5f); // flying again, from the archer at the fighter
+    }
+
     [Theory]
     [InlineData("Archer", 8f)]
     [InlineData("Thrower", 12f)]
