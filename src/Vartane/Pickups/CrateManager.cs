@@ -57,7 +57,7 @@ public sealed class CrateManager : Component
         }
         var point = spawnCratePoints[GameRandom.Range(0, spawnCratePoints.Count)];
         // The kind's hit points are read first: a kind missing from the configuration stops here, before any crate.
-        int health = Data.Shared["CratesData"].d["Crate" + aKind].d["Health"].i;
+        int health = PickupTuning.Entry("CratesData", "Crate" + aKind).d["Health"].i;
         var crate = Loader.LoadGameObject(BUNDLE, "PickUps/Crate" + aKind + "_Prefab");
         if (crate == null)
         {

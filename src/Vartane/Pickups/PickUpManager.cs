@@ -38,8 +38,8 @@ public sealed partial class PickUpManager : Component, IFrameStep
     {
         string kind = aCrate.Name[6..];
         Debug.Log("SpawnPickUpFromType : " + kind);
-        var choices = Data.Shared["PickupByType"].d["Crate" + kind].l;
-        if (choices.Count == 0) throw new InvalidOperationException("SharedData.txt: PickupByType → Crate" + kind + " is empty: a crate of that kind can leave nothing.");
+        var choices = PickupTuning.Entry("PickupByType", "Crate" + kind).l;
+        if (choices.Count == 0) throw new InvalidOperationException("SharedData.txt: the entry \"Crate" + kind + "\" of the section \"PickupByType\" is empty: the crate can leave nothing.");
         string name = choices[GameRandom.Range(0, choices.Count)].s;
         if (kind == "Armor") name = pNextArmor();
 
