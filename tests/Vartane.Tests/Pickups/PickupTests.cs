@@ -127,6 +127,12 @@ public sealed class PickupTests
         var camera = f.Game.Engine.Scene.Find("Main Camera")!;
         // Its front (+Z) looks back along the camera's view.
         Assert.True(Vector3.Dot(pickUp.Forward, camera.Forward) < -0.999f);
+        // The model bobs under the floating point.
+        var model = pickUp.Find("Model")!;
+        float low = model.LocalPosition.Y;
+        f.Game.Frames(40);
+        Assert.Equal(1f, pickUp.Position.Y);
+        Assert.True(model.LocalPosition.Y > low + 0.05f);
     }
 
     [Fact]
