@@ -59,7 +59,7 @@ public static class PickupModels
             Add(aStore, name, () =>
             {
                 var node = Meshed(name, mesh.Value, Shared());
-                if (name == "Bomb") node.AddChild(Fuse(aStore));
+                if (name == "Bomb") node.Find("Model")!.AddChild(Fuse(aStore));
                 return node;
             });
         }
@@ -87,25 +87,44 @@ public static class PickupModels
         return sparks;
     }
 
-    static Node Meshed(string aName, Mesh aMesh, Material aMaterial)
+    /// <summary>A slow bob of the model under the floating point, so a pickup lying still still looks alive.</summary>
+    static readonly Lazy<AnimationClip> FLOAT = new(() =>
+    {
+        const float LENGTH = 1.6f, RISE = 0.07f;
+        TransformKey Key(float t, float y) => new(t, new Vector3(0, y, 0), Quaternion.Identity, Vector3.One);
+        var track = new NodeTrack("Model", [Key(0f, -RISE), Key(LENGTH / 2f, RISE), Key(LENGTH, -RISE)]) { AnimatesRotation = false };
+        return new AnimationClip("Float", LENGTH, [track], WrapMode.Loop);
+    });
+
+    /// <summary>The pickup's root (turned to the camera by the game) over a bobbing "Model" node.</summary>
+    static (Node Root, Node Model) Floating(string aName)
     {
         var root = new Node("PickUp_" + aName);
         var model = new Node("Model");
-        model.AddComponent(new MeshRenderer { Mesh = aMesh, Material = aMaterial });
         root.AddChild(model);
+        var animator = root.AddComponent<Animator>();
+        animator.AddClip(FLOAT.Value);
+        animator.Play("Float");
+        return (root, model);
+    }
+
+    static Node Meshed(string aName, Mesh aMesh, Material aMaterial)
+    {
+        var (root, model) = Floating(aName);
+        model.AddComponent(new MeshRenderer { Mesh = aMesh, Material = aMaterial });
         return root;
     }
 
     /// <summary>The fighter's own equipment model, turned, scaled and lowered so its middle sits on the origin.</summary>
     static Node Held(AssetStore aStore, string aName, Matrix4x4 aTurn, float aScale, float aLower)
     {
-        var root = new Node("PickUp_" + aName);
+        var (root, holder) = Floating(aName);
         var model = aStore.Load<ModelAsset>(SharedBundle.Prefab("Weapons/" + aName))!.Instantiate();
         Matrix4x4.Decompose(aTurn, out _, out var rotation, out _);
         model.LocalRotation = rotation;
         model.LocalScale = new Vector3(aScale);
         model.LocalPosition = new Vector3(0, -aLower * aScale, 0);
-        root.AddChild(model);
+        holder.AddChild(model);
         return root;
     }
 

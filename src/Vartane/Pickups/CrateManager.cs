@@ -47,7 +47,7 @@ public sealed class CrateManager : Component
     {
         foreach (var existing in crates)
             if (existing.type.Contains(aKind)) return;
-        // Pending: no package once the TOPSECRET trophy is won (the trophy manager comes with its own issue).
+        // Pending (trophies): no package once the TOPSECRET trophy is won.
         if (aKind == "HiddenPackage" && GameRandom.Value > HIDDEN_PACKAGE_CHANCE) return;
         Debug.Log("SpawnCrateByType : " + aKind);
         if (spawnCratePoints.Count == 0)
@@ -57,7 +57,7 @@ public sealed class CrateManager : Component
         }
         var point = spawnCratePoints[GameRandom.Range(0, spawnCratePoints.Count)];
         // The kind's hit points are read first: a kind missing from the configuration stops here, before any crate.
-        int health = Data.Shared["CratesData"].d["Crate" + aKind].d["Health"].i;
+        int health = PickupTuning.Entry("CratesData", "Crate" + aKind).d["Health"].i;
         var crate = Loader.LoadGameObject(BUNDLE, "PickUps/Crate" + aKind + "_Prefab");
         if (crate == null)
         {
@@ -103,7 +103,7 @@ public sealed class CrateManager : Component
 
             Scripts.audioManager?.PlaySFX(CrateClass.BreakSound(c.type));
             pEffect(CrateClass.BreakEffect(c.type), c.crate.Position);
-            // Pending: the CRATEHUNTER trophy counts this crate once the trophy manager exists.
+            // Pending (trophies): the CRATEHUNTER trophy counts this crate, by 1.
             Scripts.pickUpManager?.SpawnPickUpFromType(c.crate);
             crates.RemoveAt(i);
             c.crate.Destroy();

@@ -20,7 +20,7 @@ public sealed class CrateScript : Component, IPhysicsStep, ICollisionHandler
         if (body != null) body.ContinuousCollision = true;
     }
 
-    // Pending: floating up in the arena's blood comes with the arena-blood manager.
+    // Pending (arena blood): with gore on, a crate below the blood level floats up, by (level - height) x -gravity x 1.1.
     public void FixedUpdate()
     {
         if (pShaderHitTime < -0.05f) return;

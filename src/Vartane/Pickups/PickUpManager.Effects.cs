@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vartane.Config;
 using Vartane.Flow;
 using Vartane.Platform;
 using Vartane.State;
@@ -13,7 +12,6 @@ public sealed partial class PickUpManager
     const float BOMB_SHAKE = 0.7f;
     const float EXPLOSION_LIFETIME = 3f;
 
-    static OrderedDictionary<string, DicEntry> Misc => Data.Shared["Misc"].d;
 
     /// <summary>What a collected pickup does: exact names first, then the weapon, shield and armour families.</summary>
     public void ApplyPickUp(string aName, Vector3 aPosition)
@@ -27,10 +25,10 @@ public sealed partial class PickUpManager
                 return;
             case "Diamond":
                 PickUpScore(aName, aPosition);
-                // Pending: the COLLECTOR trophy counts the diamond once the trophy manager exists.
+                // Pending (trophies): the COLLECTOR trophy counts the diamond, by 1.
                 return;
             case "HiddenPackage":
-                // Pending: the TOPSECRET trophy counts the package once the trophy manager exists.
+                // Pending (trophies): the TOPSECRET trophy counts the package, by 1.
                 return;
             case "Bomb": pBomb(aPosition); return;
             case "Shotgun": player.InToEquipWeaponMode("Shotgun"); return;
@@ -49,7 +47,7 @@ public sealed partial class PickUpManager
     /// <summary>A gem's score, with its marker rising from where it lay.</summary>
     public void PickUpScore(string aName, Vector3 aPosition)
     {
-        int score = Misc[aName + "Score"].i;
+        int score = PickupTuning.Entry("Misc", aName + "Score").i;
         GameData.player.score += score;
         var camera = Scripts.cameraScript?.camera;
         if (camera == null || Scripts.interfaceScript == null) return;
@@ -68,7 +66,8 @@ public sealed partial class PickUpManager
         }
         else Debug.LogError("PickUpManager: the effect \"Effects/BombExplosion\" is missing.");
         var ring = Loader.LoadGameObject(BUNDLE, "Effects/Shockwave");
-        float radius = Misc["BombRadius"].f, speed = Misc["BombSpeed"].f, damage = Misc["BombDamage"].f;
+        float radius = PickupTuning.Entry("Misc", "BombRadius").f, speed = PickupTuning.Entry("Misc", "BombSpeed").f;
+        float damage = PickupTuning.Entry("Misc", "BombDamage").f;
         Time.TimeScale = BOMB_SLOW_MOTION;
         Scripts.cameraScript?.ShakeCamera(BOMB_SHAKE, true);
         if (ring != null)
@@ -78,6 +77,6 @@ public sealed partial class PickUpManager
         }
         else Debug.LogError("PickUpManager: the effect \"Effects/Shockwave\" is missing.");
         Scripts.audioManager?.PlaySFX("Effects/ExplosionMedium");
-        // Pending: the BOMBINGEXPERT trophy counts the bomb once the trophy manager exists.
+        // Pending (trophies): the BOMBINGEXPERT trophy counts the bomb, by 1.
     }
 }

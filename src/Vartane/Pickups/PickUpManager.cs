@@ -38,8 +38,8 @@ public sealed partial class PickUpManager : Component, IFrameStep
     {
         string kind = aCrate.Name[6..];
         Debug.Log("SpawnPickUpFromType : " + kind);
-        var choices = Data.Shared["PickupByType"].d["Crate" + kind].l;
-        if (choices.Count == 0) throw new InvalidOperationException("SharedData.txt: PickupByType → Crate" + kind + " is empty: a crate of that kind can leave nothing.");
+        var choices = PickupTuning.Entry("PickupByType", "Crate" + kind).l;
+        if (choices.Count == 0) throw new InvalidOperationException("SharedData.txt: the entry \"Crate" + kind + "\" of the section \"PickupByType\" is empty: the crate can leave nothing.");
         string name = choices[GameRandom.Range(0, choices.Count)].s;
         if (kind == "Armor") name = pNextArmor();
 
@@ -78,7 +78,7 @@ public sealed partial class PickUpManager : Component, IFrameStep
             var pickUp = pickUps[i];
             var p = pickUp.Position;
             float d2 = Vector2.DistanceSquared(new Vector2(feet.X, feet.Z), new Vector2(p.X, p.Z));
-            // Pending: the pickups float up on the arena's blood once it rises past 1.0 (the arena-blood manager).
+            // Pending (arena blood): the height is the blood level once it rises past 1.0.
             pickUp.Position = p with { Y = FLOAT_HEIGHT };
             if (d2 >= COLLECT_REACH_SQUARED)
             {

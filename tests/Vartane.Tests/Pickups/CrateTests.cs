@@ -59,6 +59,29 @@ public sealed class CrateTests
     }
 
     [Fact]
+    public void A_crate_knocks_on_hard_landings_but_not_on_the_first_one_and_rings_open_as_it_breaks()
+    {
+        using var f = new PickupFixture();
+        var crate = f.Crate("Magic", SPOT);
+        f.Game.Frames(1);
+        var script = crate.crate.GetComponent<CrateScript>()!;
+        var audio = Scripts.audioManager!;
+        bool Playing(string aName) => audio.Node.Components.OfType<AudioSource>().Any(a => !a.IsDestroyed && a.Clip!.Name.Contains(aName));
+        bool Knocked() => Playing("CrateHitGround");
+        Collision Impact(float aSpeed) => new(f.Game.Engine.Scene.Find("ArenaFloor")!, null, new Vector3(0f, -aSpeed, 0f), SPOT, Vector3.UnitY);
+        script.OnCollisionEnter(Impact(40f));
+        Assert.False(Knocked()); // the throw's own landing
+        script.OnCollisionEnter(Impact(25f));
+        Assert.False(Knocked());
+        script.OnCollisionEnter(Impact(26f));
+        Assert.True(Knocked());
+
+        for (int blow = 0; blow < 5; blow++) f.Crates.CheckHitCrates(SPOT);
+        Assert.True(Playing("OpenOrb"));
+        Assert.NotNull(f.Game.Engine.Scene.Find("CrateMetalDestroyPS"));
+    }
+
+    [Fact]
     public void A_blow_out_of_reach_leaves_a_crate_whole()
     {
         using var f = new PickupFixture();

@@ -64,6 +64,18 @@ public sealed class PickupTests
     }
 
     [Theory]
+    [InlineData("Crate_Nothing", "the section \"PickupByType\" has no entry \"CrateNothing\"")]
+    [InlineData("Crate_Empty", "the entry \"CrateEmpty\" of the section \"PickupByType\" is empty")]
+    public void A_kind_without_a_drop_list_or_with_an_empty_one_is_named_when_it_breaks(string aCrate, string aMessage)
+    {
+        using var f = new PickupFixture();
+        Data.Shared["PickupByType"].d["CrateEmpty"] = new Vartane.Config.DicEntry(new List<Vartane.Config.DicEntry>());
+        var crate = f.Game.Engine.Scene.Add(new Node(aCrate));
+        var error = Assert.Throws<InvalidOperationException>(() => f.PickUps.SpawnPickUpFromType(crate));
+        Assert.Equal("SharedData.txt: " + aMessage + (aCrate == "Crate_Empty" ? ": the crate can leave nothing." : "."), error.Message);
+    }
+
+    [Theory]
     [InlineData(8, "PlayerCharacterCatalan")]
     [InlineData(9, "PlayerCharacterOlympic")]
     [InlineData(12, "PlayerCharacterOlympic")]
@@ -115,6 +127,12 @@ public sealed class PickupTests
         var camera = f.Game.Engine.Scene.Find("Main Camera")!;
         // Its front (+Z) looks back along the camera's view.
         Assert.True(Vector3.Dot(pickUp.Forward, camera.Forward) < -0.999f);
+        // The model bobs under the floating point.
+        var model = pickUp.Find("Model")!;
+        float low = model.LocalPosition.Y;
+        f.Game.Frames(40);
+        Assert.Equal(1f, pickUp.Position.Y);
+        Assert.True(model.LocalPosition.Y > low + 0.05f);
     }
 
     [Fact]

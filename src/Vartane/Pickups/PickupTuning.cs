@@ -1,0 +1,19 @@
+using Vartane.Config;
+using Vartane.State;
+
+namespace Vartane.Pickups;
+
+/// <summary>The crate and pickup tuning of the shared configuration; a kind or gem missing there is named in the error.</summary>
+static class PickupTuning
+{
+    const string FILE = "SharedData.txt";
+
+    public static DicEntry Entry(string aSection, string aKey)
+    {
+        if (!Data.Shared.TryGetValue(aSection, out var section) || section.type != DicEntry.EntryType.DICT)
+            throw new InvalidOperationException(FILE + ": there is no section \"" + aSection + "\".");
+        if (!section.d.TryGetValue(aKey, out var entry))
+            throw new InvalidOperationException(FILE + ": the section \"" + aSection + "\" has no entry \"" + aKey + "\".");
+        return entry;
+    }
+}
