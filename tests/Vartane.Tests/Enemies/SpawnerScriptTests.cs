@@ -164,7 +164,30 @@ public sealed class SpawnerScriptTests
         var thrower = GameData.enemyList[^1];
         s.Fixture.Seconds(1f);
         Assert.True(thrower.Node.Position.Z > 11.5f, thrower.Node.Position.ToString());
-        s.Fixture.Player.CheckHits(new Vector3(0f, 0f, -0.75f));
-        Assert.True(thrower.health < thrower.maxHealth);
+        // Each blow knocks him back, but the gateway is closed behind him: he stays within reach.
+        for (int blow = 1; blow <= 2; blow++)
+        {
+            thrower.health = thrower.maxHealth;
+            s.Fixture.Player.CheckHits(new Vector3(0f, 0f, -0.75f));
+            Assert.True(thrower.health < thrower.maxHealth, "blow " + blow);
+            s.Fixture.Seconds(1f);
+        }
+    }
+
+    [Fact]
+    public void Once_in_the_arena_an_enemy_knocked_back_against_the_wall_stays_in()
+    {
+        using var s = new Setup("");
+        // Between two gates, the fighter facing the wall and the veteran between him and it.
+        s.Fixture.PlacePlayer(new Vector3(5f, 0f, 9f), 180f);
+        var veteran = s.Fixture.Spawn<EnemyStandardScript>("SoldierVeteran", new Vector3(5f, 0f, 10.4f));
+        s.Game.Frames(1);
+        for (int blow = 0; blow < 3; blow++)
+        {
+            veteran.health = veteran.maxHealth;
+            veteran.AttemptHit(false, 0, 0.5f);
+            s.Fixture.Seconds(0.8f);
+        }
+        Assert.True(veteran.Node.Position.Z < 11.27f, veteran.Node.Position.ToString());
     }
 }

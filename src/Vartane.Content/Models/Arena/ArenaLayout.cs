@@ -25,6 +25,8 @@ public static class ArenaLayout
     /// sword's reach of the arena's edge, so an enemy that holds its ground there (a javelin man at range) can be fought.
     /// </summary>
     public const float SPAWNZ = GATEZ + 0.6f;
+    /// <summary>How far behind a spawn point the gateway is closed to enemies.</summary>
+    public const float GATEWAYBACK = 0.5f;
 
     /// <summary>Stand tiers: rise and depth of each step, and how many.</summary>
     public const float TIERRISE = 0.7f;

@@ -90,7 +90,9 @@ public static class ArenaSurfaces
 
     /// <summary>
     /// The walls that keep everyone on the floor and stop the camera at the near side: four faces on the floor's edges,
-    /// each in both windings, so the collision mesh works whichever side a one-sided test keeps.
+    /// facing inwards only. A one-sided face stops what comes from its front, so whatever is in the arena stays in while
+    /// enemies walk in through the back of the far wall from the gates; a face behind each spawn point stops an enemy
+    /// still in the gateway from being driven deeper, out of the fighter's reach.
     /// </summary>
     public static Mesh InvisibleWall()
     {
@@ -98,13 +100,12 @@ public static class ArenaSurfaces
         const float BOTTOM = -1f, TOP = 9f;
         var size = new Vector2(0, TOP - BOTTOM);
         float y = (TOP + BOTTOM) / 2f;
-        foreach (float yaw in new[] { 0f, 180f })
-        {
-            b.AddQuad(Part.At(new(0, y, HALFZ), new Vector3(0, yaw, 0), Color.White), size with { X = 2f * HALFX }, Vector2.Zero, Vector2.One);
-            b.AddQuad(Part.At(new(0, y, -HALFZ), new Vector3(0, 180f + yaw, 0), Color.White), size with { X = 2f * HALFX }, Vector2.Zero, Vector2.One);
-            b.AddQuad(Part.At(new(HALFX, y, 0), new Vector3(0, 90f + yaw, 0), Color.White), size with { X = 2f * HALFZ }, Vector2.Zero, Vector2.One);
-            b.AddQuad(Part.At(new(-HALFX, y, 0), new Vector3(0, -90f + yaw, 0), Color.White), size with { X = 2f * HALFZ }, Vector2.Zero, Vector2.One);
-        }
+        b.AddQuad(Part.At(new(0, y, HALFZ), Vector3.Zero, Color.White), size with { X = 2f * HALFX }, Vector2.Zero, Vector2.One);
+        b.AddQuad(Part.At(new(0, y, -HALFZ), new Vector3(0, 180f, 0), Color.White), size with { X = 2f * HALFX }, Vector2.Zero, Vector2.One);
+        b.AddQuad(Part.At(new(HALFX, y, 0), new Vector3(0, 90f, 0), Color.White), size with { X = 2f * HALFZ }, Vector2.Zero, Vector2.One);
+        b.AddQuad(Part.At(new(-HALFX, y, 0), new Vector3(0, -90f, 0), Color.White), size with { X = 2f * HALFZ }, Vector2.Zero, Vector2.One);
+        foreach (var (_, x) in GATES)
+            b.AddQuad(Part.At(new(x, y, SPAWNZ + GATEWAYBACK), Vector3.Zero, Color.White), size with { X = GATEWIDTH }, Vector2.Zero, Vector2.One);
         return b.Build("ArenaInvisibleWall");
     }
 }
