@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Content.Models.Arena;
 using Vartane.Platform;
 using Vartane.State;
 
@@ -37,6 +38,8 @@ public abstract partial class EnemyBaseScript
         }
     }
 
+    bool pBeyondTheWall => MathF.Abs(Node.Position.X) > ArenaLayout.HALFX || MathF.Abs(Node.Position.Z) > ArenaLayout.HALFZ;
+
     void pKnockBack()
     {
         if (pDeadTimer > 4.4f)
@@ -50,13 +53,15 @@ public abstract partial class EnemyBaseScript
 
     /// <summary>
     /// The kinds' movement: out of reach run at the fighter and lose readiness; in reach stand, face him and gain
-    /// readiness. The ranged kinds stand still while their own attack runs.
+    /// readiness. The ranged kinds stand still while their own attack runs. Beyond the arena's wall (come in through a
+    /// gate, or knocked back out through one) nothing is in reach: the fighter cannot get there, so an archer or a
+    /// thrower standing there would hold its wave open for ever; it walks onto the sand first.
     /// </summary>
     protected void pApproach(float aReachSquared, bool aMayMove = true)
     {
         var d = pToPlayer();
         Vector3 target;
-        if (d.LengthSquared() > aReachSquared && aMayMove)
+        if ((d.LengthSquared() > aReachSquared || pBeyondTheWall) && aMayMove)
         {
             target = Vector3.Normalize(d) * moveSpeed;
             pAttackActionTimer = 0f;

@@ -114,6 +114,23 @@ public sealed class EnemyKindsTests
         Assert.Equal(0f, enemy.attackReadiness);
     }
 
+    [Theory]
+    [InlineData("Archer")]
+    [InlineData("Thrower")]
+    public void A_ranged_kind_beyond_the_wall_walks_onto_the_sand_before_it_shoots(string anEntry)
+    {
+        using var f = new EnemyFixture();
+        // Knocked back out through a gateway: within its range of the fighter, but where he cannot follow.
+        f.PlacePlayer(new Vector3(0f, 0f, 8f), 0f);
+        var beyond = new Vector3(0f, 0f, Vartane.Content.Models.Arena.ArenaLayout.HALFZ + 2f);
+        EnemyBaseScript enemy = anEntry == "Archer" ? f.Spawn<EnemyArcherScript>(anEntry, beyond) : f.Spawn<EnemyThrowerScript>(anEntry, beyond);
+        f.Seconds(0.5f);
+        Assert.Equal(EState.RUN, enemy.state);
+        Assert.Equal(0f, enemy.attackReadiness);
+        f.Game.RunUntil(() => enemy.state == EState.SPECIFIC, 6f);
+        Assert.True(enemy.Node.Position.Z < Vartane.Content.Models.Arena.ArenaLayout.HALFZ);
+    }
+
     [Fact]
     public void A_blow_on_an_aiming_archer_reels_it_and_the_next_blow_kills_it()
     {
