@@ -89,8 +89,9 @@ public static class ArenaSurfaces
     }
 
     /// <summary>
-    /// The walls that keep everyone on the floor and stop the camera at the near side: four faces on the floor's edges,
-    /// each in both windings, so the collision mesh works whichever side a one-sided test keeps.
+    /// The walls that keep the fighter on the floor and stop the camera: the far face on the floor's edge, the side faces
+    /// a little inside the side walls, the near face far back at the camera's limit (the near stone wall keeps everyone in there), each in both
+    /// windings, so the collision mesh works whichever side a one-sided test keeps.
     /// </summary>
     public static Mesh InvisibleWall()
     {
@@ -101,9 +102,9 @@ public static class ArenaSurfaces
         foreach (float yaw in new[] { 0f, 180f })
         {
             b.AddQuad(Part.At(new(0, y, HALFZ), new Vector3(0, yaw, 0), Color.White), size with { X = 2f * HALFX }, Vector2.Zero, Vector2.One);
-            b.AddQuad(Part.At(new(0, y, -HALFZ), new Vector3(0, 180f + yaw, 0), Color.White), size with { X = 2f * HALFX }, Vector2.Zero, Vector2.One);
-            b.AddQuad(Part.At(new(HALFX, y, 0), new Vector3(0, 90f + yaw, 0), Color.White), size with { X = 2f * HALFZ }, Vector2.Zero, Vector2.One);
-            b.AddQuad(Part.At(new(-HALFX, y, 0), new Vector3(0, -90f + yaw, 0), Color.White), size with { X = 2f * HALFZ }, Vector2.Zero, Vector2.One);
+            b.AddQuad(Part.At(new(0, y, -CAMERALIMIT), new Vector3(0, 180f + yaw, 0), Color.White), size with { X = 2f * HALFX }, Vector2.Zero, Vector2.One);
+            b.AddQuad(Part.At(new(FIGHTHALFX, y, 0), new Vector3(0, 90f + yaw, 0), Color.White), size with { X = 2f * HALFZ }, Vector2.Zero, Vector2.One);
+            b.AddQuad(Part.At(new(-FIGHTHALFX, y, 0), new Vector3(0, -90f + yaw, 0), Color.White), size with { X = 2f * HALFZ }, Vector2.Zero, Vector2.One);
         }
         return b.Build("ArenaInvisibleWall");
     }
