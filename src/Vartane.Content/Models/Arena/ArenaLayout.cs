@@ -13,7 +13,22 @@ public static class ArenaLayout
     public const float HALFZ = 11.27f;
     public const float WALLTHICKNESS = 1.2f;
     public const float WALLHEIGHT = 3.5f;
-    public const float NEARWALLHEIGHT = 1.6f;
+    /// <summary>
+    /// The near wall is a kerb: the play camera looks over it from behind, and anything taller would hide the
+    /// fighter's legs when he fights against it.
+    /// </summary>
+    public const float NEARWALLHEIGHT = 0.2f;
+    /// <summary>
+    /// How far behind the arena's middle the play camera may go: the invisible wall's near face. The camera keeps
+    /// about 9 units behind the fighter, so this lets it stay behind him at the near wall instead of climbing over
+    /// him and looking straight down; the camera's wall probe reaches 20 units, so it stays inside that.
+    /// </summary>
+    public const float CAMERALIMIT = 19.8f;
+    /// <summary>
+    /// How far out the fighter may go sideways (the invisible wall's side faces): short of the side walls, so the
+    /// camera, which slides along with him, still shows the nearest gate from the far corners.
+    /// </summary>
+    public const float FIGHTHALFX = HALFX - 1.5f;
 
     public const float GATEWIDTH = 3f;
     /// <summary>The opening is just taller than the portcullis, which sinks 2 units and more to open.</summary>
@@ -37,11 +52,11 @@ public static class ArenaLayout
 
     public static readonly (string Letter, float X)[] GATES = [("A", -11f), ("B", 0f), ("C", 11f)];
 
-    /// <summary>Crate throw points just inside the rim, above the wall tops.</summary>
+    /// <summary>Crate throw points above the far wall's top and the sand inside the side walls, within the fighter's reach.</summary>
     public static readonly Vector3[] THROWPOINTS =
     [
         new(-15f, 4f, HALFZ - 0.5f), new(-5.5f, 4f, HALFZ - 0.5f), new(5.5f, 4f, HALFZ - 0.5f), new(15f, 4f, HALFZ - 0.5f),
-        new(-HALFX + 0.5f, 4f, 5f), new(HALFX - 0.5f, 4f, 5f), new(-HALFX + 0.5f, 4f, -4f), new(HALFX - 0.5f, 4f, -4f),
+        new(-FIGHTHALFX + 0.5f, 4f, 5f), new(FIGHTHALFX - 0.5f, 4f, 5f), new(-FIGHTHALFX + 0.5f, 4f, -4f), new(FIGHTHALFX - 0.5f, 4f, -4f),
         new(0f, 3f, -HALFZ + 0.5f),
     ];
 

@@ -31,6 +31,8 @@ public static class ArenaModel
     /// <summary>The sunlight: from behind the camera's left shoulder, high.</summary>
     public static readonly Vector3 SUNDIRECTION = Vector3.Normalize(new Vector3(0.45f, -0.7f, 0.55f));
 
+    const float NEARWALLCOLLIDER = 4f;
+
     public static Node Build()
     {
         var root = new Node(NAME);
@@ -47,6 +49,10 @@ public static class ArenaModel
 
         var wall = MeshChild(root, "ArenaInvisibleWall", sInvisibleWall.Value, ArenaMaterials.Plain("InvisibleWall"));
         wall.GetComponent<MeshRenderer>()!.Enabled = false;
+        // The low near wall is solid, and taller than it looks so a burst jump cannot clear it: fighters, enemies, gibs and
+        // pellets meet it, while the camera, which stops at the invisible wall's near face, may pass over it.
+        Child(root, "ArenaNearWall", new Vector3(0f, NEARWALLCOLLIDER / 2f, -HALFZ - WALLTHICKNESS / 2f))
+            .AddComponent(new BoxCollider { Size = new Vector3(2f * HALFX, NEARWALLCOLLIDER, WALLTHICKNESS) });
 
         // The gates share mesh and material, so they draw as one instanced batch.
         var iron = ArenaMaterials.Plain("Portcullis");

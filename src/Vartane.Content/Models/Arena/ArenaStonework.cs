@@ -89,7 +89,7 @@ public static class ArenaStonework
     {
         b.AddBlock(Palette.STONE, new(-HALFX, 0, -HALFZ - T), new(HALFX, NEARWALLHEIGHT, -HALFZ));
         pCoping(b, new(-HALFX, NEARWALLHEIGHT, -HALFZ - T - 0.1f), new(HALFX, NEARWALLHEIGHT + COPING, -HALFZ + 0.15f));
-        b.AddBlock(Palette.STONEDARK, new(-HALFX, 0, -HALFZ), new(HALFX, 0.45f, -HALFZ + 0.12f));
+        b.AddBlock(Palette.STONEDARK, new(-HALFX, 0, -HALFZ), new(HALFX, NEARWALLHEIGHT, -HALFZ + 0.12f));
     }
 
     /// <summary>Tiers on the far side and both long sides; the side tiers run under the far ones' ends, so corners close.</summary>

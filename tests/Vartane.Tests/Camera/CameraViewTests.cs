@@ -1,0 +1,67 @@
+using System.Numerics;
+using Vartane.Cameras;
+using Vartane.Content.Models.Arena;
+using Vartane.Flow;
+using Vartane.Platform;
+using Vartane.State;
+using static Vartane.Content.Models.Arena.ArenaLayout;
+
+namespace Vartane.Tests.Cameras;
+
+/// <summary>
+/// The play camera's framing from the spots the fighter can reach: the middle, against each wall and in each corner.
+/// From every one it looks down at about the same angle and keeps the fighter, the far wall ahead and its nearest gate in view.
+/// </summary>
+[Collection("GameState")]
+public sealed class CameraViewTests
+{
+    /// <summary>How close the fighter's middle comes to a wall.</summary>
+    const float REACH = 0.45f;
+    const int WIDTH = 1280, HEIGHT = 720;
+    /// <summary>The steady band of the camera's downward pitch, in degrees.</summary>
+    const float LOWEST_PITCH = 20f, STEEPEST_PITCH = 32f;
+
+    public static TheoryData<string, float, float> Spots()
+    {
+        float x = FIGHTHALFX - REACH, z = HALFZ - REACH;
+        return new TheoryData<string, float, float>
+        {
+            { "centre", 0f, 0f }, { "far wall", 0f, z }, { "near wall", 0f, -z }, { "left wall", -x, 0f }, { "right wall", x, 0f },
+            { "far left", -x, z }, { "far right", x, z }, { "near left", -x, -z }, { "near right", x, -z },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Spots))]
+    public void From_every_reachable_spot_the_camera_looks_down_steadily_at_the_fighter_and_the_far_wall(string aSpot, float anX, float aZ)
+    {
+        using var game = new TestGame();
+        game.RunUntil(() => game.Engine.Scene.Name == GameScene.SCENE_NAME, 10f);
+        var fighter = game.Engine.Scene.Create("Followed");
+        fighter.Position = new Vector3(anX, 0f, aZ);
+        var director = Scripts.cameraScript!;
+        director.Node.SetParent(null);
+        director.followObject = fighter;
+        director.state = CameraScript.State.GAME;
+        game.Frames(600);
+
+        var camera = director.Node;
+        float pitch = MathF.Asin(-camera.Forward.Y) / MathUtil.DEG2RAD;
+        Assert.InRange(pitch, LOWEST_PITCH, STEEPEST_PITCH);
+
+        // The fighter head to toe, the far wall's foot and top ahead of the camera, and the nearest gate, foot and top.
+        float ahead = Math.Clamp(camera.Position.X, -HALFX, HALFX);
+        float gate = GATES.Select(g => g.X).MinBy(g => MathF.Abs(g - anX));
+        Vector3[] inView =
+        [
+            fighter.Position, fighter.Position + new Vector3(0f, 1.9f, 0f),
+            new(ahead, 0f, HALFZ), new(ahead, WALLHEIGHT, HALFZ), new(gate, 0f, GATEZ), new(gate, WALLHEIGHT, HALFZ),
+        ];
+        foreach (var point in inView)
+        {
+            var screen = director.camera.WorldToScreenPoint(point, WIDTH, HEIGHT);
+            Assert.True(screen.Z > 0f && screen.X is >= 0f and <= WIDTH && screen.Y is >= 0f and <= HEIGHT,
+                $"{aSpot}: {point} is off the screen at {screen} (camera at {camera.Position}, pitch {pitch:0.0})");
+        }
+    }
+}
