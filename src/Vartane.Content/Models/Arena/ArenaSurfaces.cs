@@ -91,9 +91,9 @@ public static class ArenaSurfaces
     /// <summary>
     /// The walls that keep everyone on the floor and stop the camera: the far face on the floor's edge, the side faces a
     /// little inside the side walls, the near face far back at the camera's limit (the near stone wall keeps everyone in
-    /// there), all facing inwards only. A one-sided face stops what comes from its front, so whatever is in the arena
-    /// stays in while enemies walk in through the back of the far wall from the gates; a face behind each spawn point
-    /// stops an enemy still in the gateway from being driven deeper, out of the fighter's reach.
+    /// there). The far face is one-sided, facing inwards: it stops what comes from its front, so whatever is in the arena
+    /// stays in while enemies walk in through its back from the gates; a face behind each spawn point stops an enemy
+    /// still in the gateway from being driven deeper, out of the fighter's reach. The others hold from both sides.
     /// </summary>
     public static Mesh InvisibleWall()
     {
@@ -102,9 +102,12 @@ public static class ArenaSurfaces
         var size = new Vector2(0, TOP - BOTTOM);
         float y = (TOP + BOTTOM) / 2f;
         b.AddQuad(Part.At(new(0, y, HALFZ), Vector3.Zero, Color.White), size with { X = 2f * HALFX }, Vector2.Zero, Vector2.One);
-        b.AddQuad(Part.At(new(0, y, -CAMERALIMIT), new Vector3(0, 180f, 0), Color.White), size with { X = 2f * HALFX }, Vector2.Zero, Vector2.One);
-        b.AddQuad(Part.At(new(FIGHTHALFX, y, 0), new Vector3(0, 90f, 0), Color.White), size with { X = 2f * HALFZ }, Vector2.Zero, Vector2.One);
-        b.AddQuad(Part.At(new(-FIGHTHALFX, y, 0), new Vector3(0, -90f, 0), Color.White), size with { X = 2f * HALFZ }, Vector2.Zero, Vector2.One);
+        foreach (float yaw in new[] { 0f, 180f })
+        {
+            b.AddQuad(Part.At(new(0, y, -CAMERALIMIT), new Vector3(0, 180f + yaw, 0), Color.White), size with { X = 2f * HALFX }, Vector2.Zero, Vector2.One);
+            b.AddQuad(Part.At(new(FIGHTHALFX, y, 0), new Vector3(0, 90f + yaw, 0), Color.White), size with { X = 2f * HALFZ }, Vector2.Zero, Vector2.One);
+            b.AddQuad(Part.At(new(-FIGHTHALFX, y, 0), new Vector3(0, -90f + yaw, 0), Color.White), size with { X = 2f * HALFZ }, Vector2.Zero, Vector2.One);
+        }
         foreach (var (_, x) in GATES)
             b.AddQuad(Part.At(new(x, y, SPAWNZ + GATEWAYBACK), Vector3.Zero, Color.White), size with { X = GATEWIDTH }, Vector2.Zero, Vector2.One);
         return b.Build("ArenaInvisibleWall");
