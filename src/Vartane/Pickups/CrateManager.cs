@@ -47,8 +47,8 @@ public sealed class CrateManager : Component
     {
         foreach (var existing in crates)
             if (existing.type.Contains(aKind)) return;
-        // Pending (trophies): no package once the TOPSECRET trophy is won.
-        if (aKind == "HiddenPackage" && GameRandom.Value > HIDDEN_PACKAGE_CHANCE) return;
+        if (aKind == "HiddenPackage"
+            && (Scripts.medalsManager?.IsMedalObtained((int)MedalsManager.Medal.TOPSECRET) == true || GameRandom.Value > HIDDEN_PACKAGE_CHANCE)) return;
         Debug.Log("SpawnCrateByType : " + aKind);
         if (spawnCratePoints.Count == 0)
         {
@@ -103,7 +103,7 @@ public sealed class CrateManager : Component
 
             Scripts.audioManager?.PlaySFX(CrateClass.BreakSound(c.type));
             pEffect(CrateClass.BreakEffect(c.type), c.crate.Position);
-            // Pending (trophies): the CRATEHUNTER trophy counts this crate, by 1.
+            Scripts.medalsManager?.UpdateMedal((int)MedalsManager.Medal.CRATEHUNTER, 1);
             Scripts.pickUpManager?.SpawnPickUpFromType(c.crate);
             crates.RemoveAt(i);
             c.crate.Destroy();

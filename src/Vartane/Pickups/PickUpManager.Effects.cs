@@ -25,10 +25,10 @@ public sealed partial class PickUpManager
                 return;
             case "Diamond":
                 PickUpScore(aName, aPosition);
-                // Pending (trophies): the COLLECTOR trophy counts the diamond, by 1.
+                Scripts.medalsManager?.UpdateMedal((int)MedalsManager.Medal.COLLECTOR, 1);
                 return;
             case "HiddenPackage":
-                // Pending (trophies): the TOPSECRET trophy counts the package, by 1.
+                Scripts.medalsManager?.UpdateMedal((int)MedalsManager.Medal.TOPSECRET, 1);
                 return;
             case "Bomb": pBomb(aPosition); return;
             case "Shotgun": player.InToEquipWeaponMode("Shotgun"); return;
@@ -77,6 +77,6 @@ public sealed partial class PickUpManager
         }
         else Debug.LogError("PickUpManager: the effect \"Effects/Shockwave\" is missing.");
         Scripts.audioManager?.PlaySFX("Effects/ExplosionMedium");
-        // Pending (trophies): the BOMBINGEXPERT trophy counts the bomb, by 1.
+        Scripts.medalsManager?.UpdateMedal((int)MedalsManager.Medal.BOMBINGEXPERT, 1);
     }
 }
