@@ -12,7 +12,6 @@ namespace Vartane.Desktop;
 /// "--view-scenery PATH [--eye X,Y,Z] [--at X,Y,Z] [--clip NAME --time T]" shows scenery by its full asset path in the arena,
 /// "--view-trail" the fighter swinging his combo with the sword's trail, and projectile trails, in the arena;
 /// "--stage-fight [--no-gore]" goes into play among a dozen enemies that take blows (see Diagnostics.FightStager);
-/// "--view-fight" the game with every enemy kind placed round the fighter, a few at a time (see <see cref="Diagnostics.FightViewer"/>);
 /// "--steady-frames" advances every frame by 1/60 s however long it took, so a slow machine shows what 60 fps looks like.
 /// The game's own flags (see <see cref="LaunchOptions"/>) pass through.
 /// </summary>
@@ -32,11 +31,10 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
     public bool SteadyFrames { get; init; }
     public bool StageFight { get; init; }
     public bool NoGore { get; init; }
-    public bool ViewFight { get; init; }
 
     public static DeveloperOptions Parse(IReadOnlyList<string> anArguments)
     {
-        bool testScene = false, measureStartup = false, bareWindow = false, viewTrail = false, steadyFrames = false, stageFight = false, noGore = false, viewFight = false;
+        bool testScene = false, measureStartup = false, bareWindow = false, viewTrail = false, steadyFrames = false, stageFight = false, noGore = false;
         string? stress = null, screenshot = null, viewModel = null, clip = null, armour = null, exportSounds = null, helmet = null;
         string? scenery = null, eye = null, at = null, time = null;
         int frames = 0;
@@ -51,7 +49,6 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
                 case "--steady-frames": steadyFrames = true; break;
                 case "--stage-fight": stageFight = true; break;
                 case "--no-gore": noGore = true; break;
-                case "--view-fight": viewFight = true; break;
                 case var flag when LaunchOptions.FLAGS.Contains(flag): break;
                 case var flag when LaunchOptions.VALUE_FLAGS.Contains(flag): Value(anArguments, ref i); break;
                 case "--stress-scene": stress = Value(anArguments, ref i); break;
@@ -78,7 +75,7 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
         return new DeveloperOptions(testScene, stress, screenshot, frames, measureStartup, bareWindow)
         {
             ViewModel = viewModel, Clip = clip, Armour = armour, Helmet = helmet, ExportSounds = exportSounds, ViewScenery = scenery, Eye = eye, At = at, Time = time,
-            ViewTrail = viewTrail, SteadyFrames = steadyFrames, StageFight = stageFight, NoGore = noGore, ViewFight = viewFight,
+            ViewTrail = viewTrail, SteadyFrames = steadyFrames, StageFight = stageFight, NoGore = noGore,
         };
     }
 

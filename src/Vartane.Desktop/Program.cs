@@ -52,7 +52,6 @@ static class Program
         else if (options.ViewScenery != null) Diagnostics.SceneryViewer.Load(engine, options);
         else if (options.ViewTrail) Diagnostics.TrailViewer.Load(engine, options);
         else if (options.StressScene != null) Diagnostics.StressScene.Load(engine, options.StressScene == "shared");
-        else if (options.ViewFight) engine.AddSystem(new Diagnostics.FightViewer(engine));
 
         Run(backend, engine, options);
         return 0;

@@ -15,15 +15,7 @@ public sealed class EnemyPlayTests
         var props = Data.Shared["Enemies"].d[anEntry].d;
         var node = Loader.LoadGameObject("Shared", "Characters/" + props["Model"].s)!;
         node.Position = aPosition;
-        EnemyBaseScript enemy = props["Type"].s switch
-        {
-            "Shield" => node.AddComponent<EnemyShieldScript>(),
-            "Scared" => node.AddComponent<EnemyScaredScript>(),
-            "Kamikaze" => node.AddComponent<EnemyKamikazeScript>(),
-            "Archer" => node.AddComponent<EnemyArcherScript>(),
-            "Thrower" => node.AddComponent<EnemyThrowerScript>(),
-            _ => node.AddComponent<EnemyStandardScript>(),
-        };
+        var enemy = node.AddComponent(SpawnerScript.CreateController(props["Type"].s));
         enemy.Initialize(anEntry);
         return enemy;
     }
