@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vartane.Cameras;
 using Vartane.Config;
+using Vartane.Enemies;
 using Vartane.Flow;
 using Vartane.Platform;
 using Vartane.State;
@@ -192,9 +193,26 @@ public sealed partial class PlayerScript
         pShieldHitAmount = 0;
     }
 
-    public void PauseAllSpawners() => Debug.Log("Pause all spawners"); // Pending: the spawners (SpawnerScript) come with the waves.
+    public void PauseAllSpawners()
+    {
+        Debug.Log("Pause all spawners");
+        foreach (var spawner in pSpawners) spawner.ForceToPausedState();
+    }
 
-    public void UnpauseAllSpawners() => Debug.Log("Unpause all spawners");
+    public void UnpauseAllSpawners()
+    {
+        Debug.Log("Unpause all spawners");
+        foreach (var spawner in pSpawners) spawner.ForceToActiveState();
+    }
+
+    IEnumerable<SpawnerScript> pSpawners
+    {
+        get
+        {
+            foreach (var point in new[] { pSpawnerA, pSpawnerB, pSpawnerC })
+                if (point?.GetComponent<SpawnerScript>() is { } spawner) yield return spawner;
+        }
+    }
 
     public void SetAllEnemiesOverride()
     {

@@ -40,7 +40,7 @@ public sealed partial class PlayerScript
     {
         if (pWalkBlood == null) return;
         var position = pWalkBlood.LocalPosition;
-        position.Y = WALK_BLOOD_HIDDEN;
+        position.Y = pFloorIsBloody() ? pBloodLevel - 0.9f : WALK_BLOOD_HIDDEN;
         pWalkBlood.LocalPosition = position;
     }
 
@@ -215,8 +215,13 @@ public sealed partial class PlayerScript
         pStepRight = !pStepRight;
     }
 
-    /// <summary>The arena's blood level above 1 with gore on; the arena keeps no blood level yet, so the floor is sand.</summary>
-    bool pFloorIsBloody() => false;
+    static float pBloodLevel => Pickups.ArenaBloodManager.BloodLevel;
+
+    /// <summary>Above 1 the floor is covered in blood; with gore off it never is.</summary>
+    bool pFloorIsBloody() => pBloodLevel > 1f && !Data.noGore;
+
+    /// <summary>Effects at the feet stand on the blood once it covers the floor.</summary>
+    static float pAboveBlood(float aHeight) => aHeight + (pBloodLevel > 1f ? pBloodLevel - 1f : 0f);
 
     void pMenuFall()
     {

@@ -58,7 +58,7 @@ public sealed partial class PlayerScript
         var effect = Loader.LoadGameObject("Shared", aPath);
         if (effect == null) return null;
         if (anAttached) effect.SetParent(Node, false);
-        effect.Position = Node.Position + new Vector3(0f, MODE_EFFECT_HEIGHT, 0f);
+        effect.Position = Node.Position + new Vector3(0f, pAboveBlood(MODE_EFFECT_HEIGHT), 0f);
         effect.Rotation = Quaternion.Identity;
         return effect;
     }

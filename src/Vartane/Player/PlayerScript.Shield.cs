@@ -103,7 +103,7 @@ public sealed partial class PlayerScript
     {
         var effect = pAttach(aPath, Node);
         if (effect == null) return null;
-        effect.LocalPosition = new Vector3(0f, SHIELD_EFFECT_HEIGHT, 0f);
+        effect.LocalPosition = new Vector3(0f, pAboveBlood(SHIELD_EFFECT_HEIGHT), 0f);
         effect.SetParent(null);
         return effect;
     }

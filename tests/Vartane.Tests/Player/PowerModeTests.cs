@@ -79,6 +79,19 @@ public sealed class PowerModeTests
     }
 
     [Fact]
+    public void The_spawners_pause_while_a_mode_starts_up()
+    {
+        using var f = new FightFixture();
+        var spawners = new[] { "SpawnPointA", "SpawnPointB", "SpawnPointC" }
+            .Select(n => f.Game.Engine.Scene.Find(n)!.GetComponent<Vartane.Enemies.SpawnerScript>()!).ToArray();
+        f.Player.InToRageMode();
+        f.Frames(1);
+        Assert.All(spawners, s => Assert.Equal(Vartane.Enemies.SpawnerScript.State.PAUSED, s.state));
+        f.Game.RunUntil(() => f.State == PlayerScript.State.RAGEATTACK, 3f);
+        Assert.All(spawners, s => Assert.Equal(Vartane.Enemies.SpawnerScript.State.ACTIVE, s.state));
+    }
+
+    [Fact]
     public void A_request_made_with_the_shield_up_waits_until_he_is_back_in_idle()
     {
         using var f = new FightFixture();
