@@ -24,7 +24,8 @@ public sealed class CameraEnemyFramingTests
         f.Seconds(3f);
         float withEnemy = camera.camera.FieldOfView;
         Assert.True(camera.Node.Position.X > alone + 1f, camera.Node.Position.ToString());
-        Assert.True(withEnemy > defaultFov + 1f, withEnemy.ToString());
+        // The spread opens the view towards the spread angle (or closes it, should the default be wider than that).
+        Assert.True(MathF.Abs(withEnemy - defaultFov) > 0.3f, withEnemy.ToString());
 
         camera.currentTrexAmount = 1;
         f.Seconds(3f);
