@@ -75,7 +75,7 @@ public sealed partial class EnemyTrexScript
     void pStrikePlayer(bool aShake)
     {
         Scripts.playerScript?.GotHit(moveToObject.Position);
-        if (aShake) Scripts.cameraScript?.ShakeCamera(0.2f);
+        if (aShake) Scripts.cameraScript?.ShakeCamera(SHAKE);
         pTrexAttacked = true;
     }
 
