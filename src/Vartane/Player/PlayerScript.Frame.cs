@@ -215,8 +215,8 @@ public sealed partial class PlayerScript
         pStepRight = !pStepRight;
     }
 
-    /// <summary>The arena's blood level above 1 with gore on; the arena keeps no blood level yet, so the floor is sand.</summary>
-    bool pFloorIsBloody() => false;
+    /// <summary>The arena's blood level above 1 with gore on: the fighter splashes through the pool.</summary>
+    static bool pFloorIsBloody() => Pickups.ArenaBloodManager.BloodLevel > 1f && !Data.noGore;
 
     void pMenuFall()
     {
