@@ -6,8 +6,8 @@ namespace Vartane.Cameras;
 
 /// <summary>
 /// The crowd's flip-book: its texture holds four frames stacked by quarters, stepped every quarter second. The crowd
-/// also reacts to the fight: a kill makes it jump and flash, a boss walking in or slow motion (a bomb, a finishing
-/// blow) makes it roar.
+/// also reacts to the fight: a kill makes it jump and flash, slow motion (a bomb, a finishing blow) longer, and a
+/// boss walking in makes it roar.
 /// </summary>
 public sealed class CrowdScrollScript : Component, IFrameStep
 {
@@ -62,12 +62,6 @@ public sealed class CrowdScrollScript : Component, IFrameStep
         pCheerLength = aSeconds;
     }
 
-    /// <summary>Every crowd in the scene cheers: for events the crowd cannot see for itself.</summary>
-    public static void CheerAll(float aSeconds = BIG_CHEER)
-    {
-        foreach (var crowd in Engine.Current.Scene.FindComponents<CrowdScrollScript>()) crowd.Cheer(aSeconds);
-    }
-
     void pWatchTheFight()
     {
         int kills = GameData.player?.kills ?? 0;
@@ -75,12 +69,19 @@ public sealed class CrowdScrollScript : Component, IFrameStep
         pKillsSeen = kills;
 
         int bosses = Scripts.cameraScript?.currentTrexAmount ?? 0;
-        if (bosses > pBossesSeen) Cheer(BIG_CHEER);
+        if (bosses > pBossesSeen) pRoar();
         pBossesSeen = bosses;
 
         bool slowMotion = !Data.pause && Time.TimeScale is > 0f and < 1f;
         if (slowMotion && !pSlowMotionSeen) Cheer(BIG_CHEER);
         pSlowMotionSeen = slowMotion;
+    }
+
+    /// <summary>The boss walking in: the only cheer loud enough to hear over the fight's own sounds.</summary>
+    void pRoar()
+    {
+        Cheer(BIG_CHEER);
+        Scripts.audioManager?.PlaySFX("Effects/AudienceCheer");
     }
 
     void pShowCheer()

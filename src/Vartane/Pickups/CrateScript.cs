@@ -20,9 +20,15 @@ public sealed class CrateScript : Component, IPhysicsStep, ICollisionHandler
         if (body != null) body.ContinuousCollision = true;
     }
 
-    // Pending (arena blood): with gore on, a crate below the blood level floats up, by (level - height) x -gravity x 1.1.
+    const float BUOYANCY = 1.1f;
+
     public void FixedUpdate()
     {
+        // Sunk into the arena's blood, a crate is pushed up by how deep it lies: it floats up on the pool.
+        float level = ArenaBloodManager.BloodLevel;
+        var body = GetComponent<Rigidbody>();
+        if (body != null && !Data.noGore && level > body.Node.Position.Y)
+            body.AddForce((level - body.Node.Position.Y) * -Physics.Gravity * BUOYANCY);
         if (pShaderHitTime < -0.05f) return;
         pShaderHitTime -= Time.DeltaTime;
         pMaterial?.SetFloat("_Hit", pShaderHitTime);

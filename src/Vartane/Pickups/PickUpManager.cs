@@ -78,8 +78,8 @@ public sealed partial class PickUpManager : Component, IFrameStep
             var pickUp = pickUps[i];
             var p = pickUp.Position;
             float d2 = Vector2.DistanceSquared(new Vector2(feet.X, feet.Z), new Vector2(p.X, p.Z));
-            // Pending (arena blood): the height is the blood level once it rises past 1.0.
-            pickUp.Position = p with { Y = FLOAT_HEIGHT };
+            // Pickups hover at a fixed height until the pool rises past it, then ride on the blood.
+            pickUp.Position = p with { Y = MathF.Max(ArenaBloodManager.BloodLevel, FLOAT_HEIGHT) };
             if (d2 >= COLLECT_REACH_SQUARED)
             {
                 pickUp.Rotation = facing;

@@ -65,11 +65,12 @@ public sealed class CameraScriptTests
     public void The_back_wall_keeps_the_camera_in_front_of_it_and_lifts_it()
     {
         using var s = new Setup();
-        s.Followed.Position = new Vector3(0f, 0f, -8f);
+        // Beyond the near kerb, where nobody can stand, so that the camera would pass the wall.
+        s.Followed.Position = new Vector3(0f, 0f, -12f);
         s.Game.Frames(300);
         var probe = new Vector3(s.Director.Node.Position.X, s.LookAt.Y, 0f);
         Assert.True(Physics.Raycast(probe, -Vector3.UnitZ, out var wall, 20f, 1 << GameData.invisibleWallLayer));
-        Assert.True(wall.Distance < 8f - s.Offset.Z);
+        Assert.True(wall.Distance < 12f - s.Offset.Z);
         Assert.Equal(-wall.Distance, s.Director.Node.Position.Z, 3);
         Assert.True(s.Director.Node.Position.Y > s.Offset.Y);
     }
