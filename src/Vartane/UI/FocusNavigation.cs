@@ -17,13 +17,15 @@ public sealed class FocusNavigation : Component, IFrameStep
     static readonly string[] FIRST_CHOICES =
     {
         "MenuPlayButton", "PauseResumeButton", "ResultsRetryButton", "AboutBackButton", "PatreonBackButton",
-        "TrophiesBackButton", "HelpBackButton",
+        "TrophiesBackButton", "HelpBackButton", "BindUpKeyboard",
     };
 
     const float STICK_THRESHOLD = 0.5f;
 
     public UiRoot root = null!;
     public InterfaceScript interfaceScript = null!;
+    /// <summary>Set while a panel takes the keys for itself (the controls card waiting for a new binding).</summary>
+    public bool suspended;
 
     readonly List<(UiButton Button, RectF Rect)> pCandidates = new();
     UiButton? pLastHovered;
@@ -32,6 +34,7 @@ public sealed class FocusNavigation : Component, IFrameStep
 
     public void Update()
     {
+        if (suspended) return;
         pCollectCandidates();
         if (pCandidates.Count == 0)
         {
@@ -41,32 +44,44 @@ public sealed class FocusNavigation : Component, IFrameStep
         if (root.Focused == null || !pCandidates.Exists(c => c.Button == root.Focused)) root.Focused = pRefocus();
         pLastFocus = pCandidates.Find(c => c.Button == root.Focused);
 
+        // Only a pointer that moves takes the focus: a panel opening under a resting pointer leaves it on its main action.
         var hovered = root.Hovered;
-        if (hovered != pLastHovered && hovered != null && pCandidates.Exists(c => c.Button == hovered)) root.Focused = hovered;
-        pLastHovered = hovered;
+        bool moved = Engine.Input.MouseDelta != Vector2.Zero;
+        if (moved && hovered != pLastHovered && hovered != null && pCandidates.Exists(c => c.Button == hovered)) root.Focused = hovered;
+        if (moved) pLastHovered = hovered;
 
         var direction = pDirectionPressed();
         if (direction != Vector2.Zero) root.Focused = Step(pCandidates, root.Focused!, direction);
 
-        if (pPressWentDown()) pPress(root.Focused!.Node);
+        if (pPressWentDown()) pPress(root.Focused!);
         else if (pBackReleased(out bool aFromPad)) pBack(aFromPad);
     }
 
     /// <summary>
-    /// The nearest button whose centre lies in the direction (window pixels, y down), weighing sideways distance
-    /// double so the focus keeps to its row or column; the current one when nothing lies that way.
+    /// The nearest button that way (window pixels, y down): first among those level with the current one across the
+    /// move (its row for left and right, its column for up and down), else within 45 degrees of the direction, weighing
+    /// sideways distance double; the current one when nothing lies that way.
     /// </summary>
     public static UiButton Step(IReadOnlyList<(UiButton Button, RectF Rect)> aButtons, UiButton aCurrent, Vector2 aDirection)
     {
         var from = aButtons.First(b => b.Button == aCurrent).Rect;
-        var best = aCurrent;
+        return pNearest(aButtons, aCurrent, from, aDirection, true) ?? pNearest(aButtons, aCurrent, from, aDirection, false) ?? aCurrent;
+    }
+
+    static UiButton? pNearest(IReadOnlyList<(UiButton Button, RectF Rect)> aButtons, UiButton aCurrent, RectF aFrom, Vector2 aDirection, bool aLevel)
+    {
+        UiButton? best = null;
         float bestScore = float.MaxValue;
         foreach (var (button, rect) in aButtons)
         {
-            var offset = Centre(rect) - Centre(from);
+            var offset = Centre(rect) - Centre(aFrom);
             float along = Vector2.Dot(offset, aDirection);
             if (button == aCurrent || along <= 1f) continue;
             float across = MathF.Abs(offset.X * aDirection.Y - offset.Y * aDirection.X);
+            bool level = aDirection.X != 0f
+                ? rect.Y < aFrom.Bottom && aFrom.Y < rect.Bottom
+                : rect.X < aFrom.Right && aFrom.X < rect.Right;
+            if (aLevel ? !level : across > along) continue;
             float score = along + 2f * across;
             if (score < bestScore) (best, bestScore) = (button, score);
         }
@@ -79,7 +94,7 @@ public sealed class FocusNavigation : Component, IFrameStep
     IEnumerable<Node> pOpenPanels()
     {
         var s = interfaceScript;
-        foreach (var panel in new[] { s.menuPanel, s.aboutPanel, s.patreonPanel, s.trophiesPanel, s.helpPanel, s.pausePanel, s.resultsPanel })
+        foreach (var panel in new[] { s.menuPanel, s.aboutPanel, s.patreonPanel, s.trophiesPanel, s.helpPanel, s.controlsPanel, s.pausePanel, s.resultsPanel })
             if (panel.ActiveInHierarchy) yield return panel;
     }
 
@@ -165,6 +180,7 @@ public sealed class FocusNavigation : Component, IFrameStep
         var s = interfaceScript;
         string? back =
             s.helpPanel.ActiveInHierarchy ? "HelpBackButton" :
+            s.controlsPanel.ActiveInHierarchy ? "ControlsBackButton" :
             s.aboutPanel.ActiveInHierarchy ? "AboutBackButton" :
             s.patreonPanel.ActiveInHierarchy ? "PatreonBackButton" :
             s.trophiesPanel.ActiveInHierarchy ? "TrophiesBackButton" :
@@ -172,12 +188,13 @@ public sealed class FocusNavigation : Component, IFrameStep
             s.pausePanel.ActiveInHierarchy && aFromPad ? "PauseResumeButton" :
             s.resultsPanel.ActiveInHierarchy ? "ResultsQuitButton" : null;
         var button = back == null ? null : pCandidates.Find(c => c.Button.Name == back).Button;
-        if (button != null) pPress(button.Node);
+        if (button != null) pPress(button);
     }
 
-    void pPress(Node aButton)
+    /// <summary>Exactly as a click: the press goes to the button's own receiver, else to the canvas's.</summary>
+    void pPress(UiButton aButton)
     {
         Debug.Log("Focus pressed: " + aButton.Name);
-        interfaceScript.OnButton(aButton);
+        (aButton.Target ?? root.ButtonTarget)?.SendMessage(UiButton.PRESS_MESSAGE, aButton.Node);
     }
 }
