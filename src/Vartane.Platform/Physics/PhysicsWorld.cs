@@ -262,8 +262,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
             if (self.Node.IsDestroyed) continue;
             // The handlers as they stand now: a handler may add or remove components.
             pHandlers.Clear();
-            foreach (var component in self.Node.Components)
-                if (component is ICollisionHandler) pHandlers.Add(component);
+            var components = self.Node.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is ICollisionHandler) pHandlers.Add(components[i]);
             foreach (var component in pHandlers)
             {
                 if (!component.IsActiveAndEnabled) continue;

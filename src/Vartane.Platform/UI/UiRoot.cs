@@ -11,6 +11,8 @@ namespace Vartane.Platform;
 public sealed class UiRoot : Component, IInterfaceDrawer, IFrameStep
 {
     readonly List<UiHit> pHits = new();
+    UiLayout? pLayout;
+    UiLayout Layout => pLayout ??= new UiLayout(this, pHits);
     UiButton? pHovered;
     UiButton? pPressed;
     int pWindowHeight;
@@ -45,7 +47,7 @@ public sealed class UiRoot : Component, IInterfaceDrawer, IFrameStep
         return (aScreen - new Vector2(width / 2f, height / 2f)) / ScaleFor(width, height);
     }
 
-    public void Draw(IPainter2D aPainter) => new UiLayout(this, pHits, aPainter).Run(aPainter.Width, aPainter.Height);
+    public void Draw(IPainter2D aPainter) => Layout.Run(aPainter, aPainter.Width, aPainter.Height);
 
     /// <summary>Window pixels (y down) of the pointer, converted from the input's bottom-left origin.</summary>
     Vector2 PointerPixels => new(Engine.Input.MousePosition.X, pWindowHeight - Engine.Input.MousePosition.Y);
@@ -63,7 +65,7 @@ public sealed class UiRoot : Component, IInterfaceDrawer, IFrameStep
     public void Update()
     {
         pWindowHeight = Engine.Window.Height;
-        new UiLayout(this, pHits, null).Run(Engine.Window.Width, Engine.Window.Height);
+        Layout.Run(null, Engine.Window.Width, Engine.Window.Height);
 
         var hovered = Topmost(PointerPixels)?.Button;
         if (hovered != pHovered)
