@@ -88,9 +88,9 @@ public abstract partial class EnemyBaseScript
         {
             var renderer = node.GetComponent<MeshRenderer>();
             if (renderer != null) renderer.Material = pCharMaterial;
-            node.AddComponent<BoxCollider>().Destroy(GIB_COLLIDER_TIME);
             node.LocalScale = Vector3.One;
         }
+        GibCollider.Fit(gib).Destroy(GIB_COLLIDER_TIME);
         var first = gib.Children.Count > 0 ? gib.Children[0] : gib;
         if (Data.platform == "PC") pAttach("Effects/GibTrail", first, Vector3.Zero)?.Destroy(2f);
 
@@ -103,11 +103,12 @@ public abstract partial class EnemyBaseScript
     public void GibEquipment(Node? anEquipment)
     {
         if (anEquipment == null) return;
+        // Held, a collider would join the holder's body; it gets one only once it is loose.
         anEquipment.SetParent(null, true);
-        var body = anEquipment.AddComponent<Rigidbody>();
-        anEquipment.GetComponentInChildren<Collider>(true)?.Destroy(GIB_COLLIDER_TIME);
-        pThrowLoose(body);
         anEquipment.SetLayerRecursively(GameData.gibLayer);
+        var body = anEquipment.AddComponent<Rigidbody>();
+        GibCollider.Fit(anEquipment).Destroy(GIB_COLLIDER_TIME);
+        pThrowLoose(body);
         anEquipment.Destroy(LIMB_REMOVAL_TIME);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Content.Models.Arena;
 using Vartane.Enemies;
 using Vartane.Flow;
 using Vartane.Platform;
@@ -46,5 +47,20 @@ public sealed class EnemyPlayTests
         Assert.All(enemies, e => Assert.True(e.health <= 0f));
         // Every death took a limb: its gib flies loose in the arena.
         Assert.Equal(enemies.Count, game.Engine.Scene.Roots.Count(n => n.Name.Contains("_BIP ", StringComparison.Ordinal)));
+
+        // Limbs and dropped weapons come to rest on the sand: neither sunk into it nor held up by an oversized box.
+        game.Frames(300);
+        // A piece thrown over the wall falls past the floor's edge, as it should.
+        var loose = game.Engine.Scene.Roots
+            .Where(n => n.Layer == GameData.gibLayer && n.GetComponent<Rigidbody>() != null)
+            .Where(n => MathF.Abs(n.Position.X) < ArenaLayout.HALFX && MathF.Abs(n.Position.Z) < ArenaLayout.HALFZ).ToList();
+        Assert.Contains(loose, n => n.Name.Contains("_BIP ", StringComparison.Ordinal));
+        Assert.Contains(loose, n => !n.Name.Contains("_BIP ", StringComparison.Ordinal));
+        Assert.All(loose, piece => Assert.InRange(LowestPoint(piece), -0.05f, 0.05f));
     }
+
+    static float LowestPoint(Node aPiece) => aPiece.GetComponentsInChildren<MeshRenderer>()
+        .Where(r => r.Mesh != null)
+        .SelectMany(r => r.Mesh!.Positions.Select(p => r.Node.TransformPoint(p).Y))
+        .Min();
 }
