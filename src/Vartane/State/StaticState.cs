@@ -15,5 +15,8 @@ internal static class StaticState
         StartUpCode.ResetRanOnce();
         FPSCounter.ResetStatics();
         WebPageBridge.ResetStatics();
+        Ads.Advertisements.ResetStatics();
+        Ads.XChartboost.ResetStatics();
+        xScreenCapture.ResetStatics();
     }
 }
