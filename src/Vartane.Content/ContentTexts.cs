@@ -16,6 +16,8 @@ public static class ContentTexts
     {
         aStore.Register(GLOBALS_PATH, () => Read("Globals.txt"));
         aStore.Register(SHARED_PATH, () => Read("SharedData.txt"));
+        aStore.Register("Data/iOS", () => Read("ScreenShots/iOS.txt"));
+        aStore.Register("Data/Android", () => Read("ScreenShots/Android.txt"));
         foreach (var resource in sAssembly.GetManifestResourceNames())
         {
             if (!resource.StartsWith(LOCALIZATION_FOLDER, StringComparison.Ordinal)) continue;

@@ -51,6 +51,7 @@ public static class KeyMap
             (Key.Slash, RlKey.Slash), (Key.Semicolon, RlKey.Semicolon), (Key.Apostrophe, RlKey.Apostrophe),
             (Key.LeftBracket, RlKey.LeftBracket), (Key.RightBracket, RlKey.RightBracket),
             (Key.Backslash, RlKey.Backslash), (Key.BackQuote, RlKey.Grave), (Key.Pause, RlKey.Pause),
+            (Key.PrintScreen, RlKey.PrintScreen),
         });
         return table.ToArray();
     }

@@ -8,7 +8,7 @@ namespace Vartane.Desktop;
 /// drawers. GPU resources are made on the first frame, once the window exists.
 /// The game's shadows are content (blob shadows): <see cref="RenderSettings.Shadows"/> only leaves them out.
 /// </summary>
-public sealed class RaylibRenderer : IRenderer, IDisposable
+public sealed partial class RaylibRenderer : IRenderer, IViewCapture, IDisposable
 {
     readonly RaylibWindow pWindow;
     readonly SceneGather pScene = new();
@@ -51,6 +51,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         pPainter.BeginFrame(width, height);
         foreach (var drawer in pScene.Drawers) anEngine.DrawInterface(drawer, pPainter);
         pPainter.EndFrame();
+        CaptureRequested(anEngine, lighting);
 
         if (pScreenshotPath != null) SaveScreenshot(pScreenshotPath);
         pScreenshotPath = null;

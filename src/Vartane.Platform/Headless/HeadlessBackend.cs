@@ -6,7 +6,7 @@ namespace Vartane.Platform;
 /// A backend without window or devices: the caller steps frames with a chosen frame time and scripts keys and the mouse.
 /// Tests and benchmarks run the whole game on it.
 /// </summary>
-public sealed class HeadlessBackend : IBackend, IWindow, IRenderer, IInputDevice, IHost
+public sealed class HeadlessBackend : IBackend, IWindow, IRenderer, IViewCapture, IInputDevice, IHost
 {
     readonly InputSnapshot pInput = new();
 
@@ -35,7 +35,21 @@ public sealed class HeadlessBackend : IBackend, IWindow, IRenderer, IInputDevice
     {
         FramesRendered++;
         OnRender?.Invoke(anEngine);
+        foreach (var (width, height, path) in pCaptures)
+        {
+            File.WriteAllBytes(path, PLACEHOLDER_PNG);
+            Captures.Add((width, height, path));
+        }
+        pCaptures.Clear();
     }
+
+    // No pixels without a window: a capture writes a one-pixel black PNG, so names and folders behave as on the desktop.
+    static readonly byte[] PLACEHOLDER_PNG = Convert.FromBase64String(
+        "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAIAAACQd1PeAAAADElEQVR4nGNgYGAAAAAEAAH2FzhVAAAAAElFTkSuQmCC");
+    readonly List<(int Width, int Height, string Path)> pCaptures = new();
+    /// <summary>Every capture written so far, with the size it was asked for.</summary>
+    public List<(int Width, int Height, string Path)> Captures { get; } = new();
+    public void RequestCapture(int aWidth, int aHeight, string aPath) => pCaptures.Add((aWidth, aHeight, aPath));
 
     // scripted input
     public void Press(Key aKey) => pInput.KeysDown.Add(aKey);

@@ -347,12 +347,13 @@ public sealed partial class InterfaceScript : Component, IFrameStep
     public void ShowAdvertisement()
     {
         Debug.LogError("StartGame - Show midroll");
+        Ads.Advertisements.ShowMidRoll();
         StartSequence(pPrepareGame());
     }
 
     IEnumerator<Wait?> pPrepareGame()
     {
-        yield return null;
+        while (Ads.Advertisements.lastRollType != Ads.Advertisements.RollTypes.None) yield return null;
         Debug.LogError("PrepareGameCoroutine - ad done");
         GenericFunctionsScript.Fade("FromZeroToBlackStartGame");
     }

@@ -1,3 +1,4 @@
+using Vartane.Ads;
 using Vartane.Audio;
 using Vartane.Platform;
 using Vartane.Player;
@@ -7,7 +8,7 @@ using Vartane.Tools;
 namespace Vartane.Flow;
 
 /// <summary>The first thing that runs: configuration, saved progress, client and branding, the persistent managers.</summary>
-public sealed class StartUpCode : Component
+public sealed class StartUpCode : Component, IFrameStep
 {
     public const string OBJECT_NAME = "StartUp";
 
@@ -34,12 +35,28 @@ public sealed class StartUpCode : Component
         SetupNewStuff();
         FPSCounter.Initialize();
         WebPageBridge.Initialize();
+        Advertisements.Initialize();
+        if (GameData.client == GameData.Clients.QuarnGames && GameData.isMobile) XChartboost.Initialize();
+        xScreenCapture.Initialize();
         StorageNotice.Create();
         Scripts.Init();
         Engine.Window.SetTargetFrameRate(Engine.Backend.Host.PlatformName == "WebGL" ? -1 : 60);
         CreateGameAudio();
         Node.Persistent = true;
     }
+
+    bool pHadFocus = true;
+
+    /// <summary>The window losing and regaining focus is this platform's going to the background and coming back.</summary>
+    public void Update()
+    {
+        bool hasFocus = Engine.Window.HasFocus;
+        if (hasFocus == pHadFocus) return;
+        pHadFocus = hasFocus;
+        OnApplicationPause(!hasFocus);
+    }
+
+    public void OnApplicationPause(bool aPaused) => GameData.OnApplicationPause(aPaused);
 
     public void SetupNewStuff()
     {

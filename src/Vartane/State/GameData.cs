@@ -84,6 +84,17 @@ public static class GameData
         Engine.Current.LoadScene(Flow.LoaderScript.SCENE_NAME);
     }
 
+    /// <summary>The application went to the background (true) or came back (false); the first notice after start-up is ignored.</summary>
+    public static void OnApplicationPause(bool aPaused)
+    {
+        if (pAvoidStartUpPauseAndroid)
+        {
+            pAvoidStartUpPauseAndroid = false;
+            return;
+        }
+        if (!aPaused) Ads.Advertisements.ShowMidRoll();
+    }
+
     public static void CopyFromGlobalsToGameData()
     {
         Debug.Log("PlayerLevel from globals = " + Globals["PlayerLevel"].i);

@@ -16,5 +16,8 @@ internal static class StaticState
         FPSCounter.ResetStatics();
         WebPageBridge.ResetStatics();
         Player.ControlSettings.ResetStatics();
+        Ads.Advertisements.ResetStatics();
+        Ads.XChartboost.ResetStatics();
+        xScreenCapture.ResetStatics();
     }
 }

@@ -71,6 +71,8 @@ public sealed class ResultsPanel : Component
         yield return Wait.Seconds(0.5f);
         resultsScoreParent.SetActive(true);
         yield return Wait.Seconds(0.5f);
+        Ads.Advertisements.ShowMidRoll();
+        while (Ads.Advertisements.lastRollType != Ads.Advertisements.RollTypes.None) yield return null;
         if (Scripts.levelScript?.newHighscore ?? false)
         {
             resultsHiScoreParent.SetActive(true);
