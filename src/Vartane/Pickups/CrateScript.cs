@@ -24,11 +24,12 @@ public sealed class CrateScript : Component, IPhysicsStep, ICollisionHandler
 
     public void FixedUpdate()
     {
-        // Sunk into the arena's blood, a crate is pushed up by how deep it lies: it floats up on the pool.
+        // Sunk into the arena's blood, a crate is pushed up by how deep it lies, whatever it weighs: every kind
+        // settles 1/1.1 below the blood level, just above the pool's surface (which stands 1 below it).
         float level = ArenaBloodManager.BloodLevel;
         var body = GetComponent<Rigidbody>();
         if (body != null && !Data.noGore && level > body.Node.Position.Y)
-            body.AddForce((level - body.Node.Position.Y) * -Physics.Gravity * BUOYANCY);
+            body.AddForce((level - body.Node.Position.Y) * -Physics.Gravity * BUOYANCY, ForceMode.Acceleration);
         if (pShaderHitTime < -0.05f) return;
         pShaderHitTime -= Time.DeltaTime;
         pMaterial?.SetFloat("_Hit", pShaderHitTime);
