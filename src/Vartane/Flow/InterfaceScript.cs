@@ -217,6 +217,7 @@ public sealed partial class InterfaceScript : Component, IFrameStep
                     Audio.PlaySFX("Effects/AudienceCheer");
                     Scripts.arenaBloodManager?.ToggleGoreOn();
                 }
+                interfacePanelScript?.ToggleGore();
                 UserData.Save();
                 break;
             case "AttackButton": Scripts.playerScript!.inputAttack = 1f; break;

@@ -126,6 +126,29 @@ public sealed class ArenaBloodManagerTests
         Assert.True(Shown(f, "ArenaBloodCanal"));
     }
 
+    [Fact]
+    public void The_options_gore_button_switches_the_characters_the_arena_and_the_display_together()
+    {
+        using var f = new EnemyFixture();
+        var enemy = f.Spawn<EnemyStandardScript>("Soldier", new Vector3(0f, 0f, 5f));
+        f.Game.Frames(1);
+        Blows(f, 110);
+        var enemyLook = enemy.Node.Find("Flavius")!.GetComponent<MeshRenderer>()!.Material!;
+        Scripts.interfaceScript!.OnButton("GoreButton");
+        f.Game.Frames(1);
+        Assert.True(Data.noGore);
+        Assert.DoesNotContain("Blood", enemyLook.ShaderName);
+        Assert.False(Shown(f, "ArenaBloodPlane"));
+        Assert.False(Shown(f, "BloodBottomLeft"));
+
+        Scripts.interfaceScript.OnButton("GoreButton");
+        f.Game.Frames(1);
+        Assert.False(Data.noGore);
+        Assert.Contains("Blood", enemyLook.ShaderName);
+        Assert.True(Shown(f, "ArenaBloodCanal"));
+        Assert.True(Shown(f, "BloodBottomLeft"));
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
