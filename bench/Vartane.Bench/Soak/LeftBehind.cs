@@ -21,13 +21,15 @@ public sealed class LeftBehind
 
     public LeftBehind(SceneCensus aGameStart) { pAtStart = aGameStart.inPlay; }
 
-    /// <summary>The names and kinds piling up, seen at this wave start.</summary>
+    /// <summary>The names and kinds piling up, seen at this wave start, each with the path of one of them.</summary>
     public List<string> AddWaveStart(SceneCensus aCensus)
     {
-        var survivors = aCensus.inPlay.Where(n => !pAtStart.Contains(n) && pEarlierWaves.All(w => w.Contains(n)));
+        var survivors = aCensus.inPlay.Where(n => !pAtStart.Contains(n) && pEarlierWaves.All(w => w.Contains(n))).ToList();
         var piling = pEarlierWaves.Count == SURVIVED_WAVES ? pGrowth.Add(SceneCensus.Count(survivors)) : new List<string>();
         pEarlierWaves.Enqueue(aCensus.inPlay);
         if (pEarlierWaves.Count > SURVIVED_WAVES) pEarlierWaves.Dequeue();
-        return piling;
+        return piling.Select(key => key + " (" + pPath(survivors.First(n => SceneCensus.Count(new[] { n }).ContainsKey(key))) + ")").ToList();
     }
+
+    static string pPath(Node aNode) => aNode.Parent == null ? aNode.Name : pPath(aNode.Parent) + "/" + aNode.Name;
 }

@@ -79,7 +79,7 @@ public static class ChargeEffects
             Material = star.Value, RatePerSecond = 25f, MaxParticles = 25, MinLifetime = 0.5f, MaxLifetime = 0.8f,
             MinSpeed = 1f, MaxSpeed = 2f, SpreadDegrees = 12f, Radius = 0.5f, MinSize = 0.16f, MaxSize = 0.26f, StartColor = GOLD, EndColor = GOLDFADE,
         }));
-        // Nothing removes it: it plays once and is left empty.
+        // It plays once; the fighter removes it when it has.
         Add(aStore, "ShieldChargeRelease", () =>
         {
             var root = NodeWith("ShieldChargeRelease", new ParticleEmitter

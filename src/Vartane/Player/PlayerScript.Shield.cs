@@ -17,6 +17,7 @@ public sealed partial class PlayerScript
     static readonly Vector3 FALL_PUSH = new(0f, -3f, 0f);
     // A fall that has stopped above the floor has come down on something (an enemy's body): it lands there.
     const float RESTING_CHECK = 0.25f;
+    const float RELEASE_EFFECT_LIFETIME = 2f;
     const float RESTING_SPEED = 0.1f;
 
     float pShieldHoldTime;
@@ -91,7 +92,8 @@ public sealed partial class PlayerScript
         if (pHoldsSpecialShield)
         {
             audio.PlaySFX("Effects/SpecialShieldBurst");
-            pLeaveAtFeet("Effects/ShieldChargeRelease");
+            // It plays once; left standing, every burst of a special shield would add one to the arena for good.
+            pLeaveAtFeet("Effects/ShieldChargeRelease")?.Destroy(RELEASE_EFFECT_LIFETIME);
         }
         else audio.PlaySFX("Effects/ShieldBurst");
         pBody.Constraints = RigidbodyConstraints.FreezeRotation;

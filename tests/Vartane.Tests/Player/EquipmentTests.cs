@@ -107,6 +107,21 @@ public sealed class EquipmentTests
     }
 
     [Fact]
+    public void The_golden_burst_of_a_special_shield_is_gone_once_it_has_played()
+    {
+        using var f = new FightFixture();
+        Equip(f, "ShieldGolden");
+        f.Hold(SHIELD);
+        f.Game.RunUntil(() => f.State == PlayerScript.State.SHIELDCHARGE, 2f);
+        f.Frames(70);
+        f.Release(SHIELD);
+        f.Frames(1);
+        Assert.NotNull(f.Game.Engine.Scene.Find("ShieldChargeRelease"));
+        f.Game.RunUntil(() => f.State == PlayerScript.State.IDLE, 5f);
+        f.Game.RunUntil(() => f.Game.Engine.Scene.Find("ShieldChargeRelease") == null, 3f);
+    }
+
+    [Fact]
     public void A_worn_special_weapon_flickers_faster_as_its_last_uses_go()
     {
         using var f = new FightFixture();
