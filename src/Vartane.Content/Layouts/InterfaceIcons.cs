@@ -39,6 +39,20 @@ static class InterfaceIcons
         ("Bomb", Bomb, new Color(0.32f, 0.32f, 0.4f), new Color(1f, 0.55f, 0.1f)),
     };
 
+    /// <summary>
+    /// The kill streaks, read by count before the text is: one more skull for each step on a disc in the streak's
+    /// colour (its header's), and the last step a single crowned skull.
+    /// </summary>
+    static readonly (string Name, int Skulls, Color Disc)[] STREAKS =
+    {
+        ("DoubleKill", 2, new Color(1f, 0.82f, 0.33f)),
+        ("TripleKill", 3, new Color(0.99f, 0.32f, 0.08f)),
+        ("MultiKill", 4, new Color(0.74f, 0.11f, 0.11f)),
+        ("UltraKill", 5, new Color(1f, 0.33f, 0.84f)),
+        ("GodLikeKill", 1, new Color(0.69f, 0.14f, 0.67f)),
+    };
+    static readonly Color BONE = new(0.97f, 0.94f, 0.86f);
+
     internal static readonly (string Name, Color Fill, Color Trim)[] ARMOURS =
     {
         ("PlayerCharacterNaked", new Color(0.85f, 0.62f, 0.45f), new Color(0.55f, 0.36f, 0.24f)),
@@ -57,8 +71,45 @@ static class InterfaceIcons
         foreach (var (name, fill, trim) in SHIELDS) Add(aBuilder, name, p => UiDefaultSprites.ShieldShape(p, SIZE), fill, trim);
         foreach (var (name, fill, trim) in ARMOURS) Add(aBuilder, name, Breastplate, fill, trim);
         foreach (var (name, shape, fill, trim) in PICKUPS) Add(aBuilder, name, shape, fill, trim);
+        foreach (var (name, skulls, disc) in STREAKS) AddStreak(aBuilder, name, skulls, disc);
         return aBuilder;
     }
+
+    static void AddStreak(UiAtlasBuilder aBuilder, string aName, int aSkulls, Color aDisc) =>
+        aBuilder.Add(aName, SIZE, SIZE, 0f, c =>
+        {
+            var centre = new Vector2(32f, 32f);
+            c.Fill(p => Circle(p, centre, 31f), DARK);
+            c.Fill(p => Circle(p, centre, 28.5f), p => Color.Lerp(aDisc, aDisc * 0.65f, p.Y / SIZE) with { a = 1f });
+            Func<Vector2, float> skulls = aName == "GodLikeKill" ? CrownedSkull : p => Skulls(p, aSkulls);
+            c.Fill(p => skulls(p) - 1.5f, DARK);
+            c.Fill(skulls, BONE);
+        });
+
+    /// <summary>Two side by side, three as a pyramid, four as a square, five as a pyramid of three under two.</summary>
+    static float Skulls(Vector2 p, int aCount)
+    {
+        var (scale, places) = aCount switch
+        {
+            2 => (0.5f, new Vector2[] { new(17, 32), new(47, 32) }),
+            3 => (0.44f, new Vector2[] { new(32, 19), new(19, 43), new(45, 43) }),
+            4 => (0.4f, new Vector2[] { new(20, 20), new(44, 20), new(20, 44), new(44, 44) }),
+            _ => (0.34f, new Vector2[] { new(23, 21), new(41, 21), new(14, 43), new(32, 43), new(50, 43) }),
+        };
+        float d = float.MaxValue;
+        foreach (var place in places) d = Union(d, Scaled(p, place, scale));
+        return d;
+    }
+
+    static float CrownedSkull(Vector2 p)
+    {
+        var crown = Polygon(p, new Vector2[] { new(18, 20), new(18, 6), new(25, 13), new(32, 4), new(39, 13), new(46, 6), new(46, 20) }, 1f);
+        return Union(Scaled(p, new Vector2(32f, 39f), 0.62f), crown);
+    }
+
+    /// <summary>The icon-sized skull shrunk about its own middle and set down at the place.</summary>
+    static float Scaled(Vector2 p, Vector2 aPlace, float aScale) =>
+        UiDefaultSprites.Skull((p - aPlace) / aScale + new Vector2(32f, 32f)) * aScale;
 
     /// <summary>Dark outline, the trim colour as a rim, the fill inside: reads on sand, on the frame and when small.</summary>
     static void Add(UiAtlasBuilder aBuilder, string aName, Func<Vector2, float> aShape, Color aFill, Color aTrim) =>

@@ -102,6 +102,8 @@ public sealed partial class InterfacePanel
         notice.AddComponent(new AutoDestruct { time = 5f });
         pSetText(notice, "Header", header, headerColor, headerOutline);
         pSetText(notice, "Description", description, descriptionColor, descriptionOutline);
+        // The ordinary card's rim takes the header's colour, so a streak or a treasure is told apart before it is read.
+        if (template == Template.Ordinary && notice.Find("Card")?.GetComponent<UiSprite>() is { } card) card.Color = headerColor with { a = 0.95f };
         var icon = notice.Find("Icon")!;
         icon.GetComponent<UiSprite>()!.SpriteName = pickUpName;
         if (iconScale is { } scale) icon.LocalScale = scale;

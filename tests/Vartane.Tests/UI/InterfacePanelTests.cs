@@ -64,6 +64,16 @@ public sealed class InterfacePanelTests
         Assert.Equal((aNotice, aScore), InterfacePanel.StreakReward(anAmount));
 
     [Fact]
+    public void Every_streak_reward_shows_an_icon_of_its_own()
+    {
+        using var game = new TestGame();
+        var atlas = Vartane.Content.InterfaceAtlas.Get(game.Engine.Assets);
+        var names = Enumerable.Range(2, 12).Select(n => InterfacePanel.StreakReward(n).Name).Distinct().ToList();
+        Assert.Equal(5, names.Count);
+        Assert.All(names, name => Assert.NotNull(atlas.Find(name)));
+    }
+
+    [Fact]
     public void Kills_in_quick_succession_pay_a_streak_bonus_once_the_streak_ends()
     {
         using var game = new FlowGame();

@@ -21,9 +21,9 @@ public static class InterfacePanelLayout
 
     public static void Register(AssetStore aStore)
     {
-        aStore.Register(SharedBundle.Prefab(PICKUP_PREFAB), () => new ModelAsset("PickUpPrefab", () => Notice("PickUpPrefab", 34f, new Vector2(520f, 150f), CARD)));
-        aStore.Register(SharedBundle.Prefab(STATUS_PREFAB), () => new ModelAsset("StatusPrefab", () => Notice("StatusPrefab", 64f, new Vector2(0f, 0f), Color.Clear)));
-        aStore.Register(SharedBundle.Prefab(UPGRADE_PREFAB), () => new ModelAsset("UpgradePrefab", () => Notice("UpgradePrefab", 40f, new Vector2(600f, 190f), GOLD)));
+        aStore.Register(SharedBundle.Prefab(PICKUP_PREFAB), () => new ModelAsset("PickUpPrefab", () => Notice("PickUpPrefab", 42f, new Vector2(640f, 176f), CARD, 128f)));
+        aStore.Register(SharedBundle.Prefab(STATUS_PREFAB), () => new ModelAsset("StatusPrefab", () => Notice("StatusPrefab", 64f, new Vector2(0f, 0f), Color.Clear, 0f)));
+        aStore.Register(SharedBundle.Prefab(UPGRADE_PREFAB), () => new ModelAsset("UpgradePrefab", () => Notice("UpgradePrefab", 40f, new Vector2(600f, 190f), GOLD, 96f)));
         aStore.Register(SharedBundle.Prefab(SCORE_PREFAB), () => new ModelAsset("ScorePrefab", ScoreMarker));
     }
 
@@ -123,16 +123,19 @@ public static class InterfacePanelLayout
         Sprite(anchor, aName, "Glow", aPosition, new Vector2(260f, 200f), BLOOD, aDepth: -5);
     }
 
-    /// <summary>A notice: header and description, each with an outline copy beneath, and the icon to the left.</summary>
-    static Node Notice(string aName, float aHeaderSize, Vector2 aCardSize, Color aCardColor)
+    /// <summary>
+    /// A notice: header and description, each with an outline copy beneath, and the icon to the left. The ordinary
+    /// card is wide and its icon nearly fills its height: in the middle of a fight the icon is what the eye catches.
+    /// </summary>
+    static Node Notice(string aName, float aHeaderSize, Vector2 aCardSize, Color aCardColor, float anIconSide)
     {
         var notice = new Node(aName) { Tag = "PickUpDynamic" };
         notice.AddComponent(new UiWidget());
         notice.AddComponent(new TweenScale { from = new Vector3(0.4f, 0.4f, 1f), to = Vector3.One, duration = 0.3f, method = UiEasing.EaseOut, ignoreTimeScale = false });
         if (aCardSize.X > 0f)
             Sprite(notice, "Card", "Frame", Vector2.Zero, aCardSize, aCardColor with { a = 0.92f }, aDepth: -1);
-        float textX = aCardSize.X > 0f ? 50f : 0f;
-        var icon = Sprite(notice, "Icon", "White", new Vector2(-aCardSize.X / 2f + 70f, 0f), new Vector2(96f), Color.White);
+        float textX = aCardSize.X > 0f ? 60f : 0f;
+        var icon = Sprite(notice, "Icon", "White", new Vector2(-aCardSize.X / 2f + anIconSide / 2f + 24f, 0f), new Vector2(anIconSide), Color.White);
         icon.Node.SetActive(aCardSize.X > 0f);
         Outlined(notice, "Header", aHeaderSize, new Vector2(textX, aHeaderSize * 0.45f));
         Outlined(notice, "Description", aHeaderSize * 0.6f, new Vector2(textX, -aHeaderSize * 0.5f));

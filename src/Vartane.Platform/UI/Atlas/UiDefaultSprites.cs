@@ -128,7 +128,7 @@ public static class UiDefaultSprites
         return Union(Union(blade, guard), Union(grip, pommel));
     }
 
-    static float Skull(Vector2 p)
+    public static float Skull(Vector2 p)
     {
         float head = Union(Circle(p, new Vector2(32f, 27f), 19f), Box(p, 21f, 36f, 43f, 54f, 4f));
         float eyes = Union(Circle(p, new Vector2(24.5f, 30f), 5.5f), Circle(p, new Vector2(39.5f, 30f), 5.5f));
