@@ -116,9 +116,17 @@ public sealed class xScreenCapture : Component, IFrameStep, IInterfaceDrawer
             Debug.LogError(classLogName + aDataPath + aDataFileName + ": no such picture set; nothing captured.");
             return null;
         }
-        var set = MultipleScreenShotData.Parse(asset.Text, aDataPath + aDataFileName);
-        set.UpdatePaths(aMode, true);
-        return set;
+        try
+        {
+            var set = MultipleScreenShotData.Parse(asset.Text, aDataPath + aDataFileName);
+            set.UpdatePaths(aMode, true);
+            return set;
+        }
+        catch (FormatException fault)
+        {
+            Debug.LogError(classLogName + fault.Message + " Nothing captured.");
+            return null;
+        }
     }
 
     IEnumerator<Wait?> pCapture(MultipleScreenShotData aSet)

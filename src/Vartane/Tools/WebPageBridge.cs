@@ -10,8 +10,8 @@ public sealed class WebPageBridge : Component
     static bool initialized;
     public static WebPageBridge? instance;
 
-    /// <summary>The page reports an ad blocker; never on the desktop.</summary>
-    public static bool adBlockerActive => false;
+    /// <summary>The page reports an ad blocker; nothing sets it on the desktop or on a phone, where there is no page.</summary>
+    public static bool adBlockerActive { get; set; }
 
     /// <summary>Runs a script in the hosting page; the desktop game has no page, so nothing runs.</summary>
     public static void ExternalEval(string aScript) { }
@@ -29,5 +29,6 @@ public sealed class WebPageBridge : Component
     {
         initialized = false;
         instance = null;
+        adBlockerActive = false;
     }
 }
