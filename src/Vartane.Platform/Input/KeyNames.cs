@@ -4,6 +4,8 @@ namespace Vartane.Platform;
 public static class KeyNames
 {
     static readonly Dictionary<string, Key> sByName = Build();
+    /// <summary>The first name given to each key ("return" before "enter").</summary>
+    static readonly Dictionary<Key, string> sByKey = sByName.GroupBy(p => p.Value).ToDictionary(g => g.Key, g => g.First().Key);
 
     static Dictionary<string, Key> Build()
     {
@@ -32,4 +34,7 @@ public static class KeyNames
     public static bool TryParse(string aName, out Key aKey) => sByName.TryGetValue(aName, out aKey);
 
     public static bool IsKnown(string aName) => sByName.ContainsKey(aName);
+
+    /// <summary>The configuration name of a key; null for a key without one.</summary>
+    public static string? NameOf(Key aKey) => sByKey.GetValueOrDefault(aKey);
 }

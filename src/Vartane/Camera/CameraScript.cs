@@ -119,7 +119,8 @@ public sealed class CameraScript : Component, IAfterFrameStep
         if (pDefaultCamShakeAmount < 0f) return;
         pDefaultCamShakeAmount -= Time.DeltaTime;
         float a = pDefaultCamShakeAmount;
-        pDefaultCamShakeOffset = new Vector3(GameRandom.Range(-a, a), GameRandom.Range(-a, a), GameRandom.Range(-a, a));
+        // The player's shake strength scales how far it throws the camera, never how long it lasts.
+        pDefaultCamShakeOffset = new Vector3(GameRandom.Range(-a, a), GameRandom.Range(-a, a), GameRandom.Range(-a, a)) * ControlSettings.ShakeScale;
         Node.Position += pDefaultCamShakeOffset;
         if (pDefaultCamShakeAmount < 0f) pDefaultCamShakeAmount = -1f;
     }

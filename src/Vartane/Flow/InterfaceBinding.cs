@@ -15,6 +15,7 @@ static class InterfaceBinding
             aboutPanel = pFind(aCanvas, "AboutPanel"),
             patreonPanel = pFind(aCanvas, "PatreonPanel"),
             helpPanel = pFind(aCanvas, "HelpPanel"),
+            controlsPanel = pFind(aCanvas, "ControlsPanel"),
             menuPanel = pFind(aCanvas, "MenuPanel"),
             pausePanel = pFind(aCanvas, "PausePanel"),
             resultsPanel = pFind(aCanvas, "ResultsPanel"),
@@ -43,6 +44,7 @@ static class InterfaceBinding
             soundOnButton = pFind(aCanvas, buttons + "SoundOnButton"),
             windowedButton = pFind(aCanvas, buttons + "WindowedButton"),
             goreButton = pFind(aCanvas, buttons + "GoreButton"),
+            controlsButton = pFind(aCanvas, buttons + "ControlsButton"),
             resultsPanel = interfaceScript.resultsPanel,
         });
         interfaceScript.helpPanel.AddComponent(new HelpPanel
@@ -70,7 +72,8 @@ static class InterfaceBinding
 
         pBindHelpers(aCanvas, interfaceScript);
         aCanvas.AddComponent(interfaceScript);
-        aCanvas.AddComponent(new FocusNavigation { root = aCanvas.GetComponent<UiRoot>()!, interfaceScript = interfaceScript });
+        var focus = aCanvas.AddComponent(new FocusNavigation { root = aCanvas.GetComponent<UiRoot>()!, interfaceScript = interfaceScript });
+        pBindControls(aCanvas, interfaceScript.controlsPanel, focus);
     }
 
     /// <summary>Long enough to read an address.</summary>
@@ -89,6 +92,9 @@ static class InterfaceBinding
         pFind(aCanvas, "LinkNotice").AddComponent(new AutoHide { time = LINK_NOTICE_TIME });
 
         var localization = aCanvas.GetComponent<UiRoot>()!.Localization;
+        foreach (var label in aCanvas.GetComponentsInChildren<UiLabel>(true))
+            if (label.Key.Length > 0 && localization != null && localization.Get(label.Key).Contains('{'))
+                label.Node.AddComponent(new BindingHint { key = label.Key, localization = localization });
         const string CARD = "ResultsPanel/ResultsCard/";
         pFind(aCanvas, CARD + "ResultsPerformance/ResultsFailLabel").AddComponent(new ResizeText
         {
@@ -99,6 +105,31 @@ static class InterfaceBinding
             waveLabel = pFind(aCanvas, CARD + "WaveParent/WaveValue").GetComponent<UiLabel>()!,
             scoreLabel = pFind(aCanvas, CARD + "ResultsScoreParent/ScoreValue").GetComponent<UiLabel>()!,
         });
+    }
+
+    /// <summary>The controls card's own buttons go to its panel; its back button to the controller, as every back does.</summary>
+    static void pBindControls(Node aCanvas, Node aPanel, FocusNavigation aFocus)
+    {
+        const string CARD = "ControlsPanel/ControlsCard/";
+        UiLabel caption(string aButton)
+        {
+            var button = pFind(aCanvas, CARD + aButton);
+            button.GetComponent<UiButton>()!.Target = aPanel;
+            return button.Find("ButtonLabel")!.GetComponent<UiLabel>()!;
+        }
+        var panel = new ControlsPanel
+        {
+            focus = aFocus,
+            prompt = pFind(aCanvas, CARD + "ControlsPrompt").GetComponent<UiLabel>()!,
+            shakeLabel = caption("ShakeButton"),
+            flashesLabel = caption("FlashesButton"),
+            localization = aCanvas.GetComponent<UiRoot>()!.Localization,
+        };
+        caption("ControlsDefaultsButton");
+        foreach (var action in ControlSettings.ACTIONS)
+            foreach (var device in Enum.GetValues<ControlSettings.Device>())
+                panel.cells[(action, device)] = caption(ControlsLayout.CellName(action, device.ToString()));
+        aPanel.AddComponent(panel);
     }
 
     static void pBindResults(Node aCanvas, Node aPanel)

@@ -1,5 +1,6 @@
 using Vartane.Audio;
 using Vartane.Platform;
+using Vartane.Player;
 using Vartane.State;
 using Vartane.Tools;
 using Vartane.Util;
@@ -16,10 +17,13 @@ public sealed partial class InterfaceScript : Component, IFrameStep
     public const string OBJECT_NAME = "Interface";
     const string SELECT_SMALL = "Interface/SelectSmall";
     const string SELECT_BIG = "Interface/SelectBig";
+    /// <summary>A flash's strength, of its full one, when the player turned flashes off.</summary>
+    public const float SOFT_FLASH = 0.25f;
 
     public Node aboutPanel = null!;
     public Node patreonPanel = null!;
     public Node helpPanel = null!;
+    public Node controlsPanel = null!;
     public Node menuPanel = null!;
     public Node pausePanel = null!;
     public Node resultsPanel = null!;
@@ -130,12 +134,20 @@ public sealed partial class InterfaceScript : Component, IFrameStep
                 helpPanel.SetActive(true);
                 Audio.PlaySFX(SELECT_SMALL);
                 break;
+            case "ControlsButton":
+                pausePanel.SetActive(false);
+                menuPanel.SetActive(false);
+                optionsPanel.SetActive(false);
+                controlsPanel.SetActive(true);
+                Audio.PlaySFX(SELECT_SMALL);
+                break;
+            case "ControlsBackButton":
+                controlsPanel.SetActive(false);
+                pBackFromOverlayPanel();
+                break;
             case "HelpBackButton":
                 helpPanel.SetActive(false);
-                if (Data.scene == "Menu") menuPanel.SetActive(true);
-                if (Data.scene == "Level") pausePanel.SetActive(true);
-                optionsPanel.SetActive(true);
-                Audio.PlaySFX(SELECT_SMALL);
+                pBackFromOverlayPanel();
                 break;
             case "PauseButton":
                 pausePanel.SetActive(true);
@@ -237,6 +249,15 @@ public sealed partial class InterfaceScript : Component, IFrameStep
         if (player == null) return;
         if (aButtonName == "AttackButton") player.inputAttack = 0f;
         if (aButtonName == "DefendButton") player.inputShield = 0f;
+    }
+
+    /// <summary>Help and controls open over the menu or the pause and return to it.</summary>
+    void pBackFromOverlayPanel()
+    {
+        if (Data.scene == "Menu") menuPanel.SetActive(true);
+        if (Data.scene == "Level") pausePanel.SetActive(true);
+        optionsPanel.SetActive(true);
+        Audio.PlaySFX(SELECT_SMALL);
     }
 
     void pOpenFromMenu(Node aPanel)
@@ -473,6 +494,8 @@ public sealed partial class InterfaceScript : Component, IFrameStep
         var overlay = pOverlayChild(overlayType);
         overlay.SetActive(true);
         var tween = overlay.GetComponent<TweenAlpha>()!;
+        // With flashes off the screen only tints softly, the same colour for the same news.
+        tween.from = ControlSettings.Flashes ? 1f : SOFT_FLASH;
         tween.ResetToBeginning();
         tween.PlayForward();
     }

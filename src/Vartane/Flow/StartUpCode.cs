@@ -1,5 +1,6 @@
 using Vartane.Audio;
 using Vartane.Platform;
+using Vartane.Player;
 using Vartane.State;
 using Vartane.Tools;
 
@@ -28,6 +29,7 @@ public sealed class StartUpCode : Component
 
         Data.Init(globalsText.Text, globalsText.Name, sharedText.Text, sharedText.Name);
         if (Data.loadUserData) UserData.Load();
+        ControlSettings.Load();
         GameData.Start();
         SetupNewStuff();
         FPSCounter.Initialize();

@@ -23,6 +23,9 @@ public sealed class GamepadInputGetter : InputGetter
         ["dpad left"] = GamepadButton.DPadLeft, ["dpad right"] = GamepadButton.DPadRight,
     };
 
+    /// <summary>The pad's buttons by configuration name.</summary>
+    public static IReadOnlyDictionary<string, GamepadButton> Buttons => sButtons;
+
     // Pads report a stick's y growing downwards.
     static readonly Dictionary<string, (GamepadAxis Axis, float Sign)> sStickDirections = new(StringComparer.Ordinal)
     {

@@ -14,11 +14,11 @@ public sealed class InputManager
     }
 
     /// <summary>The help opened from the pause closes with Escape back to the pause, not into the fight.</summary>
-    static bool pPanelOverPause() => Scripts.interfaceScript?.helpPanel.ActiveInHierarchy == true;
+    static bool pPanelOverPause() =>
+        Scripts.interfaceScript is { } panels && (panels.helpPanel.ActiveInHierarchy || panels.controlsPanel.ActiveInHierarchy);
 
-    // P and Escape, and a pad's start button.
-    static bool pPauseKeyWentDown() =>
-        Input.GetKeyDown(Key.P) || Input.GetKeyDown(Key.Escape) || Engine.Current.Input.GetGamepadButtonDown(GamepadButton.Start);
+    // Escape, and the pause's bindings (P and a pad's start button unless the player chose others).
+    static bool pPauseKeyWentDown() => ControlSettings.PauseWentDown();
 
     public void AttemptPause()
     {

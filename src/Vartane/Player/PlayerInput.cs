@@ -12,6 +12,8 @@ public sealed class PlayerInput
 
     public IReadOnlyList<InputGetter> InputGetters => pInputGetters;
 
+    public void Clear() => pInputGetters.Clear();
+
     public void UpdateInput()
     {
         foreach (var getter in pInputGetters) getter.UpdateInput();

@@ -39,6 +39,13 @@ public class PlayerBaseData
             AddInputSet(sets.s);
     }
 
+    /// <summary>Builds the input sets afresh, after the player changed a binding.</summary>
+    public void ReloadInputSets()
+    {
+        input.Clear();
+        SetKeyInput();
+    }
+
     public void AddInputSet(string anInputSet)
     {
         if (!Data.Shared.TryGetValue("Input", out var sets) || !sets.d.TryGetValue(anInputSet, out var set))
@@ -46,7 +53,7 @@ public class PlayerBaseData
             Debug.LogError("Unable to find property " + anInputSet + " in SharedData.txt -> Input");
             return;
         }
-        var dictionary = set.d;
+        var dictionary = ControlSettings.Apply(anInputSet, set.d);
         switch (dictionary["Type"].s)
         {
             case "Keyboard": input.AddInputGetter(new KeyboardInputGetter(dictionary)); break;

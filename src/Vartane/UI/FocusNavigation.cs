@@ -17,13 +17,15 @@ public sealed class FocusNavigation : Component, IFrameStep
     static readonly string[] FIRST_CHOICES =
     {
         "MenuPlayButton", "PauseResumeButton", "ResultsRetryButton", "AboutBackButton", "PatreonBackButton",
-        "TrophiesBackButton", "HelpBackButton",
+        "TrophiesBackButton", "HelpBackButton", "BindUpKeyboard",
     };
 
     const float STICK_THRESHOLD = 0.5f;
 
     public UiRoot root = null!;
     public InterfaceScript interfaceScript = null!;
+    /// <summary>Set while a panel takes the keys for itself (the controls card waiting for a new binding).</summary>
+    public bool suspended;
 
     readonly List<(UiButton Button, RectF Rect)> pCandidates = new();
     UiButton? pLastHovered;
@@ -32,6 +34,7 @@ public sealed class FocusNavigation : Component, IFrameStep
 
     public void Update()
     {
+        if (suspended) return;
         pCollectCandidates();
         if (pCandidates.Count == 0)
         {
@@ -48,7 +51,7 @@ public sealed class FocusNavigation : Component, IFrameStep
         var direction = pDirectionPressed();
         if (direction != Vector2.Zero) root.Focused = Step(pCandidates, root.Focused!, direction);
 
-        if (pPressWentDown()) pPress(root.Focused!.Node);
+        if (pPressWentDown()) pPress(root.Focused!);
         else if (pBackReleased(out bool aFromPad)) pBack(aFromPad);
     }
 
@@ -79,7 +82,7 @@ public sealed class FocusNavigation : Component, IFrameStep
     IEnumerable<Node> pOpenPanels()
     {
         var s = interfaceScript;
-        foreach (var panel in new[] { s.menuPanel, s.aboutPanel, s.patreonPanel, s.trophiesPanel, s.helpPanel, s.pausePanel, s.resultsPanel })
+        foreach (var panel in new[] { s.menuPanel, s.aboutPanel, s.patreonPanel, s.trophiesPanel, s.helpPanel, s.controlsPanel, s.pausePanel, s.resultsPanel })
             if (panel.ActiveInHierarchy) yield return panel;
     }
 
@@ -165,6 +168,7 @@ public sealed class FocusNavigation : Component, IFrameStep
         var s = interfaceScript;
         string? back =
             s.helpPanel.ActiveInHierarchy ? "HelpBackButton" :
+            s.controlsPanel.ActiveInHierarchy ? "ControlsBackButton" :
             s.aboutPanel.ActiveInHierarchy ? "AboutBackButton" :
             s.patreonPanel.ActiveInHierarchy ? "PatreonBackButton" :
             s.trophiesPanel.ActiveInHierarchy ? "TrophiesBackButton" :
@@ -172,12 +176,13 @@ public sealed class FocusNavigation : Component, IFrameStep
             s.pausePanel.ActiveInHierarchy && aFromPad ? "PauseResumeButton" :
             s.resultsPanel.ActiveInHierarchy ? "ResultsQuitButton" : null;
         var button = back == null ? null : pCandidates.Find(c => c.Button.Name == back).Button;
-        if (button != null) pPress(button.Node);
+        if (button != null) pPress(button);
     }
 
-    void pPress(Node aButton)
+    /// <summary>Exactly as a click: the press goes to the button's own receiver, else to the canvas's.</summary>
+    void pPress(UiButton aButton)
     {
         Debug.Log("Focus pressed: " + aButton.Name);
-        interfaceScript.OnButton(aButton);
+        (aButton.Target ?? root.ButtonTarget)?.SendMessage(UiButton.PRESS_MESSAGE, aButton.Node);
     }
 }

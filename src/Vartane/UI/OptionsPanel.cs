@@ -13,6 +13,7 @@ public sealed class OptionsPanel : Component, IFrameStep
     const float SOUND_COLUMN = -200f;
     const float QUALITY_COLUMN = -300f;
     const float SCREEN_COLUMN = -400f;
+    const float CONTROLS_COLUMN = -500f;
     const float OUT_OF_SIGHT = 300f;
 
     public Node fullScreenButton = null!;
@@ -26,6 +27,7 @@ public sealed class OptionsPanel : Component, IFrameStep
     public Node soundOnButton = null!;
     public Node windowedButton = null!;
     public Node goreButton = null!;
+    public Node? controlsButton;
     public Node? resultsPanel;
     public Vector3 offset = new(100f, 0f, 0f);
 
@@ -66,6 +68,10 @@ public sealed class OptionsPanel : Component, IFrameStep
         leaderboardsButton.SetActive(options && Data.branding == "Brellow");
         goreButton.SetActive(options && mobile);
         pauseButton.SetActive(fighting);
+        // Remapping is for keys, mice and pads: not on touch devices.
+        if (controlsButton == null) return;
+        controlsButton.SetActive(options && !mobile);
+        controlsButton.LocalPosition = new Vector3(CONTROLS_COLUMN, 0f, 0f) + offset;
     }
 
     /// <summary>The button that switches away from the current state sits in its column; its partner waits above.</summary>

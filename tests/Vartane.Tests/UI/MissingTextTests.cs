@@ -1,4 +1,5 @@
 using Vartane.Platform;
+using Vartane.Player;
 using Vartane.State;
 using Vartane.Tests.Flow;
 using Vartane.UI;
@@ -22,9 +23,10 @@ public class MissingTextTests
         }
 
         foreach (var label in game.Interface.Node.GetComponentsInChildren<UiLabel>(true))
-            if (label.Key.Length > 0) need(label.Key, label.Node.Name);
+            if (label.GetComponent<BindingHint>() is { } hint) need(hint.key, label.Node.Name);
+            else if (label.Key.Length > 0) need(label.Key, label.Node.Name);
             // A word written into the layout itself would stay English in every language.
-            else if (label.Text.Any(char.IsLetter)) missing.Add("\"" + label.Text + "\" written into " + label.Node.Name);
+            else if (label.Text.Any(char.IsLetter) && !pWrittenByCode(label)) missing.Add("\"" + label.Text + "\" written into " + label.Node.Name);
 
         for (int n = 0; n <= 10; n++) need("Fail" + n + "Text", "results");
         for (int t = 1; t <= 10; t++)
@@ -33,6 +35,19 @@ public class MissingTextTests
             need("Trophy" + t + "DescriptionText", "trophies");
         }
         need("ProgressText", "trophies");
+        foreach (var action in ControlSettings.ACTIONS)
+        {
+            need("ControlsAction" + action, "controls");
+            foreach (var device in Enum.GetValues<ControlSettings.Device>()) need("ControlsCapture" + device, "controls");
+        }
+        foreach (var key in new[] { "ControlsShake", "ControlsFlashesOn", "ControlsFlashesOff", "ControlsPrompt", ControlNames.UNBOUND_KEY })
+            need(key, "controls");
+        for (int button = 0; button < 3; button++) need("ControlsMouse" + button, "controls");
+        foreach (var button in GamepadInputGetter.Buttons.Keys)
+        {
+            var shown = ControlNames.Display(ControlSettings.Device.Gamepad, button, localization);
+            if (shown.StartsWith("ControlsPad")) missing.Add(shown + " (controls)");
+        }
         foreach (var enemy in Data.Shared["Enemies"].d.Keys) need("SpecialChallenger" + enemy, "entrance");
 
         game.Fight();
@@ -54,4 +69,7 @@ public class MissingTextTests
 
         Assert.True(missing.Count == 0, "Missing English texts:\n" + string.Join("\n", missing));
     }
+
+    /// <summary>The controls card writes its cells' and buttons' captions each frame from the bindings.</summary>
+    static bool pWrittenByCode(UiLabel aLabel) => aLabel.Node.GetComponentInParent<ControlsPanel>() != null;
 }

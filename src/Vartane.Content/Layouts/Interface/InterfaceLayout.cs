@@ -24,6 +24,7 @@ public static class InterfaceLayout
         Panel(canvas, "ScoreDynamicPanel");
         MenuLayout.Build(canvas);
         InfoPanelsLayout.Build(canvas);
+        ControlsLayout.Build(canvas);
         PauseLayout.Build(canvas);
         ResultsLayout.Build(canvas);
         TrophiesLayout.Build(canvas);

@@ -31,6 +31,7 @@ static class OptionsLayout
         IconButton(buttons, "HighQualityButton", "", new Vector2(-300f, 300f), aCaption: "OptionsLowDetail");
         IconButton(buttons, "FullScreenButton", "IconFullScreen", new Vector2(-400f, 0f)).Tag = "Web";
         IconButton(buttons, "WindowedButton", "IconWindowed", new Vector2(-400f, 300f)).Tag = "Web";
+        IconButton(buttons, "ControlsButton", "IconGear", new Vector2(-500f, 0f)).Tag = "Web";
         IconButton(buttons, "GoreButton", "IconGoreOn", new Vector2(-500f, 0f)).Tag = "Touch";
         IconButton(buttons, "MenuLeaderboardsButton", "IconTrophy", new Vector2(-600f, 0f)).SetActive(false);
     }
