@@ -10,18 +10,18 @@ public class OptionsPanelTests
     static readonly string[] BUTTONS =
     {
         "FullScreenButton", "HelpButton", "HighQualityButton", "HomeButton", "MenuLeaderboardsButton", "LowQualityButton",
-        "PauseButton", "SoundOffButton", "SoundOnButton", "WindowedButton", "GoreButton",
+        "PauseButton", "SoundOffButton", "SoundOnButton", "WindowedButton", "GoreButton", "ControlsButton",
     };
 
     [Theory]
-    [InlineData("Menu", false, false, false, "PC", "", "FullScreen Help HighQuality Home LowQuality SoundOff SoundOn Windowed")]
+    [InlineData("Menu", false, false, false, "PC", "", "FullScreen Help HighQuality Home LowQuality SoundOff SoundOn Windowed Controls")]
     [InlineData("Menu", false, false, true, "Android", "", "Help HighQuality LowQuality SoundOff SoundOn Gore")]
-    [InlineData("Menu", false, false, false, "WebGL", "Brellow", "FullScreen Help HighQuality Home MenuLeaderboards LowQuality SoundOff SoundOn")]
+    [InlineData("Menu", false, false, false, "WebGL", "Brellow", "FullScreen Help HighQuality Home MenuLeaderboards LowQuality SoundOff SoundOn Controls")]
     [InlineData("Menu", false, false, true, "Android", "Brellow", "Help HighQuality MenuLeaderboards LowQuality SoundOff SoundOn")]
     [InlineData("Level", false, false, false, "PC", "", "Pause")]
     [InlineData("Level", false, false, true, "Android", "", "Pause")]
-    [InlineData("Level", true, false, false, "PC", "", "FullScreen Help HighQuality LowQuality SoundOff SoundOn Windowed")]
-    [InlineData("Level", false, true, false, "PC", "", "FullScreen Help HighQuality LowQuality SoundOff SoundOn Windowed")]
+    [InlineData("Level", true, false, false, "PC", "", "FullScreen Help HighQuality LowQuality SoundOff SoundOn Windowed Controls")]
+    [InlineData("Level", false, true, false, "PC", "", "FullScreen Help HighQuality LowQuality SoundOff SoundOn Windowed Controls")]
     [InlineData("Level", true, false, true, "Android", "", "Help HighQuality LowQuality SoundOff SoundOn Gore")]
     public void The_bar_shows_its_buttons_by_scene_platform_pause_and_results(string aScene, bool aPause, bool aResults,
         bool aMobile, string aPlatform, string aBranding, string aShown)
