@@ -251,11 +251,12 @@ public sealed partial class InterfaceScript : Component, IFrameStep
         if (aButtonName == "DefendButton") player.inputShield = 0f;
     }
 
-    /// <summary>Help and controls open over the menu or the pause and return to it.</summary>
+    /// <summary>Help and controls open over the menu, the pause or the results and return to it.</summary>
     void pBackFromOverlayPanel()
     {
         if (Data.scene == "Menu") menuPanel.SetActive(true);
-        if (Data.scene == "Level") pausePanel.SetActive(true);
+        // Over the results the game is not paused: the results stay as they were, with no pause card on them.
+        if (Data.scene == "Level" && Data.pause) pausePanel.SetActive(true);
         optionsPanel.SetActive(true);
         Audio.PlaySFX(SELECT_SMALL);
     }

@@ -254,4 +254,20 @@ public class InterfaceScriptTests
         game.Interface.OnButton("MenuDiscordButton");
         Assert.False(game.Shown("LinkNotice"));
     }
+
+    [Theory]
+    [InlineData("HelpButton", "HelpBackButton", true)]
+    [InlineData("HelpButton", "HelpBackButton", false)]
+    [InlineData("ControlsButton", "ControlsBackButton", true)]
+    [InlineData("ControlsButton", "ControlsBackButton", false)]
+    public void Help_and_controls_return_to_the_pause_only_when_paused(string anOpen, string aBack, bool aPaused)
+    {
+        using var game = new FlowGame();
+        game.Fight();
+        if (aPaused) game.Level.PauseGame();
+        game.Interface.OnButton(anOpen);
+        game.Interface.OnButton(aBack);
+        Assert.Equal(aPaused, game.Shown("PausePanel"));
+        Assert.True(game.Shown("OptionsPanel"));
+    }
 }
