@@ -44,9 +44,11 @@ public sealed class FocusNavigation : Component, IFrameStep
         if (root.Focused == null || !pCandidates.Exists(c => c.Button == root.Focused)) root.Focused = pRefocus();
         pLastFocus = pCandidates.Find(c => c.Button == root.Focused);
 
+        // Only a pointer that moves takes the focus: a panel opening under a resting pointer leaves it on its main action.
         var hovered = root.Hovered;
-        if (hovered != pLastHovered && hovered != null && pCandidates.Exists(c => c.Button == hovered)) root.Focused = hovered;
-        pLastHovered = hovered;
+        bool moved = Engine.Input.MouseDelta != Vector2.Zero;
+        if (moved && hovered != pLastHovered && hovered != null && pCandidates.Exists(c => c.Button == hovered)) root.Focused = hovered;
+        if (moved) pLastHovered = hovered;
 
         var direction = pDirectionPressed();
         if (direction != Vector2.Zero) root.Focused = Step(pCandidates, root.Focused!, direction);
@@ -56,20 +58,30 @@ public sealed class FocusNavigation : Component, IFrameStep
     }
 
     /// <summary>
-    /// The nearest button whose centre lies in the direction (window pixels, y down), weighing sideways distance
-    /// double so the focus keeps to its row or column; the current one when nothing lies that way.
+    /// The nearest button that way (window pixels, y down): first among those level with the current one across the
+    /// move (its row for left and right, its column for up and down), else within 45 degrees of the direction, weighing
+    /// sideways distance double; the current one when nothing lies that way.
     /// </summary>
     public static UiButton Step(IReadOnlyList<(UiButton Button, RectF Rect)> aButtons, UiButton aCurrent, Vector2 aDirection)
     {
         var from = aButtons.First(b => b.Button == aCurrent).Rect;
-        var best = aCurrent;
+        return pNearest(aButtons, aCurrent, from, aDirection, true) ?? pNearest(aButtons, aCurrent, from, aDirection, false) ?? aCurrent;
+    }
+
+    static UiButton? pNearest(IReadOnlyList<(UiButton Button, RectF Rect)> aButtons, UiButton aCurrent, RectF aFrom, Vector2 aDirection, bool aLevel)
+    {
+        UiButton? best = null;
         float bestScore = float.MaxValue;
         foreach (var (button, rect) in aButtons)
         {
-            var offset = Centre(rect) - Centre(from);
+            var offset = Centre(rect) - Centre(aFrom);
             float along = Vector2.Dot(offset, aDirection);
             if (button == aCurrent || along <= 1f) continue;
             float across = MathF.Abs(offset.X * aDirection.Y - offset.Y * aDirection.X);
+            bool level = aDirection.X != 0f
+                ? rect.Y < aFrom.Bottom && aFrom.Y < rect.Bottom
+                : rect.X < aFrom.Right && aFrom.X < rect.Right;
+            if (aLevel ? !level : across > along) continue;
             float score = along + 2f * across;
             if (score < bestScore) (best, bestScore) = (button, score);
         }

@@ -67,6 +67,12 @@ public class FocusNavigationTests
         Assert.Equal("MenuTrophiesButton", Focused(game));
         Down(game, aDevice);
         Assert.Equal("MenuAboutButton", Focused(game));
+        if (aDevice == Device.Arrows)
+        {
+            // Nothing lies left of the column: the focus stays rather than jumping to the links below.
+            game.Tap(Key.LeftArrow);
+            Assert.Equal("MenuAboutButton", Focused(game));
+        }
 
         Press(game, aDevice);
         Assert.True(game.Shown("AboutPanel"));
@@ -80,10 +86,10 @@ public class FocusNavigationTests
     }
 
     [Fact]
-    public void Up_from_play_reaches_the_options_strip_and_the_pointer_moves_the_focus_too()
+    public void Right_of_play_lies_the_options_strip_and_the_pointer_moves_the_focus_too()
     {
         using var game = OpenedMenu();
-        game.Tap(Key.UpArrow);
+        game.Tap(Key.RightArrow);
         Assert.StartsWith("OptionsPanel/", PathOf(game, Focused(game)!));
 
         var root = game.Interface.Node.GetComponent<UiRoot>()!;
@@ -95,7 +101,7 @@ public class FocusNavigationTests
 
         // A toggle of the strip swaps its button for the partner in the same place; the focus stays there.
         game.Game.Backend.SetMousePosition(new(-100f, -100f));
-        game.Tap(Key.UpArrow);
+        game.Tap(Key.RightArrow);
         var sound = root.LaidOutButtons().First(b => b.Button.Name == "SoundOffButton").Button;
         root.Focused = sound;
         game.Tap(Key.Enter);

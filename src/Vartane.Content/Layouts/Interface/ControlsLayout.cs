@@ -12,7 +12,7 @@ public static class ControlsLayout
 {
     public static readonly string[] ACTIONS = { "Up", "Down", "Left", "Right", "Attack", "Alt", "Pause" };
     public static readonly string[] DEVICES = { "Keyboard", "Mouse", "Gamepad" };
-    static readonly float[] COLUMNS = { -60f, 150f, 360f };
+    static readonly float[] COLUMNS = { -95f, 110f, 315f };
     static readonly Vector2 CELL = new(196f, 42f);
     const float FIRST_ROW = 178f, ROW = 49f;
 
@@ -28,7 +28,7 @@ public static class ControlsLayout
         for (int row = 0; row < ACTIONS.Length; row++)
         {
             float y = FIRST_ROW - row * ROW;
-            Label(card, "Action" + ACTIONS[row], "ControlsAction" + ACTIONS[row], BODY_SIZE, new Vector2(-420f, y), PARCHMENT,
+            Label(card, "Action" + ACTIONS[row], "ControlsAction" + ACTIONS[row], BODY_SIZE, new Vector2(-430f, y), PARCHMENT,
                 TextAlign.Left, new Vector2(240f, 40f)).Pivot = new Vector2(0f, 0.5f);
             for (int column = 0; column < DEVICES.Length; column++)
                 TextButton(card, CellName(ACTIONS[row], DEVICES[column]), "", new Vector2(COLUMNS[column], y), CELL);
