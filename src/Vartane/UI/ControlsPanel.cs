@@ -104,7 +104,7 @@ public sealed class ControlsPanel : Component, IFrameStep
     void pShow()
     {
         foreach (var ((action, device), label) in cells)
-            label.Text = pCapture == (action, device) ? "…" : ControlNames.Display(device, ControlSettings.Get(action, device), localization);
+            label.Text = pCapture == (action, device) ? "..." : ControlNames.Display(device, ControlSettings.Get(action, device), localization);
         shakeLabel.Text = pText("ControlsShake").Replace("{0}", ControlSettings.ShakePercent.ToString());
         flashesLabel.Text = pText(ControlSettings.Flashes ? "ControlsFlashesOn" : "ControlsFlashesOff");
         prompt.Text = pCapture is { } capture
