@@ -107,9 +107,7 @@ public static class ControlSettings
 
     public static void RestoreDefaults()
     {
-        sChanges.Clear();
-        sShakePercent = 100;
-        sFlashes = true;
+        ResetStatics();
         Save();
         ApplyToPlayers();
     }
@@ -130,12 +128,18 @@ public static class ControlSettings
 
     public static void Save() => Engine.Current.Storage.SetString(STORAGE_KEY, Format());
 
-    /// <summary>Reads the stored settings; a run without any keeps the defaults.</summary>
-    public static void Load()
+    /// <summary>The defaults, as at program load.</summary>
+    internal static void ResetStatics()
     {
         sChanges.Clear();
         sShakePercent = 100;
         sFlashes = true;
+    }
+
+    /// <summary>Reads the stored settings; a run without any keeps the defaults.</summary>
+    public static void Load()
+    {
+        ResetStatics();
         Parse(Engine.Current.Storage.GetString(STORAGE_KEY, ""));
         ApplyToPlayers();
     }

@@ -15,5 +15,6 @@ internal static class StaticState
         StartUpCode.ResetRanOnce();
         FPSCounter.ResetStatics();
         WebPageBridge.ResetStatics();
+        Player.ControlSettings.ResetStatics();
     }
 }
