@@ -19,7 +19,9 @@ const int WARM_UP_FRAMES = 300;
 const float FRAME = 1f / 60f;
 
 bool fight = args.Contains("fight");
-var numbers = args.Where(a => a != "fight").ToArray();
+// "alloc": what the measured frames allocate, by type (the runtime's allocation samples).
+using var sampler = args.Contains("alloc") ? new AllocationSampler() : null;
+var numbers = args.Where(a => a is not ("fight" or "alloc")).ToArray();
 int frames = numbers.Length > 0 ? int.Parse(numbers[0], CultureInfo.InvariantCulture) : PLAY_FRAMES;
 GameRandom.Seed(7);
 var backend = new HeadlessBackend();
@@ -116,6 +118,7 @@ long ignored = 0;
 int ignoredCollections = 0;
 Run(WARM_UP_FRAMES, true, null, ref ignored, ref ignoredCollections);
 Run(WARM_UP_FRAMES, false, null, ref ignored, ref ignoredCollections);
+sampler?.Start();
 var plain = (Times: new double[frames], Bytes: 0L, Collections: 0);
 var trailed = (Times: new double[frames], Bytes: 0L, Collections: 0);
 var block = new double[BLOCK];
@@ -178,5 +181,6 @@ Console.WriteLine($"| physics step alone | {Ms(Percentile(physicsTimes, 0.5))} m
 Console.WriteLine();
 Console.WriteLine($"Allocated per frame: {plain.Bytes / frames} bytes, with trails {trailed.Bytes / frames} bytes; gen-0 collections: {plain.Collections}, with trails {trailed.Collections}.");
 Console.WriteLine($"Trail rebuilds once warm: {rebuildBytes} bytes allocated over {1000 * trails.Count} (a sample and a rebuild each).");
+if (sampler != null) Console.WriteLine("Allocation samples by type during the measured frames:" + Environment.NewLine + sampler.Report());
 engine.Dispose();
 return 0;

@@ -12,6 +12,10 @@ namespace Vartane.Desktop;
 /// "--view-scenery PATH [--eye X,Y,Z] [--at X,Y,Z] [--clip NAME --time T]" shows scenery by its full asset path in the arena,
 /// "--view-trail" the fighter swinging his combo with the sword's trail, and projectile trails, in the arena;
 /// "--stage-fight [--no-gore]" goes into play among a dozen enemies that take blows (see Diagnostics.FightStager);
+/// "--stage-fight" also takes "--fight-size N" (enemies kept alive, 12 unless given) and "--quality low|high";
+/// "--bare-draw TRIANGLES,CALLS" is a bare raylib program drawing that much (see <see cref="Diagnostics.BareDraw"/>);
+/// "--uncapped" turns the frame cap off; "--fps" shows the frame rate in the corner (F3 toggles it in any run);
+/// with "--frames N" a line of frame, allocation and memory figures over the second half of the run is printed;
 /// "--steady-frames" advances every frame by 1/60 s however long it took, so a slow machine shows what 60 fps looks like.
 /// The game's own flags (see <see cref="LaunchOptions"/>) pass through.
 /// </summary>
@@ -31,13 +35,18 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
     public bool SteadyFrames { get; init; }
     public bool StageFight { get; init; }
     public bool NoGore { get; init; }
+    public int FightSize { get; init; }
+    public string? Quality { get; init; }
+    public string? BareDraw { get; init; }
+    public bool Uncapped { get; init; }
+    public bool Fps { get; init; }
 
     public static DeveloperOptions Parse(IReadOnlyList<string> anArguments)
     {
-        bool testScene = false, measureStartup = false, bareWindow = false, viewTrail = false, steadyFrames = false, stageFight = false, noGore = false;
+        bool testScene = false, measureStartup = false, bareWindow = false, viewTrail = false, steadyFrames = false, stageFight = false, noGore = false, uncapped = false, fps = false;
         string? stress = null, screenshot = null, viewModel = null, clip = null, armour = null, exportSounds = null, helmet = null;
-        string? scenery = null, eye = null, at = null, time = null;
-        int frames = 0;
+        string? scenery = null, eye = null, at = null, time = null, quality = null, bareDraw = null;
+        int frames = 0, fightSize = 0;
         for (int i = 0; i < anArguments.Count; i++)
         {
             switch (anArguments[i])
@@ -49,6 +58,15 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
                 case "--steady-frames": steadyFrames = true; break;
                 case "--stage-fight": stageFight = true; break;
                 case "--no-gore": noGore = true; break;
+                case "--uncapped": uncapped = true; break;
+                case "--fps": fps = true; break;
+                case "--quality": quality = Value(anArguments, ref i); break;
+                case "--bare-draw": bareDraw = Value(anArguments, ref i); break;
+                case "--fight-size":
+                    var size = Value(anArguments, ref i);
+                    if (!int.TryParse(size, NumberStyles.None, CultureInfo.InvariantCulture, out fightSize) || fightSize < 1)
+                        throw new ArgumentException($"--fight-size needs a positive whole number, not \"{size}\".");
+                    break;
                 case var flag when LaunchOptions.FLAGS.Contains(flag): break;
                 case var flag when LaunchOptions.VALUE_FLAGS.Contains(flag): Value(anArguments, ref i); break;
                 case "--stress-scene": stress = Value(anArguments, ref i); break;
@@ -71,11 +89,13 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
             }
         }
         if (screenshot != null && frames == 0) frames = 1;
+        if (quality is not (null or "low" or "high")) throw new ArgumentException($"--quality takes \"low\" or \"high\", not \"{quality}\".");
         if (stress is not (null or "unique" or "shared")) throw new ArgumentException($"--stress-scene takes \"unique\" or \"shared\", not \"{stress}\".");
         return new DeveloperOptions(testScene, stress, screenshot, frames, measureStartup, bareWindow)
         {
             ViewModel = viewModel, Clip = clip, Armour = armour, Helmet = helmet, ExportSounds = exportSounds, ViewScenery = scenery, Eye = eye, At = at, Time = time,
             ViewTrail = viewTrail, SteadyFrames = steadyFrames, StageFight = stageFight, NoGore = noGore,
+            FightSize = fightSize, Quality = quality, BareDraw = bareDraw, Uncapped = uncapped, Fps = fps,
         };
     }
 

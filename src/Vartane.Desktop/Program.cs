@@ -27,9 +27,11 @@ static class Program
             return 2;
         }
         if (options.BareWindow) return Diagnostics.StartupTimer.BareWindow();
+        if (options.BareDraw != null) return Diagnostics.BareDraw.Run(options.BareDraw, options.Frames);
         if (options.ExportSounds != null) return Content.Audio.SoundBankExport.Run(options.ExportSounds);
 
         using var backend = new RaylibBackend();
+        backend.RaylibWindow.Uncapped = options.Uncapped;
         using var engine = options.TestScene || options.StressScene != null || options.ViewModel != null || options.ViewScenery != null || options.ViewTrail
             ? new Engine(backend, GameData.CreateLayerTable())
             : VartaneGame.Create(backend, launch, anAudioDevice: RaylibAudioDevice.Open(launch.Log));
@@ -53,28 +55,34 @@ static class Program
         else if (options.ViewTrail) Diagnostics.TrailViewer.Load(engine, options);
         else if (options.StressScene != null) Diagnostics.StressScene.Load(engine, options.StressScene == "shared");
 
-        Run(backend, engine, options);
+        Run(backend, engine, options, launch.Log);
         return 0;
     }
 
-    static void Run(RaylibBackend aBackend, Engine anEngine, DeveloperOptions anOptions)
+    static void Run(RaylibBackend aBackend, Engine anEngine, DeveloperOptions anOptions, bool aLog)
     {
-        var meter = new Diagnostics.FrameRateMeter();
-        var fight = anOptions.StageFight ? new Diagnostics.FightStager(anOptions.NoGore) : null;
+        var meter = new Diagnostics.FrameRateMeter(aLog);
+        var measure = anOptions.Frames > 0 ? new Diagnostics.PlayMeasure(anOptions.Frames) : null;
+        var overlay = new Diagnostics.FrameRateOverlay(anOptions.Fps);
+        var fight = anOptions.StageFight ? new Diagnostics.FightStager(anOptions.NoGore, anOptions.FightSize, anOptions.Quality) : null;
         for (int frame = 1; !aBackend.CloseRequested && !anEngine.QuitRequested; frame++)
         {
             if (anOptions.ScreenshotPath != null && frame == anOptions.Frames) aBackend.RaylibRenderer.RequestScreenshot(anOptions.ScreenshotPath);
             bool inGameScene = anEngine.Scene.Name == Flow.GameScene.SCENE_NAME;
             VartaneGame.RunFrame(anEngine, anOptions.SteadyFrames ? 1f / 60f : GetFrameTime());
             fight?.Step(anEngine);
-            meter.Tick();
+            overlay.Step(anEngine);
+            meter.Tick(anEngine);
+            measure?.Tick(frame);
             if (anOptions.MeasureStartup && inGameScene)
             {
-                Diagnostics.StartupTimer.Report("game");
+                Diagnostics.StartupTimer.Report("menu");
                 break;
             }
             if (frame == anOptions.Frames) break;
         }
-        if (anOptions.Frames > 0) EngineConsole.Write(LogLevel.Info, meter.Summary());
+        if (measure == null) return;
+        EngineConsole.Write(LogLevel.Info, meter.Summary());
+        Console.WriteLine(measure.Summary(Diagnostics.FrameRateMeter.RenderScales(anEngine)));
     }
 }

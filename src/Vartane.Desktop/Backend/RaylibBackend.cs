@@ -19,6 +19,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public IWindow Window => pWindow;
     public IRenderer Renderer => pRenderer;
     public RaylibRenderer RaylibRenderer => pRenderer;
+    public RaylibWindow RaylibWindow => pWindow;
     public IInputDevice Input { get; } = new RaylibInput();
     public IKeyValueStorage Storage { get; }
     public IHost Host { get; } = new DesktopHost();

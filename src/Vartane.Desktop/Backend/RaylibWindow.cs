@@ -16,6 +16,8 @@ public sealed class RaylibWindow : IWindow, IDisposable
     int pTargetFrameRate = 60;
 
     public bool IsOpen { get; private set; }
+    /// <summary>The frame cap off whatever the game asks ("--uncapped"), to measure how fast it draws.</summary>
+    public bool Uncapped { get; set; }
 
     /// <summary>Multisampling can only be chosen before the window exists, so the anti-aliasing switch is read here once.</summary>
     public void Open(bool anAntiAliasing)
@@ -26,7 +28,7 @@ public sealed class RaylibWindow : IWindow, IDisposable
         SetConfigFlags(flags);
         InitWindow(WIDTH, HEIGHT, TITLE);
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(pTargetFrameRate);
+        SetTargetFPS(Uncapped ? 0 : pTargetFrameRate);
         IsOpen = true;
     }
 
@@ -57,7 +59,7 @@ public sealed class RaylibWindow : IWindow, IDisposable
     public void SetTargetFrameRate(int aFramesPerSecond)
     {
         pTargetFrameRate = Math.Max(0, aFramesPerSecond);
-        if (IsOpen) SetTargetFPS(pTargetFrameRate);
+        if (IsOpen) SetTargetFPS(Uncapped ? 0 : pTargetFrameRate);
     }
 
     public void Dispose()

@@ -10,6 +10,8 @@ namespace Vartane.Desktop.Diagnostics;
 /// "--stage-fight [--no-gore]": the game goes straight into play and a dozen enemies of every ordinary kind stand
 /// around the fighter (in god mode, with a cutting blade); every quarter of a second one of them takes a blow, so
 /// blood, sparks, cut-off limbs and dropped weapons show as in a long fight. With "--autoplay" the bot fights them.
+/// "--fight-size N" stages N enemies (the roster repeated) that never fall, so the count holds for a measurement;
+/// "--quality low|high" picks the display quality first.
 /// </summary>
 sealed class FightStager
 {
@@ -21,10 +23,19 @@ sealed class FightStager
     };
 
     readonly bool pNoGore;
+    readonly int pSize;
+    readonly bool pHolding;
+    readonly string? pQuality;
     readonly List<EnemyBaseScript> pEnemies = new();
     int pFrame;
 
-    public FightStager(bool aNoGore) { pNoGore = aNoGore; }
+    public FightStager(bool aNoGore, int aSize = 0, string? aQuality = null)
+    {
+        pNoGore = aNoGore;
+        pHolding = aSize > 0;
+        pSize = pHolding ? aSize : ROSTER.Length;
+        pQuality = aQuality;
+    }
 
     /// <summary>After every frame: moves the flow on into play, then stages and feeds the fight.</summary>
     public void Step(Engine anEngine)
@@ -40,31 +51,45 @@ sealed class FightStager
         }
         if (pEnemies.Count == 0) pStage(level);
         if (++pFrame % BLOW_EVERY != 0) return;
-        var living = pEnemies.FindAll(e => e.health > 0f);
-        if (living.Count == 0) return;
-        var target = living[pFrame / BLOW_EVERY % living.Count];
-        target.AttemptHit(false, pFrame / BLOW_EVERY % 4, 0.4f);
+        // Counted in place: the stager itself allocates nothing, so measurements see only the game.
+        int living = 0;
+        foreach (var enemy in pEnemies) if (enemy.health > 0f) living++;
+        if (living == 0) return;
+        int pick = pFrame / BLOW_EVERY % living;
+        foreach (var enemy in pEnemies)
+            if (enemy.health > 0f && pick-- == 0)
+            {
+                enemy.AttemptHit(false, pFrame / BLOW_EVERY % 4, 0.4f);
+                break;
+            }
     }
 
     void pStage(LevelScript aLevel)
     {
         if (!aLevel.acceptUserInput) aLevel.AcceptUserInput();
         Data.noGore = pNoGore;
+        if (pQuality != null)
+        {
+            Data.highDetails = pQuality == "high";
+            Options.SetVisuals();
+        }
         var player = Scripts.playerScript!;
         player.godMode = true;
         player.swordGibEnabled = true;
         var centre = player.Node.Position;
-        for (int i = 0; i < ROSTER.Length; i++)
+        for (int i = 0; i < pSize; i++)
         {
-            string entry = ROSTER[i];
+            string entry = ROSTER[i % ROSTER.Length];
             var props = Data.Shared["Enemies"].d[entry].d;
             var node = Loader.LoadGameObject("Shared", "Characters/" + props["Model"].s)
                 ?? throw new InvalidOperationException("No model for the enemy entry " + entry);
-            float angle = i * MathF.Tau / ROSTER.Length;
-            float radius = props["Type"].s is "Archer" or "Thrower" ? 6f : 2.5f + i % 3;
+            // The golden angle spreads any number evenly.
+            float angle = pHolding ? i * 2.399963f : i * MathF.Tau / ROSTER.Length;
+            float radius = (props["Type"].s is "Archer" or "Thrower" ? 6f : 2.5f + i % 3) + (pHolding ? i / ROSTER.Length : 0);
             node.Position = centre + new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius * 0.7f);
             var enemy = node.AddComponent(SpawnerScript.CreateController(props["Type"].s));
             enemy.Initialize(entry);
+            if (pHolding) enemy.health = enemy.maxHealth = 1e6f;
             pEnemies.Add(enemy);
         }
     }

@@ -10,7 +10,7 @@ static class StartupTimer
     public static void Report(string aWhat)
     {
         var elapsed = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        Console.WriteLine($"startup-ms {aWhat} {elapsed.TotalMilliseconds:F0}");
+        Console.WriteLine($"startup-ms {aWhat} {elapsed.TotalMilliseconds:F0} peak-mb {PeakMemory.Megabytes():F0}");
     }
 
     /// <summary>An empty raylib window presenting one frame: the floor the game's start-up is compared with.</summary>

@@ -7,7 +7,7 @@ namespace Vartane.Desktop.Diagnostics;
 /// <summary>2D checks: text sizes, measured boxes, nested clips, a rotated image and the frame rate.</summary>
 sealed class TestOverlay : Component, IInterfaceDrawer, IFrameStep
 {
-    readonly FrameRateMeter pMeter = new();
+    readonly FrameRateMeter pMeter = new(false);
 
     public int DrawOrder => 0;
     public Texture? Image { get; set; }
@@ -21,7 +21,7 @@ sealed class TestOverlay : Component, IInterfaceDrawer, IFrameStep
         pGraphics = string.Join(", ", info.Where(i => i.Label.StartsWith("Graphics", StringComparison.Ordinal)).Select(i => i.Value));
     }
 
-    public void Update() => pMeter.Tick();
+    public void Update() => pMeter.Tick(Engine);
 
     public void Draw(IPainter2D aPainter)
     {

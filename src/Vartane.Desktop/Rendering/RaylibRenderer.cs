@@ -38,6 +38,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         pScene.Collect(anEngine.Scene, anEngine.RenderSettings.Shadows);
         var lighting = SceneLighting.From(pScene.Light, anEngine.RenderSettings);
 
+        RenderStats.BeginFrame();
         BeginDrawing();
         if (pScene.Cameras.Count == 0 || !pScene.Cameras[0].ClearColor) ClearBackground(Raylib_cs.Color.Black);
         bool first = true;

@@ -23,7 +23,9 @@ sealed class SceneGather
         Emitters.Clear();
         Drawers.Clear();
         Light = null;
-        foreach (var root in aScene.Roots) Visit(root);
+        // By index throughout: foreach over the scene's read-only lists boxes an enumerator per node, every frame.
+        var roots = aScene.Roots;
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i]);
         // Stable sorts: equal depths and orders keep scene order.
         SortStable(Cameras, c => c.Depth);
         SortStable(Drawers, d => d.DrawOrder);
@@ -32,8 +34,10 @@ sealed class SceneGather
     void Visit(Node aNode)
     {
         if (!aNode.ActiveSelf || aNode.IsDestroyed) return;
-        foreach (var component in aNode.Components)
+        var components = aNode.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (!component.Enabled || component.IsDestroyed) continue;
             switch (component)
             {
@@ -44,14 +48,25 @@ sealed class SceneGather
             }
             if (component is IInterfaceDrawer drawer) Drawers.Add(drawer);
         }
-        foreach (var child in aNode.Children) Visit(child);
+        var children = aNode.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i]);
     }
 
+    // Insertion sort, in place: the lists are short and mostly in order already, and it allocates nothing.
     static void SortStable<T, TKey>(List<T> aList, Func<T, TKey> aKey)
     {
-        if (aList.Count < 2) return;
-        var sorted = aList.OrderBy(aKey).ToArray();
-        aList.Clear();
-        aList.AddRange(sorted);
+        var comparer = Comparer<TKey>.Default;
+        for (int i = 1; i < aList.Count; i++)
+        {
+            var item = aList[i];
+            var key = aKey(item);
+            int at = i;
+            while (at > 0 && comparer.Compare(aKey(aList[at - 1]), key) > 0)
+            {
+                aList[at] = aList[at - 1];
+                at--;
+            }
+            aList[at] = item;
+        }
     }
 }

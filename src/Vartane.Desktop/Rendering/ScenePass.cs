@@ -116,6 +116,7 @@ sealed class ScenePass : IDisposable
                     {
                         plain.SetSurface(material, pTextures.Get(material.MainTexture), pLighting, world.M42);
                         DrawMesh(gpuMesh, plain.Material, Matrix4x4.Transpose(world));
+                        RenderStats.Count(gpuMesh);
                     }
                 }
                 else DrawInstanced(gpuMesh, material, transforms);
@@ -134,6 +135,7 @@ sealed class ScenePass : IDisposable
         var instanced = Shader(SceneShaderVariant.Instanced);
         instanced.SetSurface(aMaterial, pTextures.Get(aMaterial.MainTexture), pLighting, 0f);
         DrawMeshInstanced(aMesh, instanced.Material, pInstances, aTransforms.Count);
+        RenderStats.Count(aMesh, aTransforms.Count);
     }
 
     void DrawSkinned(SkinnedMeshRenderer aRenderer)
@@ -153,12 +155,14 @@ sealed class ScenePass : IDisposable
             skinned.SetBones(pBones.AsSpan(0, count));
             skinned.SetSurface(material, pTextures.Get(material.MainTexture), pLighting, world.M42);
             DrawMesh(gpuMesh, skinned.Material, Matrix4x4.Identity);
+            RenderStats.Count(gpuMesh);
         }
         else
         {
             var plain = Shader(SceneShaderVariant.Plain);
             plain.SetSurface(material, pTextures.Get(material.MainTexture), pLighting, world.M42);
             DrawMesh(gpuMesh, plain.Material, Matrix4x4.Transpose(world));
+            RenderStats.Count(gpuMesh);
         }
         EndSurface(material);
     }
@@ -199,6 +203,7 @@ sealed class ScenePass : IDisposable
                 BeginSurface(material);
                 plain.SetSurface(material, pTextures.Get(material.MainTexture), pLighting, world.M42);
                 DrawMesh(gpuMesh, plain.Material, Matrix4x4.Transpose(world));
+                RenderStats.Count(gpuMesh);
                 EndSurface(material);
             }
             EndBlendMode();
