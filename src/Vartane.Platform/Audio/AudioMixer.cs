@@ -14,6 +14,9 @@ public sealed class AudioMixer
     const int GAIN_RAMP_FRAMES = 240;
 
     readonly List<AudioVoice> pVoices = new();
+    // Copies of the voices to walk while finishing ones leave the list; kept, one for each caller, so a block allocates nothing.
+    readonly List<AudioVoice> pAdvancing = new();
+    readonly List<AudioVoice> pMixing = new();
     readonly List<AudioVoice> pRanked = new();
     long pStarts;
 
@@ -53,7 +56,9 @@ public sealed class AudioMixer
     /// <summary>Moves every voice on by the frames without mixing (a device nobody hears).</summary>
     public void Advance(int aFrames)
     {
-        foreach (var voice in pVoices.ToArray())
+        pAdvancing.Clear();
+        pAdvancing.AddRange(pVoices);
+        foreach (var voice in pAdvancing)
         {
             voice.IsAudible = false;
             voice.Fresh = false;
@@ -69,7 +74,9 @@ public sealed class AudioMixer
         int frames = anInterleavedStereo.Length / 2;
         if (frames == 0) return;
         RankAudible();
-        foreach (var voice in pVoices.ToArray())
+        pMixing.Clear();
+        pMixing.AddRange(pVoices);
+        foreach (var voice in pMixing)
         {
             float target = voice.Stopping || !voice.IsAudible ? 0f : voice.Volume * MasterVolume;
             // Clips start silent by themselves, so a new voice begins at full gain and keeps its attack.

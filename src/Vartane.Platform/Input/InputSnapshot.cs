@@ -16,14 +16,15 @@ public sealed class InputSnapshot
 
     public void CopyTo(InputSnapshot aTarget)
     {
+        // Added one by one: UnionWith walks its argument through a boxed enumerator, every frame.
         aTarget.KeysDown.Clear();
-        aTarget.KeysDown.UnionWith(KeysDown);
+        foreach (var key in KeysDown) aTarget.KeysDown.Add(key);
         MouseButtons.CopyTo(aTarget.MouseButtons, 0);
         aTarget.MousePosition = MousePosition;
         aTarget.MouseWheel = MouseWheel;
         aTarget.GamepadConnected = GamepadConnected;
         aTarget.GamepadButtons.Clear();
-        aTarget.GamepadButtons.UnionWith(GamepadButtons);
+        foreach (var button in GamepadButtons) aTarget.GamepadButtons.Add(button);
         GamepadAxes.CopyTo(aTarget.GamepadAxes, 0);
     }
 }

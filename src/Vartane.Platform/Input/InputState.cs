@@ -22,8 +22,19 @@ public sealed class InputState
     public bool GetKey(Key aKey) => pCurrent.KeysDown.Contains(aKey);
     public bool GetKeyDown(Key aKey) => pCurrent.KeysDown.Contains(aKey) && !pPrevious.KeysDown.Contains(aKey);
     public bool GetKeyUp(Key aKey) => !pCurrent.KeysDown.Contains(aKey) && pPrevious.KeysDown.Contains(aKey);
-    public bool AnyKey => pCurrent.KeysDown.Count > 0 || pCurrent.MouseButtons.Any(b => b);
-    public bool AnyKeyDown => pCurrent.KeysDown.Any(k => !pPrevious.KeysDown.Contains(k)) || Enumerable.Range(0, 3).Any(GetMouseButtonDown);
+    public bool AnyKey => pCurrent.KeysDown.Count > 0 || Array.IndexOf(pCurrent.MouseButtons, true) >= 0;
+
+    public bool AnyKeyDown
+    {
+        get
+        {
+            foreach (var key in pCurrent.KeysDown)
+                if (!pPrevious.KeysDown.Contains(key)) return true;
+            for (int button = 0; button < pCurrent.MouseButtons.Length; button++)
+                if (GetMouseButtonDown(button)) return true;
+            return false;
+        }
+    }
 
     public bool GetMouseButton(int aButton) => pCurrent.MouseButtons[aButton];
     public bool GetMouseButtonDown(int aButton) => pCurrent.MouseButtons[aButton] && !pPrevious.MouseButtons[aButton];

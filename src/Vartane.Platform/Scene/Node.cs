@@ -136,16 +136,21 @@ public sealed class Node
     /// <summary>Finds a descendant by a slash-separated path of child names ("Hips/Spine/Head").</summary>
     public Node? Find(string aPath)
     {
+        // Walked part by part over the path's own characters: scripts look nodes up every frame.
         var node = this;
-        foreach (var part in aPath.Split('/'))
+        var rest = aPath.AsSpan();
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Node? next = null;
             foreach (var child in node.pChildren)
-                if (child.Name == part && !child.IsDestroyed) { next = child; break; }
+                if (!child.IsDestroyed && part.SequenceEqual(child.Name)) { next = child; break; }
             if (next == null) return null;
             node = next;
+            if (slash < 0) return node;
+            rest = rest[(slash + 1)..];
         }
-        return node;
     }
 
     /// <summary>Depth-first search for a descendant (or this node) with the given name.</summary>

@@ -12,6 +12,9 @@ public sealed class Scheduler
     readonly FaultCatcher pFaults;
     readonly List<Call> pCalls = new();
     readonly List<Sequence> pSequences = new();
+    // Kept between frames so a step copies into them instead of making new lists.
+    readonly List<Call> pDue = new();
+    readonly List<Sequence> pStepping = new();
 
     internal Scheduler(GameTime aTime, FaultCatcher aFaults)
     {
@@ -48,28 +51,44 @@ public sealed class Scheduler
     /// <summary>Runs the delayed calls that are due, then the sequences whose waits are over.</summary>
     internal void Step()
     {
-        var due = pCalls.FindAll(c => c.Due <= pTime.Time + 1e-9);
-        pCalls.RemoveAll(c => c.Cancelled || c.Due <= pTime.Time + 1e-9);
-        foreach (var call in due)
+        // The due calls move to a kept list (cancelled ones are dropped), so new calls made by handlers wait their turn.
+        double now = pTime.Time + 1e-9;
+        pDue.Clear();
+        int kept = 0;
+        for (int i = 0; i < pCalls.Count; i++)
+        {
+            var call = pCalls[i];
+            if (call.Due <= now) pDue.Add(call);
+            else if (!call.Cancelled) pCalls[kept++] = call;
+        }
+        pCalls.RemoveRange(kept, pCalls.Count - kept);
+        foreach (var call in pDue)
         {
             if (call.Cancelled || call.Owner.IsDestroyed) continue;
             try { call.Handler(); }
             catch (Exception e) when (pFaults.Catching) { pFaults.Report(call.Owner, "Invoke " + call.Name, e); }
         }
+        pDue.Clear();
 
-        foreach (var sequence in pSequences.ToArray())
+        pStepping.Clear();
+        pStepping.AddRange(pSequences);
+        foreach (var sequence in pStepping)
         {
             if (sequence.Current is WaitEndOfFrame) continue;
             StepSequence(sequence);
         }
+        pStepping.Clear();
         pSequences.RemoveAll(s => s.IsFinished);
     }
 
     /// <summary>Resumes the sequences that wait for the end of the frame.</summary>
     internal void EndOfFrame()
     {
-        foreach (var sequence in pSequences.ToArray())
+        pStepping.Clear();
+        pStepping.AddRange(pSequences);
+        foreach (var sequence in pStepping)
             if (sequence.Current is WaitEndOfFrame) StepSequence(sequence);
+        pStepping.Clear();
         pSequences.RemoveAll(s => s.IsFinished);
     }
 

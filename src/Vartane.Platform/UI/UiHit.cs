@@ -1,4 +1,4 @@
 namespace Vartane.Platform;
 
 /// <summary>A window rectangle (clipped) of a widget that takes the pointer, in drawing order.</summary>
-internal sealed record UiHit(UiWidget Widget, UiButton? Button, RectF Rect);
+internal readonly record struct UiHit(UiWidget Widget, UiButton? Button, RectF Rect);

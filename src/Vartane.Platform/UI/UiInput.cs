@@ -6,8 +6,10 @@ public static class UiInput
     /// <summary>True when the pointer is over an active button or blocking widget of any active canvas.</summary>
     public static bool IsPointerOverInterface(Engine anEngine)
     {
-        foreach (var drawer in anEngine.InterfaceDrawers)
-            if (drawer is UiRoot root && root.IsActiveAndEnabled && root.IsPointerOver) return true;
+        // By index: walking the read-only list with foreach boxes its enumerator, and this runs every frame.
+        var drawers = anEngine.InterfaceDrawers;
+        for (int i = 0; i < drawers.Count; i++)
+            if (drawers[i] is UiRoot root && root.IsActiveAndEnabled && root.IsPointerOver) return true;
         return false;
     }
 

@@ -24,6 +24,32 @@ public sealed class UiLabel : UiWidget
     /// <summary>In reference units; 0 draws no outline.</summary>
     public float OutlineWidth { get; set; }
 
+    // The shown text split into lines, kept until it changes: a label is painted every frame.
+    string? pSplitText;
+    string[] pLines = [];
+    Vector2[] pExtents = [];
+
+    string[] Lines(string aText)
+    {
+        if (!ReferenceEquals(aText, pSplitText) && aText != pSplitText)
+        {
+            pLines = aText.Split('\n');
+            pSplitText = aText;
+        }
+        return pLines;
+    }
+
+    int pNumber;
+    string? pNumberText;
+
+    /// <summary>Shows a whole number; formatted only when it differs from the last one, for counters set every frame.</summary>
+    public void SetNumber(int aValue)
+    {
+        if (pNumber == aValue && ReferenceEquals(Text, pNumberText)) return;
+        pNumber = aValue;
+        Text = pNumberText = aValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>What the label shows now.</summary>
     public string ShownText(UiRoot aRoot) =>
         Key.Length == 0 ? Text : aRoot.Localization?.Get(Key) ?? Key;
@@ -41,8 +67,9 @@ public sealed class UiLabel : UiWidget
         bool outlined = outlineWidth > 0f && outline.a > 0f;
         if (color.a <= 0f && !outlined) return;
 
-        var lines = text.Split('\n');
-        var extents = new Vector2[lines.Length];
+        var lines = Lines(text);
+        if (pExtents.Length < lines.Length) pExtents = new Vector2[lines.Length];
+        var extents = pExtents;
         float height = 0f;
         for (int i = 0; i < lines.Length; i++)
         {

@@ -5,16 +5,39 @@ namespace Vartane.Platform;
 /// <summary>
 /// One walk over a canvas subtree: places every node, paints widgets when given a painter, applies clipping
 /// and collects the rectangles that take the pointer. Inactive nodes are skipped with their subtrees.
+/// A canvas keeps one and walks with it twice a frame, so the walk's child lists are kept (one per depth), not made.
 /// </summary>
-internal sealed class UiLayout(UiRoot aRoot, List<UiHit> aHits, IPainter2D? aPainter)
+internal sealed class UiLayout(UiRoot aRoot, List<UiHit> aHits)
 {
     static readonly RectF NO_CLIP = new(-1e9f, -1e9f, 2e9f, 2e9f);
 
-    public void Run(int aWidth, int aHeight)
+    readonly List<List<Node>> pOrdered = new();
+    IPainter2D? pPainter;
+    int pDepth;
+
+    /// <summary>Places (and with a painter, paints) the whole canvas for a window of the given size.</summary>
+    public void Run(IPainter2D? aPainter, int aWidth, int aHeight)
     {
+        pPainter = aPainter;
+        pDepth = 0;
         aHits.Clear();
         var frame = aRoot.RootFrame(aWidth, aHeight);
-        foreach (var child in Ordered(aRoot.Node)) Visit(child, frame, NO_CLIP);
+        VisitChildren(aRoot.Node, frame, NO_CLIP);
+        pPainter = null;
+    }
+
+    void VisitChildren(Node aNode, in UiFrame aFrame, RectF aClip)
+    {
+        var children = Ordered(aNode);
+        pDepth++;
+        try
+        {
+            foreach (var child in children) Visit(child, aFrame, aClip);
+        }
+        finally
+        {
+            pDepth--;
+        }
     }
 
     void Visit(Node aNode, in UiFrame aParent, RectF aClip)
@@ -26,7 +49,7 @@ internal sealed class UiLayout(UiRoot aRoot, List<UiHit> aHits, IPainter2D? aPai
 
         if (live)
         {
-            if (aPainter != null) widget!.Paint(aPainter, aRoot, frame);
+            if (pPainter != null) widget!.Paint(pPainter, aRoot, frame);
             var button = aNode.GetComponent<UiButton>();
             bool takesButton = button != null && button.IsActiveAndEnabled;
             if (widget!.BlocksPointer || takesButton)
@@ -39,10 +62,10 @@ internal sealed class UiLayout(UiRoot aRoot, List<UiHit> aHits, IPainter2D? aPai
         {
             var clipPixels = frame.ToPixels(((UiPanel)widget!).ClipRect);
             clip = clip.Intersect(clipPixels);
-            aPainter?.PushClip(clipPixels);
+            pPainter?.PushClip(clipPixels);
         }
-        foreach (var child in Ordered(aNode)) Visit(child, frame, clip);
-        if (clips) aPainter?.PopClip();
+        VisitChildren(aNode, frame, clip);
+        if (clips) pPainter?.PopClip();
     }
 
     UiFrame Place(Node aNode, UiWidget? aWidget, in UiFrame aParent)
@@ -83,12 +106,24 @@ internal sealed class UiLayout(UiRoot aRoot, List<UiHit> aHits, IPainter2D? aPai
 
     static float Divide(float aValue, float aScale) => Math.Abs(aScale) < 1e-6f ? 0f : aValue / aScale;
 
-    static IEnumerable<Node> Ordered(Node aNode)
+    /// <summary>
+    /// A copy of the children in drawing order, stable by depth (painting may change the tree); the copy lives in this
+    /// depth's list until the walk comes back to this depth.
+    /// </summary>
+    List<Node> Ordered(Node aNode)
     {
+        if (pDepth == pOrdered.Count) pOrdered.Add(new List<Node>());
+        var list = pOrdered[pDepth];
+        list.Clear();
         var children = aNode.Children;
-        bool sorted = true;
-        for (int i = 1; i < children.Count && sorted; i++) sorted = DepthOf(children[i - 1]) <= DepthOf(children[i]);
-        return sorted ? children.ToArray() : children.OrderBy(DepthOf).ToArray();
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            int depth = DepthOf(child), at = list.Count;
+            while (at > 0 && DepthOf(list[at - 1]) > depth) at--;
+            list.Insert(at, child);
+        }
+        return list;
     }
 
     static int DepthOf(Node aNode) => aNode.GetComponent<UiWidget>()?.Depth ?? 0;

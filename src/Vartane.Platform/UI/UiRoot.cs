@@ -11,6 +11,8 @@ namespace Vartane.Platform;
 public sealed class UiRoot : Component, IInterfaceDrawer, IFrameStep
 {
     readonly List<UiHit> pHits = new();
+    UiLayout? pLayout;
+    UiLayout Layout => pLayout ??= new UiLayout(this, pHits);
     UiButton? pHovered;
     UiButton? pPressed;
     int pWindowHeight;
@@ -62,7 +64,7 @@ public sealed class UiRoot : Component, IInterfaceDrawer, IFrameStep
 
     public void Draw(IPainter2D aPainter)
     {
-        new UiLayout(this, pHits, aPainter).Run(aPainter.Width, aPainter.Height);
+        Layout.Run(aPainter, aPainter.Width, aPainter.Height);
         if (Focused != null) DrawFocusRing(aPainter, Focused);
     }
 
@@ -98,7 +100,7 @@ public sealed class UiRoot : Component, IInterfaceDrawer, IFrameStep
     public void Update()
     {
         pWindowHeight = Engine.Window.Height;
-        new UiLayout(this, pHits, null).Run(Engine.Window.Width, Engine.Window.Height);
+        Layout.Run(null, Engine.Window.Width, Engine.Window.Height);
 
         var hovered = Topmost(PointerPixels)?.Button;
         if (hovered != pHovered)

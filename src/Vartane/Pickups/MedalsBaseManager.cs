@@ -45,9 +45,24 @@ public abstract class MedalsBaseManager
         CheatNearlyGetAllMedalsSpecific();
     }
 
-    protected static int Progress(int aMedal) => GameData.medalProgression["Medal" + aMedal].i;
+    protected static int Progress(int aMedal) => GameData.medalProgression[Key(aMedal)].i;
 
-    protected static void SetProgress(int aMedal, int aValue) => GameData.medalProgression["Medal" + aMedal].i = aValue;
+    protected static void SetProgress(int aMedal, int aValue) => GameData.medalProgression[Key(aMedal)].i = aValue;
 
-    protected static int Goal(int aMedal) => Data.Shared["Medals"].d["Medal" + aMedal].d["Data"].i;
+    protected static int Goal(int aMedal) => Data.Shared["Medals"].d[Key(aMedal)].d["Data"].i;
+
+    // The score medal is updated every physics step: its key is made once, not per look-up.
+    static string[] sKeys = [];
+
+    static string Key(int aMedal)
+    {
+        if (aMedal < 0) return "Medal" + aMedal;
+        if (aMedal >= sKeys.Length)
+        {
+            var keys = new string[aMedal + 1];
+            for (int i = 0; i < keys.Length; i++) keys[i] = i < sKeys.Length ? sKeys[i] : "Medal" + i;
+            sKeys = keys;
+        }
+        return sKeys[aMedal];
+    }
 }

@@ -4,8 +4,14 @@ namespace Vartane.Player;
 public sealed class ActionValues
 {
     readonly Dictionary<string, float> pValues = new(StringComparer.Ordinal);
+    // The names apart, so a reset (every frame) walks them without copying the keys.
+    readonly List<string> pActions = new();
 
-    public void Register(string anAction) => pValues[anAction] = 0f;
+    public void Register(string anAction)
+    {
+        if (!pValues.ContainsKey(anAction)) pActions.Add(anAction);
+        pValues[anAction] = 0f;
+    }
 
     public float this[string anAction]
     {
@@ -15,6 +21,6 @@ public sealed class ActionValues
 
     public void Reset()
     {
-        foreach (var action in pValues.Keys.ToArray()) pValues[action] = 0f;
+        foreach (var action in pActions) pValues[action] = 0f;
     }
 }

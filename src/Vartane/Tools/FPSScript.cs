@@ -10,6 +10,8 @@ public sealed class FPSScript : Component, IFrameStep, IInterfaceDrawer
     int pFrameCounter;
     float pTimeCounter;
     float pLastFramerate;
+    // Formatted only when the rate changes, so the box allocates nothing frame to frame.
+    string pText = "0.0";
     public float refreshTime = 0.5f;
 
     public int DrawOrder => 1000;
@@ -24,6 +26,7 @@ public sealed class FPSScript : Component, IFrameStep, IInterfaceDrawer
         else
         {
             pLastFramerate = pFrameCounter / pTimeCounter;
+            pText = pLastFramerate.ToString("F1", CultureInfo.InvariantCulture);
             pFrameCounter = 0;
             pTimeCounter = 0f;
         }
@@ -32,6 +35,6 @@ public sealed class FPSScript : Component, IFrameStep, IInterfaceDrawer
     public void Draw(IPainter2D aPainter)
     {
         aPainter.Rectangle(new RectF(0, 0, 80, 30), new Color(0, 0, 0, 0.6f));
-        aPainter.Text(pLastFramerate.ToString("F1", CultureInfo.InvariantCulture), new Vector2(6, 6), 18, Color.White);
+        aPainter.Text(pText, new Vector2(6, 6), 18, Color.White);
     }
 }

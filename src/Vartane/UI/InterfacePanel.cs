@@ -171,10 +171,7 @@ public sealed partial class InterfacePanel : Component, IFrameStep
 
     static int pWave() => Enemies.WaveManager.wave;
 
-    static void pSetNumber(UiLabel aLabel, int aValue)
-    {
-        if (aLabel.Text != aValue.ToString()) aLabel.Text = aValue.ToString();
-    }
+    static void pSetNumber(UiLabel aLabel, int aValue) => aLabel.SetNumber(aValue);
 
     static void pReplay(Node aNode)
     {
