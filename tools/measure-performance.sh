@@ -1,18 +1,21 @@
 #!/usr/bin/env bash
 # The game beside bare raylib programs, all in one X session (Xvfb, software OpenGL), so load from other programs
 # falls on both alike. Prints the tables of docs/performance.md.
-#   start-up: a bare window's first frame against the menu's first frame, for the build `dotnet run` uses and for the
-#             published (ReadyToRun) build, interleaved, RUNS rounds;
+#   start-up: a bare window's first frame against the menu's first frame, for the README's command (a Release build),
+#             the Debug build a bare `dotnet run` makes, and the published (ReadyToRun) build, interleaved, RUNS rounds;
+#             each counts from just before the script starts the program;
 #   memory:   peak resident memory of the first run (empty sound cache) and of a later run in play, against the bare window;
-#   drawing:  play (a dozen staged enemies) with the frame cap off at each quality level against a bare raylib program
-#             drawing the triangles the game drew in as many calls, interleaved, 3 rounds; then a 40-enemy fight at the
+#   drawing:  play (a dozen staged enemies) with the frame cap off and the resolution held full, at each quality level,
+#             against a bare raylib program drawing the triangles the game drew in as many calls, interleaved, 2 rounds;
+#             then a 40-enemy fight at the
 #             usual 60 fps cap, with the dynamic resolution at work, which also gives the drawn game's allocation.
 # Usage: tools/measure-performance.sh [RUNS]   (needs xvfb-run; writes under $VARTANE_ARTIFACTS or /tmp)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-5}
 out=${VARTANE_ARTIFACTS:-/tmp}/vartane-performance
-dotnet build src/Vartane.Desktop -o "$out/run" >/dev/null
+dotnet build src/Vartane.Desktop -c Release -o "$out/run" >/dev/null
+dotnet build src/Vartane.Desktop -o "$out/debug" >/dev/null
 dotnet publish src/Vartane.Desktop -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o "$out/pub" >/dev/null
 data=$(mktemp -d)
 home=$(mktemp -d)
@@ -23,19 +26,20 @@ xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
   echo "case first-run"; $pub --stage-fight --frames 1200
   for i in $(seq $RUNS); do
     echo "case startup"
-    $OUT/pub/Vartane.Desktop --bare-window
-    $OUT/run/Vartane.Desktop --measure-startup | sed "s/ menu / run /"
-    $pub --measure-startup | sed "s/ menu / published /"
+    VARTANE_LAUNCH_UNIX_MS=$(date +%s%3N) $pub --bare-window
+    VARTANE_LAUNCH_UNIX_MS=$(date +%s%3N) $OUT/run/Vartane.Desktop --measure-startup | sed "s/ menu / run /"
+    VARTANE_LAUNCH_UNIX_MS=$(date +%s%3N) $OUT/debug/Vartane.Desktop --measure-startup | sed "s/ menu / debug /"
+    VARTANE_LAUNCH_UNIX_MS=$(date +%s%3N) $pub --measure-startup | sed "s/ menu / published /"
   done
-  for round in 1 2 3; do
+  for round in 1 2; do
     for quality in low high; do
       echo "case draw-$quality"
-      line=$($pub --stage-fight --quality $quality --uncapped --frames 1200 | grep "^play-frames")
+      line=$($pub --stage-fight --quality $quality --uncapped --full-resolution --frames 900 | grep "^play-frames")
       echo "$line"
       calls=$(echo "$line" | sed -E "s/.* calls ([0-9]+) .*/\1/"); triangles=$(echo "$line" | sed -E "s/.* triangles ([0-9]+) .*/\1/")
-      $pub --bare-draw "$triangles,$calls" --frames 600
+      $pub --bare-draw "$triangles,$calls" --frames 400
     done
   done
-  echo "case fight40"; $pub --stage-fight --fight-size 40 --frames 1800 | grep "^play-frames"
+  echo "case fight40"; $pub --stage-fight --fight-size 40 --frames 1200 | grep "^play-frames"
 ' 2>/dev/null | python3 tools/performance-table.py
 rm -rf "$data" "$home"

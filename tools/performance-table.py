@@ -31,7 +31,9 @@ bare_mb = med(m for _, m in startup["bare"])
 print("| Start-up, process start to first presented frame | Median | Against the bare window | Goal |")
 print("|---|---|---|---|")
 print(f"| bare raylib window | {bare_ms:.0f} ms | 1x | |")
-for key, label, goal in (("run", "menu, the build `dotnet run` runs (Debug)", 3), ("published", "menu, published build (ReadyToRun)", 2)):
+for key, label, goal in (("run", "menu, the README's command (`dotnet run -c Release`)", 3), ("debug", "menu, a bare `dotnet run` (Debug build)", 3),
+                         ("published", "menu, published build (ReadyToRun)", 2)):
+    if key not in startup: continue
     ms = med(t for t, _ in startup[key])
     print(f"| {label} | {ms:.0f} ms | {ms / bare_ms:.2f}x | {goal}x: {'met' if ms / bare_ms <= goal else 'not met'} |")
 print(f"\nstart-up runs (ms): " + "; ".join(f"{k} {[t for t, _ in v]}" for k, v in startup.items()))
@@ -48,7 +50,7 @@ for label, mb, goal in rows:
     verdict = "" if goal is None else f"{goal}x: {'met' if mb / bare_mb <= goal else 'not met'}"
     print(f"| {label} | {mb:.0f} | {mb / bare_mb:.2f}x | {verdict} |")
 
-print("\n| Drawing, frame cap off (medians of 3 rounds) | Game fps | Bare program fps, same triangles and calls | Ratio | Goal 0.85x |")
+print("\n| Drawing, frame cap off, full resolution (medians of the rounds) | Game fps | Bare program fps, same triangles and calls | Ratio | Goal 0.85x |")
 print("|---|---|---|---|---|")
 for name in ("draw-low", "draw-high"):
     if name not in plays: continue

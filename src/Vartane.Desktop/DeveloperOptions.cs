@@ -12,7 +12,7 @@ namespace Vartane.Desktop;
 /// "--view-scenery PATH [--eye X,Y,Z] [--at X,Y,Z] [--clip NAME --time T]" shows scenery by its full asset path in the arena,
 /// "--view-trail" the fighter swinging his combo with the sword's trail, and projectile trails, in the arena;
 /// "--stage-fight [--no-gore]" goes into play among a dozen enemies that take blows (see Diagnostics.FightStager);
-/// "--stage-fight" also takes "--fight-size N" (enemies kept alive, 12 unless given) and "--quality low|high";
+/// "--stage-fight" also takes "--fight-size N" (enemies kept alive, 12 unless given), "--quality low|high" and "--full-resolution";
 /// "--bare-draw TRIANGLES,CALLS" is a bare raylib program drawing that much (see <see cref="Diagnostics.BareDraw"/>);
 /// "--uncapped" turns the frame cap off; "--fps" shows the frame rate in the corner (F3 toggles it in any run);
 /// with "--frames N" a line of frame, allocation and memory figures over the second half of the run is printed;
@@ -40,10 +40,11 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
     public string? BareDraw { get; init; }
     public bool Uncapped { get; init; }
     public bool Fps { get; init; }
+    public bool FullResolution { get; init; }
 
     public static DeveloperOptions Parse(IReadOnlyList<string> anArguments)
     {
-        bool testScene = false, measureStartup = false, bareWindow = false, viewTrail = false, steadyFrames = false, stageFight = false, noGore = false, uncapped = false, fps = false;
+        bool testScene = false, measureStartup = false, bareWindow = false, viewTrail = false, steadyFrames = false, stageFight = false, noGore = false, uncapped = false, fps = false, fullResolution = false;
         string? stress = null, screenshot = null, viewModel = null, clip = null, armour = null, exportSounds = null, helmet = null;
         string? scenery = null, eye = null, at = null, time = null, quality = null, bareDraw = null;
         int frames = 0, fightSize = 0;
@@ -60,6 +61,7 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
                 case "--no-gore": noGore = true; break;
                 case "--uncapped": uncapped = true; break;
                 case "--fps": fps = true; break;
+                case "--full-resolution": fullResolution = true; break;
                 case "--quality": quality = Value(anArguments, ref i); break;
                 case "--bare-draw": bareDraw = Value(anArguments, ref i); break;
                 case "--fight-size":
@@ -95,7 +97,7 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
         {
             ViewModel = viewModel, Clip = clip, Armour = armour, Helmet = helmet, ExportSounds = exportSounds, ViewScenery = scenery, Eye = eye, At = at, Time = time,
             ViewTrail = viewTrail, SteadyFrames = steadyFrames, StageFight = stageFight, NoGore = noGore,
-            FightSize = fightSize, Quality = quality, BareDraw = bareDraw, Uncapped = uncapped, Fps = fps,
+            FightSize = fightSize, Quality = quality, BareDraw = bareDraw, Uncapped = uncapped, Fps = fps, FullResolution = fullResolution,
         };
     }
 

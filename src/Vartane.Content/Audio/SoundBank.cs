@@ -10,6 +10,7 @@ namespace Vartane.Content.Audio;
 public sealed class SoundBank
 {
     readonly Dictionary<string, Lazy<SoundClip>> pClips = new(StringComparer.Ordinal);
+    readonly SoundCache? pCache;
 
     /// <param name="aCache">Where finished clips are kept between runs; none synthesises every time.</param>
     const string MENU_MUSIC = "Ostrevo/Menu";
@@ -17,6 +18,7 @@ public sealed class SoundBank
 
     public SoundBank(IEnumerable<SoundRecipe>? aRecipes = null, SoundCache? aCache = null)
     {
+        pCache = aCache;
         Recipes = (aRecipes ?? AllRecipes()).ToList();
         foreach (var recipe in Recipes)
         {
@@ -68,9 +70,15 @@ public sealed class SoundBank
     /// its own start keeps the machine. Order of need: the menu music, the effects (the arena cheers as it is built),
     /// then the other music, the long fight loop last.
     /// </summary>
-    public Task SynthesiseInBackground(int aThreads = 2) => Prepare(Recipes, aThreads);
+    public Task SynthesiseInBackground(int aThreads = 2) => Prepare(Recipes, aThreads, aKeepEffects: true);
 
-    Task Prepare(IEnumerable<SoundRecipe> aRecipes, int aThreads)
+    /// <summary>
+    /// The first run's pass: like <see cref="SynthesiseInBackground"/>, but an effect nobody has asked for yet goes to the
+    /// disk cache only, not into memory; it loads from there when first played, as on later runs. The music is kept.
+    /// </summary>
+    public Task SynthesiseIntoCache(int aThreads = 2) => Prepare(Recipes, aThreads, aKeepEffects: pCache == null);
+
+    Task Prepare(IEnumerable<SoundRecipe> aRecipes, int aThreads, bool aKeepEffects = true)
     {
         var order = aRecipes.OrderBy(r => r.Name == MENU_MUSIC ? 0 : r.IsMusic ? 2 : 1).ThenBy(r => r.IsMusic ? r.Name == RACE_MUSIC ? 1 : 0 : 0);
         var queue = new System.Collections.Concurrent.ConcurrentQueue<SoundRecipe>(order);
@@ -82,7 +90,13 @@ public sealed class SoundBank
         {
             var thread = new Thread(() =>
             {
-                while (queue.TryDequeue(out var recipe)) _ = pClips[recipe.Name].Value;
+                while (queue.TryDequeue(out var recipe))
+                {
+                    var clip = pClips[recipe.Name];
+                    // A clip played meanwhile is made by its own first use (which looks in the cache first).
+                    if (aKeepEffects || recipe.IsMusic) _ = clip.Value;
+                    else if (!clip.IsValueCreated && !pCache!.Has(recipe)) BuildInto(pCache, recipe);
+                }
                 if (Interlocked.Decrement(ref running) > 0) return;
                 SynthesisSeconds = clock.Elapsed.TotalSeconds;
                 done.SetResult();
@@ -96,7 +110,7 @@ public sealed class SoundBank
     {
         var cache = new SoundCache(SoundCache.DefaultFolder());
         var bank = new SoundBank(aCache: cache);
-        if (!cache.IsComplete) bank.SynthesiseInBackground().ContinueWith(_ => cache.MarkComplete(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        if (!cache.IsComplete) bank.SynthesiseIntoCache().ContinueWith(_ => cache.MarkComplete(), TaskContinuationOptions.OnlyOnRanToCompletion);
         // An effect loads from disk in well under a millisecond when first played; the music is read ahead, one thread, no synthesis.
         else bank.Prepare(bank.Recipes.Where(r => r.IsMusic), 1);
         return bank;

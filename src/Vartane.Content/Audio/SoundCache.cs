@@ -48,6 +48,9 @@ public sealed class SoundCache
 
     string FileOf(SoundRecipe aRecipe) => Path.Combine(pFolder, aRecipe.AssetPath + "." + FORMAT);
 
+    /// <summary>The clip is on disk (left by an earlier run that stopped before the cache was complete).</summary>
+    public bool Has(SoundRecipe aRecipe) => File.Exists(FileOf(aRecipe));
+
     public SoundClip? Load(SoundRecipe aRecipe)
     {
         try

@@ -11,7 +11,8 @@ namespace Vartane.Desktop.Diagnostics;
 /// around the fighter (in god mode, with a cutting blade); every quarter of a second one of them takes a blow, so
 /// blood, sparks, cut-off limbs and dropped weapons show as in a long fight. With "--autoplay" the bot fights them.
 /// "--fight-size N" stages N enemies (the roster repeated) that never fall, so the count holds for a measurement;
-/// "--quality low|high" picks the display quality first.
+/// "--quality low|high" picks the display quality first; "--full-resolution" keeps the dynamic resolution at full size,
+/// so the drawing compares with a bare program at the window's own size.
 /// </summary>
 sealed class FightStager
 {
@@ -26,11 +27,13 @@ sealed class FightStager
     readonly int pSize;
     readonly bool pHolding;
     readonly string? pQuality;
+    readonly bool pFullResolution;
     readonly List<EnemyBaseScript> pEnemies = new();
     int pFrame;
 
-    public FightStager(bool aNoGore, int aSize = 0, string? aQuality = null)
+    public FightStager(bool aNoGore, int aSize = 0, string? aQuality = null, bool aFullResolution = false)
     {
+        pFullResolution = aFullResolution;
         pNoGore = aNoGore;
         pHolding = aSize > 0;
         pSize = pHolding ? aSize : ROSTER.Length;
@@ -68,6 +71,12 @@ sealed class FightStager
     {
         if (!aLevel.acceptUserInput) aLevel.AcceptUserInput();
         Data.noGore = pNoGore;
+        if (pFullResolution)
+            foreach (var rescale in Engine.Current.Scene.FindComponents<Vartane.Cameras.CameraRescaleScript>())
+            {
+                rescale.mode = Vartane.Cameras.CameraRescaleScript.Modes.DownSample;
+                rescale.downSample = Vartane.Cameras.CameraRescaleScript.DownSamples.Full;
+            }
         if (pQuality != null)
         {
             Data.highDetails = pQuality == "high";

@@ -56,7 +56,7 @@ sealed class PlayMeasure
         return string.Create(CultureInfo.InvariantCulture,
             $"play-frames {pCount} fps {1000.0 / median:F1} frame-ms {median:F2} p95-ms {Percentile(pTimes, 0.95):F2} "
             + $"alloc-per-frame {allBytes / pCount} main-alloc-per-frame {mainBytes / pCount} gen0 {GC.CollectionCount(0) - pCollections} "
-            + $"calls {Median(pCalls):F0} triangles {Median(pTriangles):F0} scale {aScale} peak-mb {PeakMemory.Megabytes():F0}");
+            + $"calls {Median(pCalls):F0} triangles {Median(pTriangles):F0} scale {aScale} peak-mb {PeakMemory.Megabytes():F0} heap-mb {GC.GetTotalMemory(false) / 1048576.0:F0}");
     }
 
     double Median<T>(T[] aValues) where T : struct, IConvertible => Percentile(aValues, 0.5);

@@ -21,8 +21,10 @@ sealed class FontSet : IDisposable
     public Font For(float aSize)
     {
         if (IsDefault) return GetFontDefault();
-        int index = Array.FindIndex(sSizes, size => size >= aSize);
-        if (index < 0) index = sSizes.Length - 1;
+        // A plain loop: a predicate holding the size would be a new closure on every piece of text, every frame.
+        int index = sSizes.Length - 1;
+        for (int i = 0; i < sSizes.Length; i++)
+            if (sSizes[i] >= aSize) { index = i; break; }
         if (pFonts[index] is { } loaded) return loaded;
         var font = LoadFontEx(FILE, sSizes[index], null!, 0);
         if (!IsFontValid(font))

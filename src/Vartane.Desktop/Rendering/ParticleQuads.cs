@@ -19,8 +19,11 @@ sealed class ParticleQuads(GpuTextureCache aTextures)
         bool local = !anEmitter.WorldSpace;
         Rlgl.SetTexture(aTextures.Get(material.MainTexture).Id);
         Rlgl.Begin(DrawMode.Quads);
-        foreach (var particle in anEmitter.Particles)
+        // By index: foreach over the read-only list would box an enumerator per emitter, every frame.
+        var particles = anEmitter.Particles;
+        for (int i = 0; i < particles.Count; i++)
         {
+            var particle = particles[i];
             // Keeps the batch's texture when a full batch is flushed mid-emitter.
             Rlgl.CheckRenderBatchLimit(4);
             var centre = local ? Vector3.Transform(particle.Position, toWorld) : particle.Position;
