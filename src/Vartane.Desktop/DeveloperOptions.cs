@@ -64,11 +64,7 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
                 case "--full-resolution": fullResolution = true; break;
                 case "--quality": quality = Value(anArguments, ref i); break;
                 case "--bare-draw": bareDraw = Value(anArguments, ref i); break;
-                case "--fight-size":
-                    var size = Value(anArguments, ref i);
-                    if (!int.TryParse(size, NumberStyles.None, CultureInfo.InvariantCulture, out fightSize) || fightSize < 1)
-                        throw new ArgumentException($"--fight-size needs a positive whole number, not \"{size}\".");
-                    break;
+                case "--fight-size": fightSize = PositiveNumber(anArguments, ref i); break;
                 case var flag when LaunchOptions.FLAGS.Contains(flag): break;
                 case var flag when LaunchOptions.VALUE_FLAGS.Contains(flag): Value(anArguments, ref i); break;
                 case "--stress-scene": stress = Value(anArguments, ref i); break;
@@ -82,11 +78,7 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
                 case "--at": at = Value(anArguments, ref i); break;
                 case "--time": time = Value(anArguments, ref i); break;
                 case "--helmet": helmet = Value(anArguments, ref i); break;
-                case "--frames":
-                    var text = Value(anArguments, ref i);
-                    if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames < 1)
-                        throw new ArgumentException($"--frames needs a positive whole number, not \"{text}\".");
-                    break;
+                case "--frames": frames = PositiveNumber(anArguments, ref i); break;
                 default: throw new ArgumentException($"Unknown option \"{anArguments[i]}\".");
             }
         }
@@ -99,6 +91,14 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
             ViewTrail = viewTrail, SteadyFrames = steadyFrames, StageFight = stageFight, NoGore = noGore,
             FightSize = fightSize, Quality = quality, BareDraw = bareDraw, Uncapped = uncapped, Fps = fps, FullResolution = fullResolution,
         };
+    }
+
+    static int PositiveNumber(IReadOnlyList<string> anArguments, ref int anIndex)
+    {
+        string option = anArguments[anIndex], text = Value(anArguments, ref anIndex);
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) || number < 1)
+            throw new ArgumentException($"{option} needs a positive whole number, not \"{text}\".");
+        return number;
     }
 
     static string Value(IReadOnlyList<string> anArguments, ref int anIndex)

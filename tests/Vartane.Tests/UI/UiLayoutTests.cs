@@ -122,6 +122,21 @@ public class UiLayoutTests
         Assert.Equal(Color.White, texts[8].Color);
     }
 
+    [Fact]
+    public void ALabelDrawsItsCurrentTextAndNumberFrameAfterFrame()
+    {
+        using var ui = new UiFixture();
+        var label = ui.Add<UiLabel>("Score", null, l => l.Text = "1\n2");
+        Assert.Equal(new[] { "1", "2" }, ui.Draw().Texts.Select(t => t.Text));
+        label.Text = "3\n4\n5";
+        Assert.Equal(new[] { "3", "4", "5" }, ui.Draw().Texts.Select(t => t.Text));
+
+        label.SetNumber(7);
+        label.Text = "other";
+        label.SetNumber(7); // the same number again, after the text was set elsewhere
+        Assert.Equal(new[] { "7" }, ui.Draw().Texts.Select(t => t.Text));
+    }
+
     static void AssertRect(RectF anExpected, RectF anActual)
     {
         Assert.Equal(anExpected.X, anActual.X, 3);
