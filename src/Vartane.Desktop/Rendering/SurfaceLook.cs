@@ -47,12 +47,16 @@ static class SurfaceLook
         return PaintsBlood(aMaterial) && height > 0f ? anOriginY + height : NO_BLOOD;
     }
 
-    /// <summary>The flash colour with its share in w; the game lets "_Hit" run slightly below 0 as its timer ends.</summary>
+    /// <summary>
+    /// The flash colour with its share in w; the game lets "_Hit" run slightly below 0 as its timer ends. The share is
+    /// the square root of "_Hit": an enemy's flash starts at 0.23, which as a straight share is a faint tint, and the
+    /// root makes the struck frame read as a flash (about half white) that falls away quickly as the timer runs out.
+    /// </summary>
     public static Vector4 Flash(Material aMaterial)
     {
         var colour = aMaterial.HasColor("_HitColor") ? aMaterial.GetColor("_HitColor")
             : aMaterial.HasColor("HitColor") ? aMaterial.GetColor("HitColor") : Color.White;
-        return new Vector4(Rgb(colour), Math.Clamp(aMaterial.GetFloat("_Hit"), 0f, 1f));
+        return new Vector4(Rgb(colour), MathF.Sqrt(Math.Clamp(aMaterial.GetFloat("_Hit"), 0f, 1f)));
     }
 
     static Vector3 Rgb(Color aColor) => new(aColor.r, aColor.g, aColor.b);

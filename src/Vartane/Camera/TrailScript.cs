@@ -28,7 +28,8 @@ public sealed class TrailScript : TrailRibbon
     protected override void OnStart()
     {
         base.OnStart();
-        if (pFollowing) AddSection(followGO!.Position, 1f);
+        // A projectile that struck on its first frame has laid its trail already and stopped it.
+        if (pFollowing && generatingTrail) AddSection(followGO!.Position, 1f);
     }
 
     bool pFollowing => followGO is { IsDestroyed: false };

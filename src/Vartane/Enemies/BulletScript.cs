@@ -9,6 +9,10 @@ public sealed class BulletScript : ProjectileFlight
 {
     const float DAMAGE = 0.3f;
     static readonly Vector3 RAY_RAISE = new(0f, 0.3f, 0f);
+    // A thin, hot streak that is gone in about a tenth of a second: it shows the spread of the volley, not a beam.
+    const float TRAIL_DECAY = 0.15f;
+    const float TRAIL_WIDTH = 0.07f;
+    static readonly Color TRAIL_COLOR = new(1f, 0.9f, 0.55f);
 
     public BulletScript() => pSpeed = 5f;
 
@@ -16,7 +20,9 @@ public sealed class BulletScript : ProjectileFlight
     public void Init(float aSpeed)
     {
         pSpeed = aSpeed;
-        pAddTrail(0.15f);
+        pAddTrail(TRAIL_DECAY);
+        pTrail!.markWidth = TRAIL_WIDTH;
+        pTrail.trailColor = TRAIL_COLOR;
         pTryHit(Node.Position);
     }
 
@@ -34,6 +40,7 @@ public sealed class BulletScript : ProjectileFlight
         if (!Physics.Raycast(anOrigin, Node.Forward, out var hit, pSpeed, 1 << GameData.enemyLayer)) return false;
         var enemy = hit.Collider.Node.GetComponentInParent<EnemyBaseScript>();
         if (enemy == null) return false;
+        pTraceTo(Node.Position + Node.Forward * hit.Distance);
         enemy.AttemptHit(false, 0, DAMAGE);
         pRemove();
         return true;

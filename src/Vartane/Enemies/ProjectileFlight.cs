@@ -36,6 +36,22 @@ public abstract class ProjectileFlight : Component, IFrameStep
         pTrail.trailDecay = aDecay;
     }
 
+    /// <summary>
+    /// Lays the trail straight on from where it is to the point, at once: a pellet that strikes before it has flown a
+    /// frame still draws its path from the muzzle to the body it hit.
+    /// </summary>
+    protected void pTraceTo(Vector3 aPoint)
+    {
+        if (pTrail?.followGO == null) return;
+        var from = pTrail.followGO.Position;
+        var way = aPoint - from;
+        if (way.LengthSquared() < 1e-6f) return;
+        // A piece's first sample only starts it; the second, a hair further on, gives the ribbon its width.
+        pTrail.AddSection(from - Vector3.Normalize(way) * 0.05f, 1f);
+        pTrail.AddSection(from, 1f);
+        pTrail.AddSection(aPoint, 1f);
+    }
+
     protected static bool pOutsideArena(Vector3 aPosition) =>
         MathF.Abs(aPosition.X) > ARENA_HALF_WIDTH || MathF.Abs(aPosition.Z) > ARENA_HALF_DEPTH;
 

@@ -25,7 +25,7 @@ public sealed partial class PlayerScript
         state = State.ATTACKSHOTGUN;
         for (int i = 0; i < PELLETS; i++)
         {
-            var pellet = Flow.Loader.LoadGameObject("Shared", PELLET);
+            var pellet = NodePool.Of(Engine).Take(PELLET, aPath => Flow.Loader.LoadGameObject("Shared", aPath));
             if (pellet == null)
             {
                 Tools.Debug.LogError("PlayerScript: no pellet model " + PELLET);
@@ -33,7 +33,9 @@ public sealed partial class PlayerScript
             }
             pellet.Position = Node.Position + new Vector3(0f, PELLET_HEIGHT, 0f);
             pellet.Rotation = Node.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathUtil.DEG2RAD * (FAN_START + GameRandom.Range(0f, FAN_WIDTH)));
-            pellet.AddComponent<BulletScript>().Init(PELLET_SPEED);
+            var bullet = pellet.GetComponent<BulletScript>() ?? pellet.AddComponent<BulletScript>();
+            bullet.Enabled = true;
+            bullet.Init(PELLET_SPEED);
         }
         Scripts.audioManager!.PlaySFX("Effects/ShotGun");
 

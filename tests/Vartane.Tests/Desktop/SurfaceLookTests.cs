@@ -22,7 +22,7 @@ public class SurfaceLookTests
     }
 
     [Fact]
-    public void The_flash_takes_the_players_or_the_enemies_hit_colour_and_never_a_negative_share()
+    public void The_flash_takes_the_players_or_the_enemies_hit_colour_and_a_share_rising_steeply_never_negative()
     {
         var material = new Material("Body", Color.White);
         Assert.Equal(new Vector4(1f, 1f, 1f, 0f), SurfaceLook.Flash(material));
@@ -30,8 +30,8 @@ public class SurfaceLookTests
         material.SetFloat("_Hit", -0.04f);
         Assert.Equal(new Vector4(0f, 0f, 1f, 0f), SurfaceLook.Flash(material));
         material.SetColor("_HitColor", new Color(0f, 0.5f, 0f));
-        material.SetFloat("_Hit", 0.3f);
-        Assert.Equal(new Vector4(0f, 0.5f, 0f, 0.3f), SurfaceLook.Flash(material));
+        material.SetFloat("_Hit", 0.25f);
+        Assert.Equal(new Vector4(0f, 0.5f, 0f, 0.5f), SurfaceLook.Flash(material));
     }
 
     [Fact]

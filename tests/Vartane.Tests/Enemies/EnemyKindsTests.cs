@@ -198,6 +198,13 @@ public sealed class EnemyKindsTests
         Assert.Equal(4f, aside.health);
         f.Game.Frames(1);
         Assert.True(first.Node.IsDestroyed);
+        // It struck before it flew, yet its streak runs from the muzzle to the body it hit.
+        var streak = f.Game.Engine.Scene.Roots.Single(n => n.Name == "TrailPosTrail").GetComponent<Vartane.Cameras.TrailScript>()!.ribbon!;
+        Assert.True(streak.DrawnIndexCount > 0);
+        var drawn = streak.Positions.Take(streak.DrawnVertexCount).ToList();
+        Assert.InRange(drawn.Min(p => p.Z), -0.5f, 0.5f);
+        Assert.InRange(drawn.Max(p => p.Z), 4.5f, 6f);
+        Assert.All(drawn, p => Assert.InRange(p.Y, 0.9f, 1.1f));
 
         var miss = Fire(new Vector3(-3f, 1f, 0f));
         f.Seconds(0.5f);
