@@ -25,7 +25,8 @@ sealed class PostEffectPass : IDisposable
     bool pGlowLoaded;
 
     /// <summary>Draws the finished view <paramref name="aView"/> over the window.</summary>
-    public void Draw(ScaledTarget aView, PostProcessStack aStack, int aWindowWidth, int aWindowHeight)
+    /// <param name="anInto">The off-screen target being drawn to, if not the window: the glow pass leaves it, so it is bound again.</param>
+    public void Draw(ScaledTarget aView, PostProcessStack aStack, int aWindowWidth, int aWindowHeight, RenderTexture2D? anInto = null)
     {
         var flags = FlagsOf(aStack);
         var final = Final(flags);
@@ -36,6 +37,7 @@ sealed class PostEffectPass : IDisposable
         }
         int index = (int)flags;
         bool glow = flags.HasFlag(PostEffectFlags.Bloom) && BuildGlow(aView);
+        if (glow && anInto is { } into) BeginTextureMode(into);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         BeginShaderMode(shader);

@@ -20,9 +20,9 @@ public sealed partial class RaylibRenderer
     }
 
     /// <summary>
-    /// Every camera and the interface once more into a target of the asked size. Full resolution and no post effects:
-    /// a store picture shows the scene at its sharpest. The alpha channel is dropped, since blending into the target
-    /// lowered it and a PNG with it would look washed out.
+    /// Every camera and the interface once more into a target of the asked size: full resolution (a store picture shows
+    /// the scene at its sharpest) with the cameras' post effects, so it looks as the game does. The alpha channel is
+    /// dropped, since blending into the target lowered it and a PNG with it would look washed out.
     /// </summary>
     void Capture(Engine anEngine, in SceneLighting aLighting, int aWidth, int aHeight, string aPath)
     {
@@ -32,9 +32,25 @@ public sealed partial class RaylibRenderer
         bool first = true;
         foreach (var camera in pScene.Cameras)
         {
-            if (camera.ClearColor) ClearBackground(RaylibConvert.ToRaylib(camera.BackgroundColor));
-            else if (!first) GlNative.ClearDepth();
-            pPass!.Draw(camera, pScene, aLighting, aWidth, aHeight);
+            var stack = anEngine.RenderSettings.PostEffects ? camera.GetComponent<PostProcessStack>() : null;
+            if (stack is { Enabled: false }) stack = null;
+            if (stack != null)
+            {
+                // The effects read the camera's picture from their own target, then draw it into ours.
+                EndTextureMode();
+                pScaled.Begin(aWidth, aHeight);
+                ClearBackground(RaylibConvert.ToRaylib(camera.ClearColor ? camera.BackgroundColor : Vartane.Platform.Color.Clear));
+                pPass!.Draw(camera, pScene, aLighting, aWidth, aHeight);
+                pScaled.End();
+                BeginTextureMode(target);
+                pPostEffects!.Draw(pScaled, stack, aWidth, aHeight, target);
+            }
+            else
+            {
+                if (camera.ClearColor) ClearBackground(RaylibConvert.ToRaylib(camera.BackgroundColor));
+                else if (!first) GlNative.ClearDepth();
+                pPass!.Draw(camera, pScene, aLighting, aWidth, aHeight);
+            }
             first = false;
         }
         pPainter!.BeginFrame(aWidth, aHeight);

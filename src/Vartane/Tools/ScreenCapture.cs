@@ -58,6 +58,7 @@ public sealed class xScreenCapture : Component, IFrameStep, IInterfaceDrawer
         currentMode = currentMode == Modes.AllMobile ? Modes.Default : currentMode + 1;
         showCurrentMode = true;
         showCurrentModeDuration = showCurrentModeSourceDuration;
+        Debug.Log(classLogName + "Mode: " + currentMode);
     }
 
     public void Draw(IPainter2D aPainter)
