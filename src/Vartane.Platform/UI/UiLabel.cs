@@ -15,6 +15,9 @@ public sealed class UiLabel : UiWidget
         new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
     };
 
+    /// <summary>The smallest text a window's scale may draw, in pixels.</summary>
+    public const float MIN_READABLE_PIXELS = 13f;
+
     public string Text { get; set; } = "";
     /// <summary>Localisation key; empty shows <see cref="Text"/>.</summary>
     public string Key { get; set; } = "";
@@ -61,6 +64,8 @@ public sealed class UiLabel : UiWidget
         float unit = Math.Min(Math.Abs(aFrame.Scale.X), Math.Abs(aFrame.Scale.Y));
         float size = FontSize * unit;
         if (text.Length == 0 || size <= 0.5f) return;
+        // A small or tall window scales the canvas down; text stops shrinking where it would stop being readable.
+        size = Math.Max(size, Math.Min(FontSize, MIN_READABLE_PIXELS));
 
         var outline = DrawColor(OutlineColor, aFrame);
         float outlineWidth = OutlineWidth * unit;

@@ -84,7 +84,12 @@ public sealed partial class InterfaceScript : Component, IFrameStep
     public void Update()
     {
         if (localization == null) pFindLocalization();
+        // The start-of-game cinematic can be skipped; say so while it runs (no key hints on touch screens).
+        pIntroSkipHint ??= overlayPanel.Find("BlackBars/IntroSkipHint");
+        pIntroSkipHint?.SetActive(Data.platform == "PC" && Scripts.levelScript?.flow == LevelScript.pFlowState.INTRO);
     }
+
+    Node? pIntroSkipHint;
 
     void pFindLocalization() => localization = Engine.Scene.Find("Localization")?.GetComponent<Localization>();
 

@@ -124,4 +124,16 @@ public sealed class InterfacePanelTests
         Assert.Equal("+1000", Text(notice, "Description"));
         Assert.Equal(score + 1000, GameData.player.score);
     }
+
+    [Fact]
+    public void The_intro_says_how_to_skip_it_and_the_fight_does_not()
+    {
+        using var game = new FlowGame();
+        game.Play();
+        game.Game.Frames(2);
+        Assert.True(game.Shown("OverlayPanel/BlackBars/IntroSkipHint"));
+        game.Tap(Key.Space);
+        game.Game.Frames(2);
+        Assert.False(game.Interface.Node.Find("OverlayPanel/BlackBars/IntroSkipHint")!.ActiveSelf);
+    }
 }

@@ -45,6 +45,9 @@ public static class InterfaceLayout
         bars.AddComponent(new TweenAlpha { from = 0f, to = 1f, duration = 0.4f, method = UiEasing.EaseOut });
         Sprite(bars, "TopBar", "White", Vector2.Zero, new Vector2(4000f, 84f), Color.Black, UiAnchor.Top).Pivot = new Vector2(0.5f, 1f);
         Sprite(bars, "BottomBar", "White", Vector2.Zero, new Vector2(4000f, 84f), Color.Black, UiAnchor.Bottom).Pivot = new Vector2(0.5f, 0f);
+        var hint = Label(bars, "IntroSkipHint", "IntroSkipHint", BODY_SIZE - 2f, new Vector2(0f, 42f), MUTED);
+        hint.Anchor = UiAnchor.Bottom;
+        hint.Node.Tag = "Web";
         bars.SetActive(false);
 
         Overlay(overlays, "Hit", new Color(0.75f, 0.02f, 0.02f, 0.45f), 0.5f);
