@@ -13,6 +13,7 @@ public sealed class Rigidbody : Component
     float pMass = 1f;
     bool pUseGravity = true;
     bool pIsKinematic;
+    bool pReportedNonFinite;
     bool pContinuousCollision;
     float pFriction = 0.2f;
     float pDrag;
@@ -151,6 +152,14 @@ public sealed class Rigidbody : Component
     {
         if (Body == null) return;
         var body = Body.Body;
+        if (!float.IsFinite(body.Velocity.X + body.Velocity.Y + body.Velocity.Z))
+        {
+            // One body gone wrong must not stop the whole world's step (the sweep of a fast body through it throws).
+            if (!pReportedNonFinite)
+                EngineConsole.Write(LogLevel.Warning, $"Rigidbody on \"{Node.Name}\": its velocity was not a number; stopped.");
+            pReportedNonFinite = true;
+            body.Velocity = Jitter2.LinearMath.JVector.Zero;
+        }
         if (pDampingStep != aSolverStep)
         {
             pDampingStep = aSolverStep;

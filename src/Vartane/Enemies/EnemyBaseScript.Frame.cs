@@ -11,6 +11,8 @@ public abstract partial class EnemyBaseScript
     public const float STRIKE_MOMENT = 0.7f;
     const float STRIKE_SPEED = 1.6f;
     const float FAILING_SPEED = 0.4f;
+    /// <summary>How fast a body sinks into the sand in its last second before it goes.</summary>
+    const float SINK_SPEED = 1.2f;
 
     public void Update()
     {
@@ -223,7 +225,14 @@ public abstract partial class EnemyBaseScript
         if (pDeadTimer > 0f)
         {
             pDeadTimer -= aDelta;
-            if (pDeadTimer < 1f) pCollider.Enabled = false;
+            if (pDeadTimer < 1f && pCollider.Enabled)
+            {
+                // The body sinks into the sand in its last second: moved at a set speed, since a body without its
+                // shape left to the solver's dynamics could come out of a step with a velocity that is not a number.
+                pCollider.Enabled = false;
+                pBody.IsKinematic = true;
+                pBody.Velocity = new Vector3(0f, -SINK_SPEED, 0f);
+            }
             else if (Node.Position.Y < 0f) Node.Position = Node.Position with { Y = 0f };
             return;
         }
