@@ -21,7 +21,7 @@ public sealed class SceneCensus
         while (open.Count > 0)
         {
             var node = open.Pop();
-            if (node.GetComponent<PooledInstance>() is { Waiting: true })
+            if (pParked(node) || node.GetComponent<Vartane.Cameras.TrailScript>() is { followGO: { } followed } && pParked(followed))
             {
                 census.parked++;
                 continue;
@@ -30,6 +30,14 @@ public sealed class SceneCensus
             foreach (var child in node.Children) open.Push(child);
         }
         return census;
+    }
+
+    /// <summary>Parked in the pool, or part of something parked (a pooled arrow keeps its trail for its next flight).</summary>
+    static bool pParked(Node aNode)
+    {
+        for (var node = aNode; node != null; node = node.Parent)
+            if (node.GetComponent<PooledInstance>() is { Waiting: true }) return true;
+        return false;
     }
 
     public static Dictionary<string, double> Count(IEnumerable<Node> aNodes)

@@ -152,13 +152,15 @@ public sealed class Rigidbody : Component
     {
         if (Body == null) return;
         var body = Body.Body;
-        if (!float.IsFinite(body.Velocity.X + body.Velocity.Y + body.Velocity.Z))
+        if (!float.IsFinite(body.Velocity.X + body.Velocity.Y + body.Velocity.Z
+                + body.AngularVelocity.X + body.AngularVelocity.Y + body.AngularVelocity.Z))
         {
             // One body gone wrong must not stop the whole world's step (the sweep of a fast body through it throws).
             if (!pReportedNonFinite)
                 EngineConsole.Write(LogLevel.Warning, $"Rigidbody on \"{Node.Name}\": its velocity was not a number; stopped.");
             pReportedNonFinite = true;
             body.Velocity = Jitter2.LinearMath.JVector.Zero;
+            body.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
         }
         if (pDampingStep != aSolverStep)
         {

@@ -75,6 +75,13 @@ public static class MathUtil
         return MathF.Acos(dot) * RAD2DEG;
     }
 
+    /// <summary>The direction of the vector, or zero for a vector too short to have one (where Normalize gives NaN).</summary>
+    public static Vector3 DirectionOrZero(Vector3 aVector)
+    {
+        float length = aVector.Length();
+        return length > 1e-5f ? aVector / length : Vector3.Zero;
+    }
+
     public static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Math.Clamp(t, 0f, 1f));
     public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => Quaternion.Slerp(a, b, Math.Clamp(t, 0f, 1f));

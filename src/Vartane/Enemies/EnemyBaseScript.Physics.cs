@@ -45,7 +45,7 @@ public abstract partial class EnemyBaseScript
         if (pDeadTimer > 4.4f)
         {
             var player = GameData.player.playerScript!;
-            if (player.InRageMode()) pBody.Velocity = Vector3.Normalize(Node.Position - moveToObject.Position) * 2f;
+            if (player.InRageMode()) pBody.Velocity = MathUtil.DirectionOrZero(Node.Position - moveToObject.Position) * 2f;
             else if (health > 0f && pModel != "Trex") pBody.Velocity = moveToObject.Forward * -2f;
         }
         else pBody.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionZ;
@@ -63,7 +63,7 @@ public abstract partial class EnemyBaseScript
         Vector3 target;
         if ((d.LengthSquared() > aReachSquared || pBeyondTheWall) && aMayMove)
         {
-            target = Vector3.Normalize(d) * moveSpeed;
+            target = MathUtil.DirectionOrZero(d) * moveSpeed;
             pAttackActionTimer = 0f;
             pFace(target);
         }

@@ -38,7 +38,7 @@ public class EnemyScaredScript : EnemyBaseScript
                 pScaredState = ScaredState.IDLE;
                 pStateTime = 0f;
             }
-            target = Vector3.Normalize(d) * moveSpeed;
+            target = MathUtil.DirectionOrZero(d) * moveSpeed;
             pFace(target);
             pAttackActionTimer = 0f;
         }

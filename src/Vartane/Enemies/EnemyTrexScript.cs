@@ -111,7 +111,7 @@ public sealed partial class EnemyTrexScript : EnemyBaseScript
         {
             if (to.LengthSquared() > REACH_SQUARED)
             {
-                target = Vector3.Normalize(to) * moveSpeed;
+                target = MathUtil.DirectionOrZero(to) * moveSpeed;
                 pAttackActionTimer = 0f;
                 pTurnTowards(target);
             }
