@@ -67,6 +67,8 @@ public sealed class OptionsPanel : Component, IFrameStep
         homeButton.SetActive(options && !mobile && !inLevel);
         leaderboardsButton.SetActive(options && Data.branding == "Brellow");
         goreButton.SetActive(options && mobile);
+        // Touch screens have no window buttons: the gore button takes their column, so the row has no gap.
+        goreButton.LocalPosition = new Vector3(SCREEN_COLUMN, 0f, 0f) + offset;
         pauseButton.SetActive(fighting);
         // Remapping is for keys, mice and pads: not on touch devices.
         if (controlsButton == null) return;
