@@ -31,9 +31,9 @@ public sealed partial class InterfaceScript
     public void UpdateWaveDone() => interfacePanelScript?.PickUp("WaveCleared", 0);
 
     /// <summary>The first wave has no notice: the fight's opening says it.</summary>
-    public void UpdateNewWave(int aWave)
+    public void UpdateNewWave()
     {
-        if (aWave != 1) interfacePanelScript?.PickUp("NewWave", 0);
+        if (Enemies.WaveManager.wave != 1) interfacePanelScript?.PickUp("NewWave", 0);
     }
 
     /// <summary>A floating score at the given screen point; the caller has already added the points.</summary>

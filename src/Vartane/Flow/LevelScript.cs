@@ -240,7 +240,7 @@ public sealed class LevelScript : Component, IFrameStep
         {
             case WaveStep.StartNextWave:
                 waves.StartNextWave();
-                Scripts.interfaceScript!.UpdateNewWave(WaveManager.wave);
+                Scripts.interfaceScript!.UpdateNewWave();
                 break;
             case WaveStep.WaveCleared:
                 Scripts.interfaceScript!.UpdateWaveDone();
