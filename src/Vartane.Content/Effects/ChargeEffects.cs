@@ -113,23 +113,7 @@ public static class ChargeEffects
     /// which the game sets 0.3 above the floor, so the grown wall stands on the sand; bright at its foot, fading upwards,
     /// with a glowing skirt on the sand fading inwards.
     /// </summary>
-    static Mesh ShockwaveRing()
-    {
-        const float RADIUS = 0.5f, FOOT = -0.1f;
-        var b = new MeshBuilder();
-        b.AddLathe(Part.At(Vector3.Zero, Color.White), [new(RADIUS, FOOT), new(RADIUS, FOOT + 0.05f), new(RADIUS * 0.99f, 0f)], 24, false);
-        b.AddLathe(Part.At(Vector3.Zero, Color.White), [new(RADIUS * 0.8f, FOOT + 0.001f), new(RADIUS, FOOT + 0.001f)], 24, false);
-        var mesh = b.Build("ShockwaveEdge");
-        var colours = new Color[mesh.VertexCount];
-        for (int i = 0; i < colours.Length; i++)
-        {
-            var p = mesh.Positions[i];
-            float up = (p.Y - FOOT) / -FOOT;
-            float radial = new Vector2(p.X, p.Z).Length() / RADIUS;
-            float alpha = up > 0.02f ? 1f - up : Math.Clamp((radial - 0.8f) / 0.2f, 0f, 1f);
-            colours[i] = Color.White.WithAlpha(alpha);
-        }
-        mesh.Colors = colours;
-        return mesh;
-    }
+    static Mesh ShockwaveRing() =>
+        ShockwaveRingMesh.Build("ShockwaveEdge", aFoot: -0.1f, aTop: 0f, aLip: 0.05f, aWallInset: 0.99f, aSkirtInner: 0.8f,
+            aSkirtLift: 0.001f, aFootBand: 0.02f, aSegments: 24);
 }

@@ -188,23 +188,7 @@ public static class PickupEffects
     /// pickup's floating point a unit above the sand, its wall stands on the floor, red at the foot and fading up.
     /// Blended, not added: an added red washes out to white on the bright sand.
     /// </summary>
-    static Mesh ShockwaveRing()
-    {
-        const float RADIUS = 0.5f, FOOT = -1f / 3f, TOP = -0.05f;
-        var b = new MeshBuilder();
-        b.AddLathe(Part.At(Vector3.Zero, Color.White), [new(RADIUS, FOOT), new(RADIUS, FOOT + 0.02f), new(RADIUS * 0.985f, TOP)], 32, false);
-        b.AddLathe(Part.At(Vector3.Zero, Color.White), [new(RADIUS * 0.75f, FOOT + 0.003f), new(RADIUS, FOOT + 0.003f)], 32, false);
-        var mesh = b.Build("Shockwave");
-        var colours = new Color[mesh.VertexCount];
-        for (int i = 0; i < colours.Length; i++)
-        {
-            var p = mesh.Positions[i];
-            float up = (p.Y - FOOT) / (TOP - FOOT);
-            float radial = new Vector2(p.X, p.Z).Length() / RADIUS;
-            float alpha = up > 0.05f ? 1f - up : Math.Clamp((radial - 0.75f) / 0.25f, 0f, 1f);
-            colours[i] = Color.White.WithAlpha(alpha);
-        }
-        mesh.Colors = colours;
-        return mesh;
-    }
+    static Mesh ShockwaveRing() =>
+        ShockwaveRingMesh.Build("Shockwave", aFoot: -1f / 3f, aTop: -0.05f, aLip: 0.02f, aWallInset: 0.985f, aSkirtInner: 0.75f,
+            aSkirtLift: 0.003f, aFootBand: 0.05f, aSegments: 32);
 }

@@ -29,7 +29,7 @@ public static class WeaponAssets
             return node;
         }));
         aStore.Register(SharedBundle.Prefab("Weapons/ShieldBasic"), () => new ModelAsset("ShieldBasic", () => Rigid("ShieldBasic", shield.Value, aStore)));
-        SpecialWeaponAssets.Register(aStore);
+        CrateWeaponAssets.Register(aStore);
     }
 
     internal static Node Rigid(string aName, Mesh aMesh, AssetStore aStore)

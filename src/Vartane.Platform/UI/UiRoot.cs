@@ -34,10 +34,12 @@ public sealed class UiRoot : Component, IInterfaceDrawer, IFrameStep
     public UiButton? Hovered => pHovered;
 
     /// <summary>Every button laid out at the last update, with its window rectangle (y down), in drawing order.</summary>
-    public IEnumerable<(UiButton Button, RectF Rect)> LaidOutButtons()
+    /// <summary>Fills the list with the buttons of the last layout and their window rectangles, in drawing order.</summary>
+    public void CollectLaidOutButtons(List<(UiButton Button, RectF Rect)> aButtons)
     {
+        aButtons.Clear();
         foreach (var hit in pHits)
-            if (hit.Button != null) yield return (hit.Button, hit.Rect);
+            if (hit.Button != null) aButtons.Add((hit.Button, hit.Rect));
     }
 
     /// <summary>Window pixels per reference unit.</summary>

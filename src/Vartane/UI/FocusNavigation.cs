@@ -27,7 +27,12 @@ public sealed class FocusNavigation : Component, IFrameStep
     /// <summary>Set while a panel takes the keys for itself (the controls card waiting for a new binding).</summary>
     public bool suspended;
 
+    // Lists kept from frame to frame, so a frame of the menus allocates nothing.
     readonly List<(UiButton Button, RectF Rect)> pCandidates = new();
+    readonly List<(UiButton Button, RectF Rect)> pLaidOut = new();
+    readonly List<(UiButton Button, RectF Rect)> pStrip = new();
+    readonly List<Node> pPanels = new();
+    Node[]? pPanelOrder;
     UiButton? pLastHovered;
     Vector2 pLastStick;
     (UiButton? Button, RectF Rect) pLastFocus;
@@ -41,13 +46,18 @@ public sealed class FocusNavigation : Component, IFrameStep
             root.Focused = null;
             return;
         }
-        if (root.Focused == null || !pCandidates.Exists(c => c.Button == root.Focused)) root.Focused = pRefocus();
-        pLastFocus = pCandidates.Find(c => c.Button == root.Focused);
+        int focused = pIndexOf(root.Focused);
+        if (focused < 0)
+        {
+            root.Focused = pRefocus();
+            focused = pIndexOf(root.Focused);
+        }
+        pLastFocus = pCandidates[focused];
 
         // Only a pointer that moves takes the focus: a panel opening under a resting pointer leaves it on its main action.
         var hovered = root.Hovered;
         bool moved = Engine.Input.MouseDelta != Vector2.Zero;
-        if (moved && hovered != pLastHovered && hovered != null && pCandidates.Exists(c => c.Button == hovered)) root.Focused = hovered;
+        if (moved && hovered != pLastHovered && hovered != null && pIndexOf(hovered) >= 0) root.Focused = hovered;
         if (moved) pLastHovered = hovered;
 
         var direction = pDirectionPressed();
@@ -90,31 +100,48 @@ public sealed class FocusNavigation : Component, IFrameStep
 
     static Vector2 Centre(RectF aRect) => new(aRect.X + aRect.Width / 2f, aRect.Y + aRect.Height / 2f);
 
+    int pIndexOf(UiButton? aButton)
+    {
+        for (int i = 0; i < pCandidates.Count; i++)
+            if (pCandidates[i].Button == aButton) return i;
+        return -1;
+    }
+
     /// <summary>The panels that take the keys; the options strip joins them while one is open.</summary>
-    IEnumerable<Node> pOpenPanels()
+    void pCollectOpenPanels()
     {
         var s = interfaceScript;
-        foreach (var panel in new[] { s.menuPanel, s.aboutPanel, s.patreonPanel, s.trophiesPanel, s.helpPanel, s.controlsPanel, s.pausePanel, s.resultsPanel })
-            if (panel.ActiveInHierarchy) yield return panel;
+        pPanelOrder ??= new[] { s.menuPanel, s.aboutPanel, s.patreonPanel, s.trophiesPanel, s.helpPanel, s.controlsPanel, s.pausePanel, s.resultsPanel };
+        pPanels.Clear();
+        foreach (var panel in pPanelOrder)
+            if (panel.ActiveInHierarchy) pPanels.Add(panel);
+    }
+
+    bool pUnderOpenPanel(Node aNode)
+    {
+        foreach (var panel in pPanels)
+            if (pIsUnder(aNode, panel)) return true;
+        return false;
     }
 
     void pCollectCandidates()
     {
         pCandidates.Clear();
-        var panels = pOpenPanels().ToList();
-        if (panels.Count == 0) return;
+        pCollectOpenPanels();
+        if (pPanels.Count == 0) return;
         var window = new RectF(0f, 0f, Engine.Window.Width, Engine.Window.Height);
-        var strip = new List<(UiButton, RectF)>();
-        foreach (var (button, rect) in root.LaidOutButtons())
+        pStrip.Clear();
+        root.CollectLaidOutButtons(pLaidOut);
+        foreach (var (button, rect) in pLaidOut)
         {
             // The options strip parks the partner of each toggle pair out of sight; it is not a place to go.
             var seen = rect.Intersect(window);
             if (seen.Width < 1f || seen.Height < 1f) continue;
-            if (panels.Any(p => pIsUnder(button.Node, p))) pCandidates.Add((button, rect));
-            else if (pIsUnder(button.Node, interfaceScript.optionsPanel)) strip.Add((button, rect));
+            if (pUnderOpenPanel(button.Node)) pCandidates.Add((button, rect));
+            else if (pIsUnder(button.Node, interfaceScript.optionsPanel)) pStrip.Add((button, rect));
         }
         // The strip joins once the open panel shows buttons of its own, so that the focus lands on the panel's first.
-        if (pCandidates.Count > 0) pCandidates.AddRange(strip);
+        if (pCandidates.Count > 0) pCandidates.AddRange(pStrip);
     }
 
     /// <summary>

@@ -67,8 +67,8 @@ public sealed partial class InterfacePanel : Component, IFrameStep
             unit.SpriteName = i >= player.health ? "HealthUnitEmpty" : "HealthUnit";
         }
         if (player.health != 1) healthUnitBlink.SetActive(false);
-        pSetNumber(scoreLabel, GameData.player.score);
-        pSetNumber(waveLabel, pWave());
+        scoreLabel.SetNumber(GameData.player.score);
+        waveLabel.SetNumber(pWave());
     }
 
     /// <summary>The warning at one unit of health: the last heart pulses.</summary>
@@ -170,8 +170,6 @@ public sealed partial class InterfacePanel : Component, IFrameStep
     }
 
     static int pWave() => Enemies.WaveManager.wave;
-
-    static void pSetNumber(UiLabel aLabel, int aValue) => aLabel.SetNumber(aValue);
 
     static void pReplay(Node aNode)
     {

@@ -93,7 +93,7 @@ public class FocusNavigationTests
         Assert.StartsWith("OptionsPanel/", PathOf(game, Focused(game)!));
 
         var root = game.Interface.Node.GetComponent<UiRoot>()!;
-        var about = root.LaidOutButtons().First(b => b.Button.Name == "MenuAboutButton").Rect;
+        var about = LaidOut(root).First(b => b.Button.Name == "MenuAboutButton").Rect;
         var height = game.Game.Engine.Window.Height;
         game.Game.Backend.SetMousePosition(new(about.X + about.Width / 2f, height - (about.Y + about.Height / 2f)));
         game.Game.Frames(2);
@@ -102,7 +102,7 @@ public class FocusNavigationTests
         // A toggle of the strip swaps its button for the partner in the same place; the focus stays there.
         game.Game.Backend.SetMousePosition(new(-100f, -100f));
         game.Tap(Key.RightArrow);
-        var sound = root.LaidOutButtons().First(b => b.Button.Name == "SoundOffButton").Button;
+        var sound = LaidOut(root).First(b => b.Button.Name == "SoundOffButton").Button;
         root.Focused = sound;
         game.Tap(Key.Enter);
         game.Game.Frames(1);
@@ -150,5 +150,12 @@ public class FocusNavigationTests
         Tap(game, GamepadButton.FaceRight);
         Assert.False(Data.pause);
         Assert.False(game.Shown("PausePanel"));
+    }
+
+    static List<(UiButton Button, RectF Rect)> LaidOut(UiRoot aRoot)
+    {
+        var buttons = new List<(UiButton Button, RectF Rect)>();
+        aRoot.CollectLaidOutButtons(buttons);
+        return buttons;
     }
 }

@@ -9,7 +9,7 @@ namespace Vartane.Content.Weapons;
 /// basic ones, in the holding hand's space (grip at the origin, blades along -Z, shields facing -Z), but bigger,
 /// brighter and gilded, so a player sees at once that he holds something better; the deluxe material makes them glow.
 /// </summary>
-public static class SpecialWeaponAssets
+public static class CrateWeaponAssets
 {
     public const string DELUXE = "Weapons/WeaponsDeluxe_Material";
     public const string SHOTGUN = "Weapons/Shotgun_Material";
