@@ -7,6 +7,8 @@ namespace Vartane.Platform;
 /// so a crash leaves either the old or the new file. A file that cannot be read is moved aside, never overwritten:
 /// when even the move fails, changes stay in memory for this run. So do they when the file cannot be written
 /// (read-only, a directory in its place, a folder without write access): that is said once, and play goes on.
+/// One running copy of the game owns the file (a lock beside it, released by the system when the process ends):
+/// a second copy reads it but never writes it, or its stale values would replace the first copy's progress.
 /// </summary>
 public sealed class FileKeyValueStorage : IKeyValueStorage
 {
@@ -14,10 +16,46 @@ public sealed class FileKeyValueStorage : IKeyValueStorage
     readonly Dictionary<string, string> pValues;
     string? pWriteFailure;
 
+    // Held for the life of the process; several instances on one path in one process share it.
+    static readonly Dictionary<string, FileStream> sLocks = new();
+
     public FileKeyValueStorage(string aPath)
     {
         pPath = aPath;
         pValues = Read();
+        if (pWriteFailure == null && !TryOwn())
+        {
+            pWriteFailure = $"{pPath} is kept by another copy of the game that is running";
+            EngineConsole.Write(LogLevel.Error, $"Progress cannot be saved: {pWriteFailure}. The game plays on; changes last until it closes.");
+        }
+    }
+
+    bool TryOwn()
+    {
+        var lockPath = Path.GetFullPath(pPath) + ".lock";
+        lock (sLocks)
+        {
+            if (sLocks.ContainsKey(lockPath)) return true;
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(lockPath)!);
+                sLocks[lockPath] = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                return true;
+            }
+            catch (UnauthorizedAccessException)
+            {
+                // A folder we may not write: saving fails on its own and says why.
+                return true;
+            }
+            catch (IOException) when (File.Exists(lockPath))
+            {
+                return false;
+            }
+            catch (IOException)
+            {
+                return true;
+            }
+        }
     }
 
     /// <summary>$XDG_DATA_HOME/vartane, else ~/.local/share/vartane.</summary>

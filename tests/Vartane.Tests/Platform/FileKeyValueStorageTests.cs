@@ -22,7 +22,36 @@ public class FileKeyValueStorageTests : IDisposable
         Assert.Equal("Highscore 1250\r\nMusic true\r\n", second.GetString("Save"));
         Assert.False(second.HasKey("Language"));
         Assert.Equal("fallback", second.GetString("Language", "fallback"));
-        Assert.Equal(new[] { "settings.json" }, Directory.GetFiles(pFolder).Select(Path.GetFileName));
+        Assert.Equal(new[] { "settings.json", "settings.json.lock" }, Directory.GetFiles(pFolder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void A_second_running_copy_reads_the_progress_but_never_overwrites_it()
+    {
+        Directory.CreateDirectory(pFolder);
+        File.WriteAllText(FilePath, "{\"Save\":\"Highscore 900\"}");
+        var errors = new List<string>();
+        var oldSink = EngineConsole.Sink;
+        EngineConsole.Sink = (aLevel, aText) => errors.Add(aText);
+        // The lock as the first copy's process holds it.
+        using (new FileStream(FilePath + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+        {
+            try
+            {
+                var second = new FileKeyValueStorage(FilePath);
+                Assert.Equal("Highscore 900", second.GetString("Save"));
+                second.SetString("Save", "Highscore 10");
+
+                Assert.Equal("Highscore 10", second.GetString("Save"));
+                Assert.Contains("another copy of the game", second.WriteFailure);
+                Assert.StartsWith("Progress cannot be saved: " + FilePath, Assert.Single(errors));
+            }
+            finally
+            {
+                EngineConsole.Sink = oldSink;
+            }
+        }
+        Assert.Equal("{\"Save\":\"Highscore 900\"}", File.ReadAllText(FilePath));
     }
 
     [Fact]
