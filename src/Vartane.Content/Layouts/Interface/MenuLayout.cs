@@ -32,7 +32,7 @@ static class MenuLayout
         TextButton(buttons, "MenuTrophiesButton", "MenuTrophies", new Vector2(0f, -30f), BUTTON);
         TextButton(buttons, "MenuAboutButton", "MenuAbout", new Vector2(0f, -96f), BUTTON);
         TextButton(buttons, "MenuPatreonButton", "MenuSupporters", new Vector2(0f, -162f), BUTTON);
-        Label(buttons, "PlayHint", "MenuPlayHint", BODY_SIZE - 4f, new Vector2(0f, -222f), MUTED).Node.Tag = "Web";
+        Label(buttons, "PlayHint", "MenuPlayHint", BODY_SIZE - 4f, new Vector2(0f, -232f), MUTED).Node.Tag = "Web";
 
         var links = Child(menu, "MenuLinks", new Vector2(70f, 40f));
         links.SetActive(false);
