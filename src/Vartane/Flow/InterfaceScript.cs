@@ -352,7 +352,7 @@ public sealed partial class InterfaceScript : Component, IFrameStep
 
     public void ShowAdvertisement()
     {
-        Debug.LogError("StartGame - Show midroll");
+        Debug.Log("StartGame - Show midroll");
         Ads.Advertisements.ShowMidRoll();
         StartSequence(pPrepareGame());
     }
@@ -360,13 +360,13 @@ public sealed partial class InterfaceScript : Component, IFrameStep
     IEnumerator<Wait?> pPrepareGame()
     {
         while (Ads.Advertisements.lastRollType != Ads.Advertisements.RollTypes.None) yield return null;
-        Debug.LogError("PrepareGameCoroutine - ad done");
+        Debug.Log("PrepareGameCoroutine - ad done");
         GenericFunctionsScript.Fade("FromZeroToBlackStartGame");
     }
 
     public void StartGame()
     {
-        Debug.LogError("StartGame - Actually starting game");
+        Debug.Log("StartGame - Actually starting game");
         Level.startButtonPressed = true;
         GenericFunctionsScript.Fade("FromBlackToZero");
         Level.StartGame();

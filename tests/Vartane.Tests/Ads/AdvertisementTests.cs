@@ -120,7 +120,9 @@ public class AdvertisementTests
         game.Interface.OnButton("MenuPlayButton");
         game.Game.Frames(30);
         Assert.Equal(aMobile, XChartboost.instance?.Sdk.IsShowing ?? false);
-        Assert.Equal(aMobile, !game.Log.Contains("Error: PrepareGameCoroutine - ad done"));
+        Assert.Equal(aMobile, !game.Log.Any(l => l.EndsWith("PrepareGameCoroutine - ad done")));
+        // Routine steps, not failures.
+        Assert.DoesNotContain(game.Log, l => l.StartsWith("Error: StartGame") || l.StartsWith("Error: PrepareGame"));
         game.Game.RunUntil(() => game.Level.flow == LevelScript.pFlowState.INTRO, 5f);
         if (!aMobile) Assert.Null(game.Game.Engine.Scene.FindComponent<AdNetworkStandIn>());
     }
