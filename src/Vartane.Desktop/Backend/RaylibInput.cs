@@ -9,11 +9,17 @@ public sealed class RaylibInput : IInputDevice
 {
     const int GAMEPAD = 0;
 
+    static readonly Dictionary<Raylib_cs.KeyboardKey, Key> sOurKeys = KeyMap.Keys.ToDictionary(k => k.Raylib, k => k.Key);
+
     public void Poll(InputSnapshot aSnapshot)
     {
         aSnapshot.KeysDown.Clear();
         foreach (var (key, raylibKey) in KeyMap.Keys)
             if (IsKeyDown(raylibKey)) aSnapshot.KeysDown.Add(key);
+        // A tap pressed and released within one frame is up again by now; raylib queues its press, so it still counts
+        // as down for this one frame (a quick attack tap at a low frame rate would be lost otherwise).
+        for (var pressed = GetKeyPressed(); pressed != 0; pressed = GetKeyPressed())
+            if (sOurKeys.TryGetValue((Raylib_cs.KeyboardKey)pressed, out var key)) aSnapshot.KeysDown.Add(key);
 
         aSnapshot.MouseButtons[0] = IsMouseButtonDown(Raylib_cs.MouseButton.Left);
         aSnapshot.MouseButtons[1] = IsMouseButtonDown(Raylib_cs.MouseButton.Right);
