@@ -8,7 +8,7 @@ public class FileKeyValueStorageTests : IDisposable
     readonly string pFolder = Path.Combine(Path.GetTempPath(), "vartane-storage-" + Guid.NewGuid().ToString("N"));
     string FilePath => Path.Combine(pFolder, "settings.json");
 
-    public void Dispose() => Directory.Delete(pFolder, true);
+    public void Dispose() { if (Directory.Exists(pFolder)) Directory.Delete(pFolder, true); }
 
     [Fact]
     public void Values_survive_a_new_instance_and_no_temporary_file_is_left()
@@ -96,6 +96,23 @@ public class FileKeyValueStorageTests : IDisposable
         Assert.Equal("fresh", storage.GetString("Save"));
         Assert.Contains(path, storage.WriteFailure);
         Assert.Equal(new[] { path }, Directory.GetFiles(pFolder));
+    }
+
+    [Fact]
+    public void A_damaged_file_whose_move_is_refused_is_left_as_it_is_and_never_written()
+    {
+        // A kernel setting is not a settings object, and the system refuses to rename it even for root, so this shows
+        // a refused move wherever the tests run as root. Machines without it have nothing to show.
+        const string REFUSED = "/sys/kernel/profiling";
+        if (!File.Exists(REFUSED)) return;
+        var before = File.ReadAllText(REFUSED);
+
+        var storage = new FileKeyValueStorage(REFUSED);
+        storage.SetString("Save", "fresh");
+
+        Assert.Equal("fresh", storage.GetString("Save"));
+        Assert.Contains(REFUSED + " could not be read", storage.WriteFailure);
+        Assert.Equal(before, File.ReadAllText(REFUSED));
     }
 
     [Theory]
