@@ -21,15 +21,22 @@ public sealed class LeftBehind
 
     public LeftBehind(SceneCensus aGameStart) { pAtStart = aGameStart.inPlay; }
 
-    /// <summary>The names and kinds piling up, seen at this wave start, each with the path of one of them.</summary>
+    /// <summary>The names and kinds piling up, seen at this wave start, each with the path where most of them lie.</summary>
     public List<string> AddWaveStart(SceneCensus aCensus)
     {
         var survivors = aCensus.inPlay.Where(n => !pAtStart.Contains(n) && pEarlierWaves.All(w => w.Contains(n))).ToList();
         var piling = pEarlierWaves.Count == SURVIVED_WAVES ? pGrowth.Add(SceneCensus.Count(survivors)) : new List<string>();
         pEarlierWaves.Enqueue(aCensus.inPlay);
         if (pEarlierWaves.Count > SURVIVED_WAVES) pEarlierWaves.Dequeue();
-        return piling.Select(key => key + " (" + pPath(survivors.First(n => SceneCensus.Count(new[] { n }).ContainsKey(key))) + ")").ToList();
+        return piling.Select(key => key + " (" + pMostCommonPath(survivors.Where(n => SceneCensus.Count(new[] { n }).ContainsKey(key))) + ")").ToList();
     }
+
+    /// <summary>
+    /// The place most of them lie: a kind such as [MeshRenderer] is also on the fighter's own sword, which is one
+    /// and stays; what piles up is many.
+    /// </summary>
+    static string pMostCommonPath(IEnumerable<Node> aNodes) =>
+        aNodes.Select(pPath).GroupBy(p => p, StringComparer.Ordinal).OrderByDescending(g => g.Count()).First().Key;
 
     static string pPath(Node aNode) => aNode.Parent == null ? aNode.Name : pPath(aNode.Parent) + "/" + aNode.Name;
 }

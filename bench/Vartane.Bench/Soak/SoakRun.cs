@@ -20,10 +20,12 @@ public sealed class SoakRun
 
     // Game starts: a name whose count has not fallen over six games and has grown by five is piling up in what
     // outlives the scene (wave starts: see LeftBehind). The heap after a full collection, compared at each game's
-    // start (the first game fills the caches), must not climb over six games by 8 MB.
+    // start from the second (every asset is built before the first, see ContentWarmUp; the first game still sizes the
+    // pools), must not climb over six games by 4 MB: warmed runs rose at most 1.8 MB over their first six, then held,
+    // so a game that keeps 0.8 MB more than the one before fails within six games.
     const int WINDOW = 6;
     const double NODE_RISE = 5;
-    const double HEAP_RISE = 8 * MB;
+    const double HEAP_RISE = 4 * MB;
     // Within one long game the heap at wave starts may climb while the waves grow, but not for ten waves running.
     // A wave's longest wait is seconds; an enemy reaches the fighter in seconds more. Minutes without a kill or a new
     // wave, or between games, is a game that cannot go on.
@@ -34,7 +36,7 @@ public sealed class SoakRun
     readonly TextWriter pOut;
     readonly Stopwatch pFrameWatch = new();
     readonly GrowthCheck pNodesAtGames = new(WINDOW, NODE_RISE);
-    readonly GrowthCheck pHeapAtGames = new(WINDOW, HEAP_RISE);
+    readonly GrowthCheck pHeapAtGames = HeapFromGameToGame();
     LeftBehind? pLeftBehind;
     GrowthCheck pHeapAtWaves = new(WAVE_HEAP_WINDOW, WAVE_HEAP_RISE);
     int pWave;
@@ -51,6 +53,9 @@ public sealed class SoakRun
 
     public SoakRun(TextWriter anOut) { pOut = anOut; }
 
+    /// <summary>The check on the heap at game starts, in megabytes.</summary>
+    public static GrowthCheck HeapFromGameToGame() => new(WINDOW, HEAP_RISE / MB);
+
     /// <summary>Plays for the given game minutes; true when no check failed.</summary>
     public bool Run(Engine anEngine, double aMinutes)
     {
@@ -63,6 +68,10 @@ public sealed class SoakRun
         };
         try
         {
+            long started = Stopwatch.GetTimestamp();
+            int assets = ContentWarmUp.LoadAll(anEngine.Assets);
+            pOut.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  content warmed before the first game: {assets} assets in {Stopwatch.GetElapsedTime(started).TotalSeconds:0.0} s, heap {GC.GetTotalMemory(true) / MB:0.0} MB"));
             pPlay(anEngine, frames);
         }
         finally
@@ -146,7 +155,9 @@ public sealed class SoakRun
         var (census, heap) = pSample(anEngine, $"game {pGame.number} starts");
         pLeftBehind = new LeftBehind(census);
         pFail("nodes piling up from game to game", pNodesAtGames.Add(SceneCensus.Count(census.inPlay)));
-        if (pGame.number > 1) pFail("heap growing from game to game", pHeapAtGames.Add(new Dictionary<string, double> { ["heap"] = heap }));
+        if (pGame.number > 1 && pHeapAtGames.Add(new Dictionary<string, double> { ["heap"] = heap / MB }).Count > 0)
+            failures.Add("heap growing from game to game: " + string.Join(", ",
+                pHeapAtGames.Series("heap").TakeLast(WINDOW).Select(m => m.ToString("0.0", CultureInfo.InvariantCulture))) + " MB at the last game starts");
     }
 
     void pStartWave(Engine anEngine)

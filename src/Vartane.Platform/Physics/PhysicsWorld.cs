@@ -35,6 +35,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
     public PhysicsWorld()
     {
         pWorld.BroadPhaseFilter = this;
+        pWorld.NarrowPhaseFilter = new AnswerableContactFilter(pWorld.NarrowPhaseFilter);
         pRayPre = RayAccepts;
         pRayPost = aResult => aResult.Lambda > 0f; // a ray that starts inside a shape does not hit it
     }

@@ -152,16 +152,7 @@ public sealed class Rigidbody : Component
     {
         if (Body == null) return;
         var body = Body.Body;
-        if (!float.IsFinite(body.Velocity.X + body.Velocity.Y + body.Velocity.Z
-                + body.AngularVelocity.X + body.AngularVelocity.Y + body.AngularVelocity.Z))
-        {
-            // One body gone wrong must not stop the whole world's step (the sweep of a fast body through it throws).
-            if (!pReportedNonFinite)
-                EngineConsole.Write(LogLevel.Warning, $"Rigidbody on \"{Node.Name}\": its velocity was not a number; stopped.");
-            pReportedNonFinite = true;
-            body.Velocity = Jitter2.LinearMath.JVector.Zero;
-            body.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
-        }
+        pStopIfGoneWrong();
         if (pDampingStep != aSolverStep)
         {
             pDampingStep = aSolverStep;
@@ -186,9 +177,35 @@ public sealed class Rigidbody : Component
 
     internal void AfterStep()
     {
-        if (!pMovedThisStep || Body == null) return;
-        pMovedThisStep = false;
-        Body.Body.Velocity = Jitter2.LinearMath.JVector.Zero;
+        if (Body == null) return;
+        if (pMovedThisStep)
+        {
+            pMovedThisStep = false;
+            Body.Body.Velocity = Jitter2.LinearMath.JVector.Zero;
+        }
+        pStopIfGoneWrong();
+    }
+
+    /// <summary>
+    /// One body gone wrong (a velocity or placement that is not a number, set by code or come out of the solver) must
+    /// not stop the world's step, nor vanish from play: it is named once, put back where its node was before the step
+    /// (the arena's middle if that is no number either) and stopped.
+    /// </summary>
+    void pStopIfGoneWrong()
+    {
+        var body = Body!.Body;
+        if (float.IsFinite(body.Velocity.X + body.Velocity.Y + body.Velocity.Z + body.AngularVelocity.X + body.AngularVelocity.Y
+                + body.AngularVelocity.Z + body.Position.X + body.Position.Y + body.Position.Z + body.Orientation.W)) return;
+        if (!pReportedNonFinite)
+            EngineConsole.Write(LogLevel.Warning, $"Rigidbody on \"{Node.Name}\": its motion was not a number; put back and stopped.");
+        pReportedNonFinite = true;
+        body.Velocity = Jitter2.LinearMath.JVector.Zero;
+        body.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
+        var position = Node.Position;
+        var rotation = Node.Rotation;
+        if (!float.IsFinite(position.X + position.Y + position.Z)) position = Vector3.Zero;
+        if (!float.IsFinite(rotation.X + rotation.Y + rotation.Z + rotation.W)) rotation = Quaternion.Identity;
+        Body.Teleport(position, rotation);
     }
 
     static float DampingPerStep(float aDragPerSecond, float aStep) => aDragPerSecond * aStep / (1f + aDragPerSecond * aStep);

@@ -56,6 +56,37 @@ public sealed class SoakCheckTests
         Assert.All(flagged.Skip(3), f => Assert.Equal("leak", Assert.Single(f)));
     }
 
+    [Fact]
+    public void Content_is_built_once_before_the_first_game_and_not_again_when_a_later_wave_meets_it()
+    {
+        var store = new AssetStore();
+        var built = new Dictionary<string, int>();
+        foreach (var path in new[] { "Enemies/Trex", "Sounds/Effects/OpenOrb", "PickUps/CrateMagic_Prefab" })
+            store.Register(path, () => { built[path] = built.GetValueOrDefault(path) + 1; return new object(); });
+
+        Assert.Equal(3, ContentWarmUp.LoadAll(store));
+        foreach (var path in store.Paths) store.Load(path);
+        Assert.All(built.Values, count => Assert.Equal(1, count));
+        Assert.Equal(3, built.Count);
+    }
+
+    /// <summary>
+    /// Heap at game starts from the second, in MB, as warmed soaks saw it (a little more as the pools find their size,
+    /// then level); the same with something of a megabyte kept from each game to the next must fail.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0, false)]
+    [InlineData(1.0, true)]
+    public void The_heap_from_game_to_game_passes_warmed_caches_and_fails_what_each_game_keeps(double aKeptPerGame, bool aFails)
+    {
+        double[] warmed = { 92.0, 92.2, 92.7, 93.6, 93.7, 93.8, 94.0, 93.9, 94.0, 94.0 };
+        var check = SoakRun.HeapFromGameToGame();
+        bool failed = false;
+        for (int game = 0; game < warmed.Length; game++)
+            failed |= check.Add(new Dictionary<string, double> { ["heap"] = warmed[game] + aKeptPerGame * game }).Count > 0;
+        Assert.Equal(aFails, failed);
+    }
+
     [Theory]
     [InlineData(true, "1 exception(s) caught in play; the first: Fault in play: Faulty on \"Faulty\" threw in Update")]
     [InlineData(false, "the game stopped on the error screen: InvalidOperationException: a blade through the frame")]

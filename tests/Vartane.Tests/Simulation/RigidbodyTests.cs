@@ -51,6 +51,65 @@ public class RigidbodyTests
         Assert.Equal(0f, target.AngularVelocity.Length(), 4);
     }
 
+    const RigidbodyConstraints ONLY_SINKS = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionZ;
+    const RigidbodyConstraints ONLY_WALKS = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
+
+    /// <summary>
+    /// A body free along some axes only, sunk into a surface whose normal lies across them (a dead body knocked into the
+    /// arena's wall, then only let sink; a walker pressed into the floor): the solver cannot push it out, and must not
+    /// try. The body keeps its place on the frozen axes, moves on its free ones, and stays a number.
+    /// </summary>
+    [Theory]
+    // A wall 0.35 m into the body's side; square, turned by a hair as the arena's wall is, and leaning a little.
+    [InlineData(ONLY_SINKS, 1.2f, 2f, 1.5f, 4f, 0.3f, 2f, 0f)]
+    [InlineData(ONLY_SINKS, 1.2f, 2f, 1.5f, 4f, 0.3f, 2f, 2e-7f)]
+    [InlineData(ONLY_SINKS, 1.2f, 2f, 1.5f, 4f, 0.3f, 2f, 2e-4f)]
+    // A floor 0.3 m into its underside, level, off by a hair and sloping a little.
+    [InlineData(ONLY_WALKS, 0f, -0.5f, 8f, 1f, 0f, 0.2f, 0f)]
+    [InlineData(ONLY_WALKS, 0f, -0.5f, 8f, 1f, 0f, 0.2f, 2e-7f)]
+    [InlineData(ONLY_WALKS, 0f, -0.5f, 8f, 1f, 0f, 0.2f, 3e-3f)]
+    public void BodyFrozenAcrossTheNormalOfWhatItIsSunkInStaysANumber(RigidbodyConstraints aConstraints,
+        float aWallX, float aWallY, float aWallWidth, float aWallHeight, float aBodyX, float aBodyY, float aTilt)
+    {
+        using var scene = new PhysicsScene();
+        var wall = scene.Box(new Vector3(aWallX, aWallY, 0f), new Vector3(aWallWidth, aWallHeight, 4f), PhysicsScene.WALL);
+        wall.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, aTilt);
+        var body = scene.Ball(new Vector3(aBodyX, aBodyY, 0f));
+        body.Constraints = aConstraints;
+        scene.Steps(60);
+        var position = body.Node.Position;
+        Assert.True(float.IsFinite(position.X + position.Y + position.Z) && float.IsFinite(body.Velocity.LengthSquared()),
+            $"placement {position}, velocity {body.Velocity}");
+        Assert.Equal(aBodyX, position.X, 4);
+        Assert.Equal(0f, position.Z, 4);
+        if (aConstraints == ONLY_SINKS) Assert.True(position.Y < aBodyY - 1f, "free to fall, it falls");
+        else Assert.Equal(aBodyY, position.Y, 4);
+    }
+
+    [Fact]
+    public void BodyGoneWrongIsNamedPutBackAndStoppedWhileTheWorldSteps()
+    {
+        using var scene = new PhysicsScene();
+        var logged = new List<string>();
+        var sink = EngineConsole.Sink;
+        EngineConsole.Sink = (_, aText) => logged.Add(aText);
+        try
+        {
+            var bad = scene.Ball(new Vector3(2f, 1f, 0f));
+            bad.Node.Name = "Flavius";
+            bad.UseGravity = false;
+            var falling = scene.Ball(new Vector3(-2f, 3f, 0f));
+            scene.Steps(1);
+            bad.Velocity = new Vector3(float.NaN, 0f, 0f);
+            scene.Steps(3);
+            Assert.Equal(new Vector3(2f, 1f, 0f), bad.Node.Position);
+            Assert.Equal(Vector3.Zero, bad.Velocity);
+            Assert.True(falling.Node.Position.Y < 2.99f, "the others move on");
+            Assert.Single(logged, l => l.Contains("\"Flavius\"") && l.Contains("not a number"));
+        }
+        finally { EngineConsole.Sink = sink; }
+    }
+
     [Theory]
     [InlineData(ForceMode.Force, 0.1f)] // 10 N on 2 kg for one 0.02 s step
     [InlineData(ForceMode.Acceleration, 0.2f)]

@@ -1,0 +1,65 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Vartane.Platform;
+
+/// <summary>
+/// Keeps the solver's sums finite for bodies with locked axes (a walker held at its height, a dead body that may only
+/// sink). The solver divides by each body's give along a contact's normal and tangents, counting only free axes:
+/// a normal or tangent that is off a locked axis by a hair (a wall's normal off by 1e-7) leaves a give near zero, its
+/// inverse overflows, and the body comes out of the step with a velocity and placement that are not numbers. So, where
+/// a body has locks, such hairs are taken off the normal (the tangents follow from it), and a contact the bodies can
+/// hardly give way to at all (a dead body knocked into a wall, held but for sinking) is dropped: such a body cannot be
+/// pushed out anyway. Other contacts go on to the world's own filter.
+/// </summary>
+internal sealed class AnswerableContactFilter : INarrowPhaseFilter
+{
+    /// <summary>Components of a normal smaller than this are a wall's or a sweep's rounding, not a slope.</summary>
+    const float HAIR = 1e-4f;
+    /// <summary>
+    /// The least share of their unlocked give along the normal the bodies must keep. At 1 % a body is at most sent ten
+    /// times faster along its free axes than the surface pushes it; below that the contact is dropped.
+    /// </summary>
+    const float LEAST_GIVE = 0.01f;
+
+    readonly INarrowPhaseFilter? pNext;
+
+    public AnswerableContactFilter(INarrowPhaseFilter? aNext) => pNext = aNext;
+
+    public bool Filter(RigidBodyShape aShapeA, RigidBodyShape aShapeB, ref JVector aPointA, ref JVector aPointB, ref JVector aNormal, ref float aPenetration)
+    {
+        if (aShapeA.RigidBody is { } bodyA && aShapeB.RigidBody is { } bodyB && (HasLocks(bodyA) || HasLocks(bodyB)))
+        {
+            aNormal = WithoutHairs(aNormal);
+            float unlocked = UnlockedGive(bodyA) + UnlockedGive(bodyB);
+            if (unlocked > 0f && Give(bodyA, aPointA, aNormal) + Give(bodyB, aPointB, aNormal) < LEAST_GIVE * unlocked) return false;
+        }
+        return pNext?.Filter(aShapeA, aShapeB, ref aPointA, ref aPointB, ref aNormal, ref aPenetration) ?? true;
+    }
+
+    static bool HasLocks(JBody aBody) => aBody.MotionType == MotionType.Dynamic && aBody.AllowedMotion != MotionAxes.All;
+
+    static JVector WithoutHairs(JVector aNormal)
+    {
+        var cleaned = new JVector(
+            MathF.Abs(aNormal.X) < HAIR ? 0f : aNormal.X,
+            MathF.Abs(aNormal.Y) < HAIR ? 0f : aNormal.Y,
+            MathF.Abs(aNormal.Z) < HAIR ? 0f : aNormal.Z);
+        float length = cleaned.Length();
+        return length > 0.5f ? cleaned * (1f / length) : aNormal;
+    }
+
+    static float UnlockedGive(JBody aBody) => aBody.MotionType == MotionType.Dynamic ? 1f / aBody.Mass : 0f;
+
+    /// <summary>The body's inverse mass along the normal at the point, locks included, as the solver sees it.</summary>
+    static float Give(JBody aBody, in JVector aPoint, in JVector aNormal)
+    {
+        ref RigidBodyData data = ref aBody.Data;
+        var turn = JVector.Cross(aPoint - data.Position, aNormal);
+        return JVector.Dot(JVector.Multiply(aNormal, data.InverseMassVector), aNormal)
+            + JVector.Dot(JVector.Transform(turn, data.InverseInertiaWorld), turn);
+    }
+}
