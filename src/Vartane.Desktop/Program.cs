@@ -14,6 +14,8 @@ static class Program
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
 
+        StartupCompilation.Begin();
+
         DeveloperOptions options;
         LaunchOptions launch;
         try
@@ -32,11 +34,17 @@ static class Program
 
         using var backend = new RaylibBackend();
         backend.RaylibWindow.Uncapped = options.Uncapped;
-        using var engine = options.TestScene || options.StressScene != null || options.ViewModel != null || options.ViewScenery != null || options.ViewTrail
+        bool viewer = options.TestScene || options.StressScene != null || options.ViewModel != null || options.ViewScenery != null || options.ViewTrail;
+        // Opened before the window, whose opening sets raylib's own message level after the sound device has quietened it.
+        var audio = viewer ? null : RaylibAudioDevice.Open(launch.Log);
+        // Start-up (configuration, content, saved progress, the first scene) runs on a worker while this thread opens
+        // the window, which takes most of a bare window's start; every raylib window and drawing call stays here.
+        var creating = Task.Run(() => viewer
             ? new Engine(backend, GameData.CreateLayerTable())
-            : VartaneGame.Create(backend, launch, anAudioDevice: RaylibAudioDevice.Open(launch.Log));
-        // Opened after start-up has chosen the quality level: multisampling is fixed when the window is made.
-        backend.OpenWindow(engine.RenderSettings);
+            : VartaneGame.Create(backend, launch, anAudioDevice: audio));
+        // Multisampling is fixed when the window is made, before start-up has read which quality level is chosen.
+        backend.OpenWindow(viewer || VartaneGame.QUALITY_LEVELS.Any(l => l.AntiAliasing));
+        using var engine = creating.GetAwaiter().GetResult();
 
         if (options.TestScene) Diagnostics.TestScene.Load(engine);
         else if (options.ViewModel != null)

@@ -10,6 +10,16 @@ namespace Vartane;
 /// <summary>The composition root: one engine with the game's layers, content, quality levels and scenes, started in "StartUp".</summary>
 public static class VartaneGame
 {
+    /// <summary>
+    /// Known before start-up, so the window can open while start-up reads the saved choice among them.
+    /// No multisampling even at the top level: on software OpenGL it halves the frame rate and slows the window's opening.
+    /// </summary>
+    public static readonly IReadOnlyList<QualityLevel> QUALITY_LEVELS =
+    [
+        new(Options.LOW_QUALITY, AntiAliasing: false, PostEffects: false, Shadows: false),
+        new(Options.HIGH_QUALITY, AntiAliasing: false, PostEffects: true, Shadows: true),
+    ];
+
     /// <param name="aPatchContent">Lets tests replace shipped assets (a broken configuration text, say).</param>
     /// <param name="anAudioDevice">Where the sound goes; none gives a silent device.</param>
     public static Engine Create(IBackend aBackend, LaunchOptions anOptions, Action<AssetStore>? aPatchContent = null, IAudioDevice? anAudioDevice = null)
@@ -27,9 +37,7 @@ public static class VartaneGame
         ContentRegistry.RegisterAll(engine.Assets);
         FadePrefab.Register(engine.Assets);
         aPatchContent?.Invoke(engine.Assets);
-        engine.Quality.Levels.Add(new QualityLevel(Options.LOW_QUALITY, AntiAliasing: false, PostEffects: false, Shadows: false));
-        // No multisampling even at the top level: on software OpenGL it halves the frame rate and slows the window's opening.
-        engine.Quality.Levels.Add(new QualityLevel(Options.HIGH_QUALITY, AntiAliasing: false, PostEffects: true, Shadows: true));
+        engine.Quality.Levels.AddRange(QUALITY_LEVELS);
         GameScenes.Register(engine, anOptions);
         // Off the critical path: the interface atlas, the scenery and the physics engine's first-step compilation.
         engine.Assets.Prepare(InterfaceAtlas.PATH);

@@ -33,8 +33,8 @@ public static class SoundBankReport
         text.AppendLine("|---|---|---|---|---|---|");
         foreach (var family in clips.GroupBy(c => c.Recipe.Family).OrderBy(g => g.Key, StringComparer.Ordinal))
         {
-            var rms = family.Select(c => Dsp.ToDb(Master.LoudestRms(c.Clip.Samples, c.Clip.Channels))).ToList();
-            float peak = family.Max(c => Dsp.ToDb(Master.Peak(c.Clip.Samples)));
+            var rms = family.Select(c => Dsp.ToDb(Master.LoudestRms(c.Clip.ToFloats(), c.Clip.Channels))).ToList();
+            float peak = family.Max(c => Dsp.ToDb(Master.Peak(c.Clip.ToFloats())));
             float seconds = family.Sum(c => c.Clip.Length);
             text.AppendLine(string.Create(inv,
                 $"| {family.Key} | {family.Count()} | {SoundFamily.TargetRmsDb(family.Key):0} | {rms.Min():0.0} / {rms.Average():0.0} / {rms.Max():0.0} | {peak:0.0} | {seconds:0.0} |"));

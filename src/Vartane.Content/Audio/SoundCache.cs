@@ -10,7 +10,7 @@ namespace Vartane.Content.Audio;
 /// </summary>
 public sealed class SoundCache
 {
-    const string FORMAT = "f32";
+    const string FORMAT = "s16";
     const string COMPLETE_MARK = "complete";
 
     readonly string pFolder;
@@ -58,12 +58,12 @@ public sealed class SoundCache
             var path = FileOf(aRecipe);
             if (!File.Exists(path)) return null;
             using var file = File.OpenRead(path);
-            if (file.Length < 12 || file.Length % 4 != 0) return null;
+            if (file.Length < 10 || file.Length % 2 != 0) return null;
             Span<int> header = stackalloc int[2];
             file.ReadExactly(MemoryMarshal.AsBytes(header));
             int channels = header[0], rate = header[1];
-            // Straight into the clip's array: the fight music is 23 MB.
-            var samples = new float[(file.Length - 8) / 4];
+            // Straight into the clip's array: the fight music is 12 MB.
+            var samples = new short[(file.Length - 8) / 2];
             file.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
             return channels == aRecipe.Channels && rate > 0 ? new SoundClip(aRecipe.ClipName, samples, rate, channels) : null;
         }

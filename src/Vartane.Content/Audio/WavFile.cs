@@ -3,7 +3,7 @@ namespace Vartane.Content.Audio;
 /// <summary>Writes a clip as a 16-bit PCM WAV file.</summary>
 public static class WavFile
 {
-    public static void Write(string aPath, float[] aSamples, int aSampleRate, int aChannels)
+    public static void Write(string aPath, short[] aSamples, int aSampleRate, int aChannels)
     {
         using var writer = new BinaryWriter(File.Create(aPath));
         int dataBytes = aSamples.Length * 2;
@@ -19,6 +19,6 @@ public static class WavFile
         writer.Write((short)16);
         writer.Write("data"u8);
         writer.Write(dataBytes);
-        foreach (float sample in aSamples) writer.Write((short)Math.Round(Math.Clamp(sample, -1f, 1f) * 32767f));
+        foreach (short sample in aSamples) writer.Write(sample);
     }
 }

@@ -27,8 +27,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>True once the user asked the window to close.</summary>
     public bool CloseRequested => pWindow.CloseRequested;
 
-    /// <summary>Opens the window; anti-aliasing is fixed from here on.</summary>
-    public void OpenWindow(RenderSettings aSettings) => pWindow.Open(aSettings.AntiAliasing);
+    /// <summary>Opens the window; multisampling is fixed from here on.</summary>
+    public void OpenWindow(bool anAntiAliasing) => pWindow.Open(anAntiAliasing);
 
     public void Dispose()
     {

@@ -124,14 +124,15 @@ public sealed class AudioMixer
             float frac = (float)(position - index);
             int next = index + 1 < clipFrames ? index + 1 : (aVoice.Loop ? 0 : index);
             if (i < rampFrames) gain += gainStep;
+            float scale = gain * (1f / SoundClip.FULL_SCALE);
             if (stereo)
             {
-                anOut[2 * i] += gain * (data[2 * index] + frac * (data[2 * next] - data[2 * index]));
-                anOut[2 * i + 1] += gain * (data[2 * index + 1] + frac * (data[2 * next + 1] - data[2 * index + 1]));
+                anOut[2 * i] += scale * (data[2 * index] + frac * (data[2 * next] - data[2 * index]));
+                anOut[2 * i + 1] += scale * (data[2 * index + 1] + frac * (data[2 * next + 1] - data[2 * index + 1]));
             }
             else
             {
-                float s = gain * (data[index] + frac * (data[next] - data[index]));
+                float s = scale * (data[index] + frac * (data[next] - data[index]));
                 anOut[2 * i] += s;
                 anOut[2 * i + 1] += s;
             }

@@ -92,7 +92,7 @@ public sealed class FileKeyValueStorage : IKeyValueStorage
         if (!File.Exists(pPath)) return new Dictionary<string, string>();
         try
         {
-            var values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(pPath));
+            var values = JsonSerializer.Deserialize(File.ReadAllText(pPath), SettingsJson.Default.DictionaryStringString);
             if (values != null) return values;
             throw new JsonException("the file holds no object");
         }
@@ -133,7 +133,7 @@ public sealed class FileKeyValueStorage : IKeyValueStorage
                 throw new UnauthorizedAccessException("the file is read-only");
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                JsonSerializer.Serialize(stream, pValues, new JsonSerializerOptions { WriteIndented = true });
+                JsonSerializer.Serialize(stream, pValues, SettingsJson.Default.DictionaryStringString);
                 stream.Flush(true);
             }
             File.Move(temporary, pPath, true);

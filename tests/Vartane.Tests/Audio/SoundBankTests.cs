@@ -64,14 +64,14 @@ public sealed class SoundBankTests(SoundBankFixture aFixture) : IClassFixture<So
         {
             var clip = pBank.Get(recipe.Name);
             Assert.True(clip.Samples.Length > 0, recipe.Name);
-            float peak = Master.Peak(clip.Samples);
+            float peak = Master.Peak(clip.ToFloats());
             Assert.True(peak <= limit, $"{recipe.Name} peaks at {Dsp.ToDb(peak):0.0} dBFS");
             Assert.True(peak > Dsp.Db(-30f), $"{recipe.Name} is nearly silent");
             // A click is a jump from silence: the first and last frames sit within -40 dB of nothing.
             for (int c = 0; c < clip.Channels; c++)
             {
-                Assert.True(MathF.Abs(clip.Samples[c]) < 0.01f, $"{recipe.Name} starts at {clip.Samples[c]}");
-                Assert.True(MathF.Abs(clip.Samples[^(c + 1)]) < 0.01f, $"{recipe.Name} ends at {clip.Samples[^(c + 1)]}");
+                Assert.True(MathF.Abs(clip.Sample(c)) < 0.01f, $"{recipe.Name} starts at {clip.Sample(c)}");
+                Assert.True(MathF.Abs(clip.Sample(clip.Samples.Length - 1 - c)) < 0.01f, $"{recipe.Name} ends at {clip.Sample(clip.Samples.Length - 1 - c)}");
             }
         }
     }
@@ -100,7 +100,7 @@ public sealed class SoundBankTests(SoundBankFixture aFixture) : IClassFixture<So
     static void AssertSeamless(Vartane.Platform.SoundClip aClip)
     {
         int ch = aClip.Channels;
-        var s = aClip.Samples;
+        var s = aClip.ToFloats();
         double typical = 0;
         for (int i = ch; i < s.Length; i++) typical += Math.Abs(s[i] - s[i - ch]);
         typical /= s.Length - ch;
@@ -131,7 +131,7 @@ public sealed class SoundBankTests(SoundBankFixture aFixture) : IClassFixture<So
         var clips = Enumerable.Range(1, aCount).Select(n => pBank.Get(aFamily + n)).ToList();
         for (int a = 0; a < aCount; a++)
             for (int b = a + 1; b < aCount; b++)
-                Assert.True(Similarity(clips[a].Samples, clips[b].Samples) < 0.9,
+                Assert.True(Similarity(clips[a].ToFloats(), clips[b].ToFloats()) < 0.9,
                     $"{aFamily}{a + 1} and {aFamily}{b + 1} sound alike");
     }
 
@@ -154,7 +154,7 @@ public sealed class SoundBankTests(SoundBankFixture aFixture) : IClassFixture<So
     public void RecipesGiveTheSameClipOnEveryRun()
     {
         var recipe = pBank.Recipes.Single(r => r.Name == "Character/Splatter1");
-        Assert.Equal(pBank.Get(recipe.Name).Samples, recipe.Synthesise());
+        Assert.Equal(Vartane.Platform.SoundClip.ToPcm(recipe.Synthesise()), pBank.Get(recipe.Name).Samples);
     }
 
     /// <summary>Similarity of the loudness envelopes (10 ms frames) of two clips: 1 is the same shape.</summary>

@@ -40,7 +40,7 @@ public sealed class SoundCacheTests : IDisposable
 
         var recipe = Recipe(r => Kit.Thump(120f, 60f, 0.2f));
         new SoundBank(new[] { recipe }, cache).Get(recipe.Name);
-        var file = Directory.GetFiles(pRoot, "*.f32", SearchOption.AllDirectories).Single();
+        var file = Directory.GetFiles(pRoot, "*.s16", SearchOption.AllDirectories).Single();
         File.WriteAllBytes(file, new byte[3]);
         Assert.NotEmpty(new SoundBank(new[] { recipe }, new SoundCache(pRoot)).Get(recipe.Name).Samples);
     }
