@@ -114,7 +114,12 @@ public abstract partial class EnemyBaseScript
 
     void pThrowLoose(Rigidbody aBody)
     {
-        aBody.Velocity = 3f * (Node.Position - moveToObject.Position) + Vector3.UnitY * (10 + GameRandom.Range(1, 7));
+        // Thrown away from the killer as from a blow at a sword's reach: a kill from farther (a pellet, a bomb) would
+        // otherwise send it three times the distance a second, out over the far wall.
+        var away = Node.Position - moveToObject.Position;
+        float reach = MathF.Sqrt(MELEE_REACH_SQUARED);
+        if (away.LengthSquared() > MELEE_REACH_SQUARED) away = MathUtil.DirectionOrZero(away) * reach;
+        aBody.Velocity = 3f * away + Vector3.UnitY * (10 + GameRandom.Range(1, 7));
         aBody.AngularVelocity = GameRandom.OnUnitSphere * GameRandom.Range(1f, 2.5f);
     }
 

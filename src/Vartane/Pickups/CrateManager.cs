@@ -8,9 +8,10 @@ namespace Vartane.Pickups;
 
 /// <summary>
 /// Throws crates into the arena from the throw points around it when a wave asks for one, and breaks them under the
-/// fighter's strokes and pellets; a broken crate leaves its pickup where it lay.
+/// fighter's strokes and pellets; a broken crate leaves its pickup where it lay. A crate left whole past its kind's
+/// lifetime falls apart empty, so one out of reach does not block its kind for the rest of the game.
 /// </summary>
-public sealed class CrateManager : Component
+public sealed class CrateManager : Component, IFrameStep
 {
     public const string BUNDLE = "Shared";
     const int MAX_THROW_POINTS = 9;
@@ -20,8 +21,8 @@ public sealed class CrateManager : Component
     const float TARGET_SPREAD = 4f;
     const float HIDDEN_PACKAGE_CHANCE = 0.3f;
 
-    /// <summary>One crate in the arena and the hit points it has left.</summary>
-    public record struct sCrate(Node crate, int health, string type);
+    /// <summary>One crate in the arena, the hit points it has left, and the game time at which it falls apart.</summary>
+    public record struct sCrate(Node crate, int health, string type, float expiresAt);
 
     public List<Node> spawnCratePoints = new();
     public List<sCrate> crates = new();
@@ -57,7 +58,8 @@ public sealed class CrateManager : Component
         }
         var point = spawnCratePoints[GameRandom.Range(0, spawnCratePoints.Count)];
         // The kind's hit points are read first: a kind missing from the configuration stops here, before any crate.
-        int health = PickupTuning.Entry("CratesData", "Crate" + aKind).d["Health"].i;
+        int health = PickupTuning.Field("CratesData", "Crate" + aKind, "Health").i;
+        float lifetime = PickupTuning.Field("CratesData", "Crate" + aKind, "Lifetime").f;
         var crate = Loader.LoadGameObject(BUNDLE, "PickUps/Crate" + aKind + "_Prefab");
         if (crate == null)
         {
@@ -79,7 +81,7 @@ public sealed class CrateManager : Component
         renderer.Material = (Loader.LoadMaterial(BUNDLE, "PickUps/Crate_Material") ?? renderer.Material!).Clone();
 
         crate.AddComponent<CrateScript>();
-        crates.Add(new sCrate(crate, health, aKind));
+        crates.Add(new sCrate(crate, health, aKind, Time.Now + lifetime));
         Scripts.audioManager?.PlaySFX("Character/Melee2");
     }
 
@@ -108,6 +110,20 @@ public sealed class CrateManager : Component
             crates.RemoveAt(i);
             c.crate.Destroy();
             return;
+        }
+    }
+
+    public void Update()
+    {
+        for (int i = crates.Count - 1; i >= 0; i--)
+        {
+            var c = crates[i];
+            if (Time.Now < c.expiresAt) continue;
+            // A last knock and a puff of splinters: the player sees it go and knows nothing was missed inside.
+            Scripts.audioManager?.PlaySFX(CrateClass.HitSound(c.type));
+            pEffect(CrateClass.HitEffect(c.type), c.crate.Position);
+            crates.RemoveAt(i);
+            c.crate.Destroy();
         }
     }
 

@@ -16,4 +16,13 @@ static class PickupTuning
             throw new InvalidOperationException(FILE + ": the section \"" + aSection + "\" has no entry \"" + aKey + "\".");
         return entry;
     }
+
+    /// <summary>One field of an entry, such as a crate kind's "Health".</summary>
+    public static DicEntry Field(string aSection, string aKey, string aField)
+    {
+        var entry = Entry(aSection, aKey);
+        if (entry.type != DicEntry.EntryType.DICT || !entry.d.TryGetValue(aField, out var field))
+            throw new InvalidOperationException(FILE + ": the entry \"" + aKey + "\" of section \"" + aSection + "\" has no \"" + aField + "\".");
+        return field;
+    }
 }

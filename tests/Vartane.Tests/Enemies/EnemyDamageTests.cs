@@ -129,6 +129,21 @@ public sealed class EnemyDamageTests
         Assert.Equal(0, Count(f, "Flavius_BIP") + Count(f, "EnemySword"));
     }
 
+    [Theory]
+    [InlineData(1.2f)]
+    [InlineData(9f)]   // a pellet's kill: the weapon flies no faster than from a blow at reach
+    public void A_dropped_weapon_flies_away_from_the_killer_as_from_a_sword_blow_however_far_he_stood(float aDistance)
+    {
+        using var f = new EnemyFixture();
+        var enemy = f.Spawn<EnemyStandardScript>("Soldier", f.Player.Node.Position + new Vector3(0f, 0f, aDistance));
+        f.Game.Frames(1);
+        enemy.AttemptHit(false, 0, 5f);
+        f.Game.Frames(2);
+        var velocity = f.Game.Engine.Scene.Roots.First(n => n.Name == "EnemySword").GetComponent<Rigidbody>()!.Velocity;
+        Assert.InRange(velocity.Z, 0.5f, 3f * MathF.Sqrt(2f) + 0.01f);
+        Assert.InRange(MathF.Abs(velocity.X), 0f, 0.5f);
+    }
+
     [Fact]
     public void A_splatter_added_by_hand_lands_half_a_second_later_and_takes_its_node_with_it()
     {

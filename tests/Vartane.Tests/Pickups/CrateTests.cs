@@ -117,6 +117,24 @@ public sealed class CrateTests
     }
 
     [Fact]
+    public void A_crate_left_whole_past_its_lifetime_falls_apart_empty_and_its_kind_can_come_again()
+    {
+        using var f = new PickupFixture();
+        var crate = f.Crate("Weapon", SPOT);
+        Assert.InRange(crate.expiresAt - Time.Now, 30f, 45f);
+        f.Crates.crates[^1] = crate with { expiresAt = Time.Now + 0.5f };
+        f.Game.Frames(20);
+        Assert.Single(f.Crates.crates);
+        f.Game.Frames(20);
+        Assert.Empty(f.Crates.crates);
+        Assert.True(crate.crate.IsDestroyed);
+        Assert.Empty(f.PickUps.pickUps);
+        Assert.Contains(f.Game.Engine.Scene.Roots, n => n.Name.StartsWith("CrateWoodHitPS", StringComparison.Ordinal));
+        f.Crates.SpawnCrateByType("Weapon");
+        Assert.Single(f.Crates.crates);
+    }
+
+    [Fact]
     public void Crates_are_thrown_from_the_rim_points_in_order_towards_the_middle()
     {
         using var f = new PickupFixture();

@@ -26,6 +26,7 @@ public sealed class PickupContentTests
         foreach (var kind in kinds.Append("Armor"))
         {
             if (Data.Shared["CratesData"].d["Crate" + kind].d["Health"].i < 1) missing.Add("health of " + kind);
+            if (!(Data.Shared["CratesData"].d["Crate" + kind].d["Lifetime"].f > 0f)) missing.Add("lifetime of " + kind);
             if (Loader.LoadObject("Shared", "Prefabs/PickUps/Crate" + kind + "_Prefab") == null) missing.Add("crate model " + kind);
             foreach (var name in Data.Shared["PickupByType"].d["Crate" + kind].l.Select(e => e.s))
             {
