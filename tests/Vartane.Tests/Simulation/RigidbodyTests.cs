@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Content.Models.Arena;
 using Vartane.Platform;
 
 namespace Vartane.Tests.Simulation;
@@ -84,6 +85,43 @@ public class RigidbodyTests
         Assert.Equal(0f, position.Z, 4);
         if (aConstraints == ONLY_SINKS) Assert.True(position.Y < aBodyY - 1f, "free to fall, it falls");
         else Assert.Equal(aBodyY, position.Y, 4);
+    }
+
+    /// <summary>
+    /// A soldier held at his height comes in from a gateway through the back of the arena's one-sided far wall and is
+    /// caught in its face (placements and speeds as a soak had them): the contact's tangents, made from a normal off the
+    /// axes by 1e-7, lay along his locked height but for 1e-20, and the step made him not a number.
+    /// </summary>
+    [Theory]
+    [InlineData(-10.600035f, 11.104944f, -0.28444162f, 0f, -2f, 1.05f, 0.4725f)]
+    [InlineData(-11.136267f, 11.244887f, -0.003078496f, 0.722407f, 1.8649743f, 1f, 0.45f)]
+    public void WalkerCaughtInTheFaceOfTheArenasWallStaysANumber(float anX, float aZ, float aTurn, float aSpeedX, float aSpeedZ, float aHeight, float aRadius)
+    {
+        using var scene = new PhysicsScene();
+        var logged = new List<string>();
+        var sink = EngineConsole.Sink;
+        EngineConsole.Sink = (_, aText) => logged.Add(aText);
+        try
+        {
+            scene.Engine.Scene.Create("Wall").AddComponent(new MeshCollider { Mesh = ArenaSurfaces.InvisibleWall() });
+            var soldier = scene.Engine.Scene.Create("Flavius");
+            soldier.Position = new Vector3(anX, 0f, aZ);
+            soldier.Rotation = new Quaternion(0f, aTurn, 0f, MathF.Sqrt(1f - aTurn * aTurn));
+            var shape = scene.Engine.Scene.Create("Body");
+            shape.SetParent(soldier, false);
+            shape.LocalPosition = new Vector3(0f, aHeight, 0f);
+            shape.AddComponent(new SphereCollider { Radius = aRadius });
+            var body = soldier.AddComponent(new Rigidbody { UseGravity = false, Constraints = ONLY_WALKS });
+            for (int step = 0; step < 60; step++)
+            {
+                body.Velocity = Vector3.Lerp(body.Velocity, new Vector3(aSpeedX, 0f, aSpeedZ), 0.1f);
+                scene.Steps(1);
+            }
+            Assert.Empty(logged);
+            Assert.True(float.IsFinite(soldier.Position.LengthSquared()));
+            Assert.Equal(0f, soldier.Position.Y);
+        }
+        finally { EngineConsole.Sink = sink; }
     }
 
     [Fact]
