@@ -9,7 +9,6 @@ public static class SoakCommand
 {
     public static int Run(IReadOnlyList<string> anArguments)
     {
-        if (FixedJit.RunAsChild(anArguments) is int exitCode) return exitCode;
         int seed;
         double minutes;
         try
