@@ -1,4 +1,6 @@
+using Vartane.Flow;
 using Vartane.Platform;
+using Vartane.Player;
 
 namespace Vartane.Cameras;
 
@@ -23,8 +25,16 @@ public sealed class FlashScript : Component, IInterfaceDrawer
 
     public int DrawOrder => FLASH_ORDER;
 
-    /// <summary>A new flash object of that name in the scene.</summary>
-    public static FlashScript Spawn(string aName) => Engine.Current.Scene.Create(aName).AddComponent<FlashScript>();
+    /// <summary>
+    /// A new flash object of that name in the scene. With flashes toned down in the comfort settings a white flash
+    /// starts as the soft tint the display's overlays use, so the same news reads without the glare.
+    /// </summary>
+    public static FlashScript Spawn(string aName)
+    {
+        var flash = Engine.Current.Scene.Create(aName).AddComponent<FlashScript>();
+        if (!ControlSettings.Flashes) flash.alphaFadeValue = InterfaceScript.SOFT_FLASH;
+        return flash;
+    }
 
     protected override void OnStart()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vartane.Platform;
+using Vartane.State;
 
 namespace Vartane.Cameras;
 
@@ -14,11 +15,15 @@ public sealed class LightMapTinterScript : Component, IFrameStep
     int pLayerMask;
     readonly Dictionary<Material, Color> pInitColorMaterials = new();
 
+    /// <summary>
+    /// Starts tinting these materials. Called again with others (the fighter's armour changes with his level), it first
+    /// gives the materials it held back their colour, so a shared material is never left tinted.
+    /// </summary>
     public void Initialize(int aLayerMask, List<Material> aMaterials)
     {
+        pRestore();
         pLayerMask = aLayerMask;
         pMaterials = aMaterials;
-        pInitColorMaterials.Clear();
         // A material without a main colour draws as if it were white.
         foreach (var material in aMaterials) pInitColorMaterials[material] = material.HasColor("_MainColor") ? material.GetColor("_MainColor") : Color.White;
     }
@@ -32,8 +37,18 @@ public sealed class LightMapTinterScript : Component, IFrameStep
         foreach (var material in pMaterials) material.SetColor("_MainColor", colour);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => pRestore();
+
+    void pRestore()
     {
         foreach (var (material, colour) in pInitColorMaterials) material.SetColor("_MainColor", colour);
+        pInitColorMaterials.Clear();
+    }
+
+    /// <summary>Tints a character's body by the arena floor's light, starting or renewing its tinter.</summary>
+    public static void TintByGround(Node aCharacter, Material aBody)
+    {
+        var tint = aCharacter.GetComponent<LightMapTinterScript>() ?? aCharacter.AddComponent<LightMapTinterScript>();
+        tint.Initialize(1 << GameData.lightMapLayer, new List<Material> { aBody });
     }
 }

@@ -31,8 +31,22 @@ public sealed class RealTimeShadowProjector : Component
         aProjector.orthographicSize = 0.5f;
         aProjector.nearClipPlane = 1.5f;
         pProjectorGO.AddComponent<FollowPositionScript>().Initialize(Node, FALLBACK_OFFSET);
+        // Carried by the object it shadows, so it goes when the object does: this component, which would clean it up,
+        // is gone from here on.
+        pProjectorGO.SetParent(Node, true);
         Destroy();
         return false;
+    }
+
+    /// <summary>
+    /// Shows where something in the air will come down: a projector above it lays a blob on the ground below. For what
+    /// floats or flies and has no shadow of its own (pickups, thrown crates).
+    /// </summary>
+    public static void CastUnder(Node anObject)
+    {
+        var projector = LoadProjector();
+        if (projector == null) return;
+        anObject.AddComponent<RealTimeShadowProjector>().Initialize(projector, FALLBACK_OFFSET);
     }
 
     /// <summary>A projector from the shared asset (its blob under it), ready for <see cref="Initialize(BlobProjector, Vector3)"/>.</summary>

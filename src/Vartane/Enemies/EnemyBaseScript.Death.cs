@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Cameras;
 using Vartane.Pickups;
 using Vartane.Platform;
 using Vartane.State;
@@ -11,6 +12,8 @@ public abstract partial class EnemyBaseScript
     public const float LIMB_REMOVAL_TIME = 10f;
     const float GIB_COLLIDER_TIME = 9f;
     const float DEATH_SLOW_MOTION = 0.3f;
+    /// <summary>The boss's fall is the fight's biggest moment, so it alone among kills whites the screen, briefly.</summary>
+    const float BOSS_DEATH_FLASH_FADE = 0.5f;
     const string GORE_SHADER = "QuarnShaders/UnlitPlayerBloodForwardShadows";
     const string CLEAN_SHADER = "QuarnShaders/UnlitPlayerForwardShadows";
 
@@ -52,7 +55,11 @@ public abstract partial class EnemyBaseScript
         if (clip != null) clip.WrapMode = WrapMode.Once;
         pRestart(die);
         Node.SetLayerRecursively(GameData.enemyDeadLayer);
-        if (pModel == "Trex") return;
+        if (pModel == "Trex")
+        {
+            FlashScript.Spawn(FlashScript.WHITE).fadeTime = BOSS_DEATH_FLASH_FADE;
+            return;
+        }
 
         if (!Data.noGore && GameData.player.playerScript is { swordGibEnabled: true })
         {

@@ -42,6 +42,7 @@ public abstract partial class EnemyBaseScript
             ?? throw new InvalidOperationException($"Enemy \"{anEntryName}\": no material \"Enemies/{materialName}\".");
         pCharMaterial = material.Clone();
         pMeshRenderer.Material = pCharMaterial;
+        Cameras.LightMapTinterScript.TintByGround(Node, pCharMaterial);
 
         pConstTauntTime = pClipLength("Taunt1") + 0.3f;
         pConstHitDuration = pClipLength("HitBackwards") - 0.1f;

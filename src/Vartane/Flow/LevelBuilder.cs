@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vartane.Cameras;
+using Vartane.Content.Models.Arena;
 using Vartane.Enemies;
 using Vartane.Pickups;
 using Vartane.Platform;
@@ -105,6 +106,13 @@ static class LevelBuilder
         {
             Center = new Vector3(-0.00264f, -0.0262f, -0.98f), Size = new Vector3(39.6889f, 22.53944f, 2f),
         });
+        var lightProbe = anArena.FindDeep(ArenaModel.LIGHTPROBE);
+        if (lightProbe != null)
+        {
+            lightProbe.Layer = GameData.lightMapLayer;
+            for (int layer = 0; layer < GameData.LAYER_NAMES.Length; layer++) Physics.SetLayerCollision(GameData.lightMapLayer, layer, false);
+            lightProbe.AddComponent(new MeshCollider { Mesh = lightProbe.GetComponent<MeshRenderer>()?.Mesh });
+        }
         var wall = anArena.FindDeep("ArenaInvisibleWall");
         if (wall == null) return;
         wall.Layer = GameData.invisibleWallLayer;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Cameras;
 using Vartane.Flow;
 using Vartane.Platform;
 using Vartane.State;
@@ -81,6 +82,7 @@ public sealed class CrateManager : Component, IFrameStep
         renderer.Material = (Loader.LoadMaterial(BUNDLE, "PickUps/Crate_Material") ?? renderer.Material!).Clone();
 
         crate.AddComponent<CrateScript>();
+        RealTimeShadowProjector.CastUnder(crate);
         crates.Add(new sCrate(crate, health, aKind, Time.Now + lifetime));
         Scripts.audioManager?.PlaySFX("Character/Melee2");
     }

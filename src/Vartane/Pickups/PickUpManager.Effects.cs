@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Cameras;
 using Vartane.Flow;
 using Vartane.Platform;
 using Vartane.State;
@@ -11,7 +12,11 @@ public sealed partial class PickUpManager
     const float BOMB_SLOW_MOTION = 0.5f;
     const float BOMB_SHAKE = 0.7f;
     const float EXPLOSION_LIFETIME = 3f;
-
+    /// <summary>
+    /// The blast's white-out clears in 0.6 s of game time (1.2 s in the bomb's slow motion): long enough to feel, short
+    /// enough that the player sees the ring roll out.
+    /// </summary>
+    const float BOMB_FLASH_FADE = 0.6f;
 
     /// <summary>What a collected pickup does: exact names first, then the weapon, shield and armour families.</summary>
     public void ApplyPickUp(string aName, Vector3 aPosition)
@@ -70,6 +75,7 @@ public sealed partial class PickUpManager
         float damage = PickupTuning.Entry("Misc", "BombDamage").f;
         Time.TimeScale = BOMB_SLOW_MOTION;
         Scripts.cameraScript?.ShakeCamera(BOMB_SHAKE, true);
+        FlashScript.Spawn(FlashScript.WHITE).fadeTime = BOMB_FLASH_FADE;
         if (ring != null)
         {
             ring.Position = aPosition;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Cameras;
 using Vartane.Flow;
 using Vartane.Platform;
 using Vartane.Player;
@@ -53,6 +54,7 @@ public sealed partial class PickUpManager : Component, IFrameStep
         pickUp.Position = aCrate.Position;
         pickUp.SetParent(Node, true);
         pickUps.Add(pickUp);
+        RealTimeShadowProjector.CastUnder(pickUp);
 
         var glow = Loader.LoadGameObject(BUNDLE, "Effects/PickupIdlePS");
         if (glow == null) return;

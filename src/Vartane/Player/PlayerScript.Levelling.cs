@@ -1,3 +1,4 @@
+using Vartane.Cameras;
 using Vartane.Flow;
 using Vartane.Pickups;
 using Vartane.Platform;
@@ -31,6 +32,7 @@ public sealed partial class PlayerScript
         armor = material[..^9];
         pNormalMaterial = Loader.LoadMaterial("Shared", "Player/" + material)!;
         pMeshRenderer.Material = pNormalMaterial;
+        LightMapTinterScript.TintByGround(Node, pNormalMaterial);
         if (helmet != "None")
         {
             var helm = Loader.LoadGameObject("Shared", "Helmets/" + helmet);

@@ -10,7 +10,7 @@ public static class GameData
     public enum Clients { None = 0, QuarnGames = 1, Teskra = 2 }
 
     public static readonly string[] LAYER_NAMES =
-        { "Default", "Interface", "Skybox", "Player", "Enemy", "Crate", "InvisibleWall", "Gib", "EnemyDead" };
+        { "Default", "Interface", "Skybox", "Player", "Enemy", "Crate", "InvisibleWall", "Gib", "EnemyDead", "LightMap" };
 
     public static OrderedDictionary<string, DicEntry> Globals = null!;
     public static int playerLevel;
@@ -22,6 +22,8 @@ public static class GameData
     public static int numPlays;
     public static bool pAvoidStartUpPauseAndroid;
     public static int defaultLayer, interfaceLayer, skyboxLayer, playerLayer, enemyLayer, crateLayer, invisibleWallLayer, gibLayer, enemyDeadLayer;
+    /// <summary>The floor's light-map surface, which only the characters' ground tint looks for: nothing collides with it.</summary>
+    public static int lightMapLayer;
     public static List<PlayerData> playerList = null!;
     public static List<Enemies.EnemyBaseScript> enemyList = new();
     public static PlayerData player = null!;
@@ -43,7 +45,7 @@ public static class GameData
         medalProgression = null!;
         numPlays = 0;
         pAvoidStartUpPauseAndroid = true;
-        defaultLayer = interfaceLayer = skyboxLayer = playerLayer = enemyLayer = crateLayer = invisibleWallLayer = gibLayer = enemyDeadLayer = 0;
+        defaultLayer = interfaceLayer = skyboxLayer = playerLayer = enemyLayer = crateLayer = invisibleWallLayer = gibLayer = enemyDeadLayer = lightMapLayer = 0;
         playerList = new List<PlayerData>();
         enemyList = new List<Enemies.EnemyBaseScript>();
         player = null!;
@@ -69,6 +71,7 @@ public static class GameData
         invisibleWallLayer = layers.NameToLayer("InvisibleWall");
         gibLayer = layers.NameToLayer("Gib");
         enemyDeadLayer = layers.NameToLayer("EnemyDead");
+        lightMapLayer = layers.NameToLayer("LightMap");
         new PlayerData("Player1");
         player = playerList[0];
     }

@@ -13,6 +13,7 @@ namespace Vartane.Content.Models.Arena;
 public static class ArenaModel
 {
     public const string NAME = "Arena_Prefab";
+    public const string LIGHTPROBE = "ArenaFloorLight";
 
     static readonly Lazy<Mesh> sFloor = new(ArenaSurfaces.Floor);
     static readonly Lazy<Mesh> sGround = new(ArenaSurfaces.Ground);
@@ -27,6 +28,7 @@ public static class ArenaModel
     static readonly Lazy<Mesh> sBloodStream = new(ArenaSurfaces.BloodStream);
     static readonly Lazy<Mesh> sBloodCanal = new(ArenaSurfaces.BloodCanal);
     static readonly Lazy<Mesh> sInvisibleWall = new(ArenaSurfaces.InvisibleWall);
+    static readonly Lazy<Mesh> sLightProbe = new(ArenaLight.ProbeSurface);
 
     /// <summary>The sunlight: from behind the camera's left shoulder, high.</summary>
     public static readonly Vector3 SUNDIRECTION = Vector3.Normalize(new Vector3(0.45f, -0.7f, 0.55f));
@@ -36,8 +38,12 @@ public static class ArenaModel
     public static Node Build()
     {
         var root = new Node(NAME);
-        var floor = MeshChild(root, "ArenaFloor", sFloor.Value, ArenaMaterials.Sand());
+        var sand = ArenaMaterials.Sand();
+        sand.SetTexture("_LightTex", ArenaLight.Map);
+        var floor = MeshChild(root, "ArenaFloor", sFloor.Value, sand);
         floor.LocalRotation = ArenaSurfaces.FLOORROTATION;
+        // What the characters' ground tint reads the floor's light from; the game gives it a collider of its own layer.
+        MeshChild(root, LIGHTPROBE, sLightProbe.Value, sand).GetComponent<MeshRenderer>()!.Enabled = false;
         MeshChild(root, "ArenaGround", sGround.Value, ArenaMaterials.Sand());
 
         pMeshes(root, sStone.Value, ArenaMaterials.Stone());

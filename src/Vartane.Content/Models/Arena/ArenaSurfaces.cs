@@ -20,7 +20,7 @@ public static class ArenaSurfaces
         var mesh = new MeshBuilder()
             .AddPlane(new Part(toLocal, Palette.SAND), new(2f * HALFX, 2f * HALFZ), 96, 54)
             .Build("ArenaFloor");
-        // Painted in arena space: trodden sand along the walls, a raked ring around the middle, the walls' shadows.
+        // Painted in arena space: trodden sand along the walls and a raked ring around the middle, under the baked light.
         return ModelNodes.Recolor(mesh, (p, c) =>
         {
             var world = Vector3.Transform(p, FLOORROTATION);
@@ -28,22 +28,8 @@ public static class ArenaSurfaces
             float ring = MathF.Sqrt(world.X * world.X / 1.6f + world.Z * world.Z);
             float rake = MathF.Abs(ring - 7.5f) < 0.35f || MathF.Abs(ring - 8.6f) < 0.2f ? 0.9f : 1f;
             var sand = Palette.Shade(Color.Lerp(Palette.SANDDARK, c, 0.35f + edge / 2.5f), rake);
-            return Color.Lerp(sand, sand * new Color(0.68f, 0.64f, 0.72f), Shadow(world));
+            return sand * ArenaLight.At(world);
         });
-    }
-
-    /// <summary>
-    /// How deep a floor point lies in the shadow of the walls (0 lit, 1 shaded), for the arena's sun: the light runs
-    /// towards +x and +z, so the left and the near walls shade a strip beside them.
-    /// </summary>
-    public static float Shadow(Vector3 aFloorPoint)
-    {
-        var toSun = -ArenaModel.SUNDIRECTION;
-        float Strip(float aDistanceFromWall, float aRisePerUnit, float aWallHeight) =>
-            Math.Clamp((aWallHeight / aRisePerUnit - aDistanceFromWall) / 0.6f + 0.5f, 0f, 1f);
-        float left = Strip(aFloorPoint.X + HALFX, toSun.Y / -toSun.X, WALLHEIGHT + 0.25f);
-        float near = Strip(aFloorPoint.Z + HALFZ, toSun.Y / -toSun.Z, NEARWALLHEIGHT + 0.25f);
-        return MathF.Max(left, near);
     }
 
     /// <summary>The ground around the arena (in the gate passages and out to the horizon), left open under the floor so nothing is drawn twice there.</summary>
