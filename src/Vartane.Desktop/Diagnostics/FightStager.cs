@@ -12,7 +12,8 @@ namespace Vartane.Desktop.Diagnostics;
 /// blood, sparks, cut-off limbs and dropped weapons show as in a long fight. With "--autoplay" the bot fights them.
 /// "--fight-size N" stages N enemies (the roster repeated) that never fall, so the count holds for a measurement;
 /// "--quality low|high" picks the display quality first; "--full-resolution" keeps the dynamic resolution at full size,
-/// so the drawing compares with a bare program at the window's own size.
+/// so the drawing compares with a bare program at the window's own size; "--stand X,Z" puts the fighter there first,
+/// alone unless a fight size is given (for looking at the camera and the floor's light from one spot).
 /// </summary>
 sealed class FightStager
 {
@@ -28,15 +29,23 @@ sealed class FightStager
     readonly bool pHolding;
     readonly string? pQuality;
     readonly bool pFullResolution;
+    readonly Vector3? pStand;
     readonly List<EnemyBaseScript> pEnemies = new();
     int pFrame;
+    bool pStaged;
 
-    public FightStager(bool aNoGore, int aSize = 0, string? aQuality = null, bool aFullResolution = false)
+    public FightStager(bool aNoGore, int aSize = 0, string? aQuality = null, bool aFullResolution = false, string? aStand = null)
     {
+        if (aStand != null)
+        {
+            var xz = aStand.Split(',').Select(p => float.Parse(p, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            if (xz.Length != 2) throw new ArgumentException($"--stand takes X,Z, not \"{aStand}\".");
+            pStand = new Vector3(xz[0], 0f, xz[1]);
+        }
         pFullResolution = aFullResolution;
         pNoGore = aNoGore;
         pHolding = aSize > 0;
-        pSize = pHolding ? aSize : ROSTER.Length;
+        pSize = pHolding ? aSize : pStand != null ? 0 : ROSTER.Length;
         pQuality = aQuality;
     }
 
@@ -52,7 +61,7 @@ sealed class FightStager
             level.introCinematicDone = level.flow == LevelScript.pFlowState.INTRO;
             return;
         }
-        if (pEnemies.Count == 0) pStage(level);
+        if (!pStaged) pStage(level);
         if (++pFrame % BLOW_EVERY != 0) return;
         // Counted in place: the stager itself allocates nothing, so measurements see only the game.
         int living = 0;
@@ -69,6 +78,7 @@ sealed class FightStager
 
     void pStage(LevelScript aLevel)
     {
+        pStaged = true;
         if (!aLevel.acceptUserInput) aLevel.AcceptUserInput();
         Data.noGore = pNoGore;
         if (pFullResolution)
@@ -83,6 +93,7 @@ sealed class FightStager
             Options.SetVisuals();
         }
         var player = Scripts.playerScript!;
+        if (pStand is { } stand) player.Node.Position = stand;
         player.godMode = true;
         player.swordGibEnabled = true;
         var centre = player.Node.Position;

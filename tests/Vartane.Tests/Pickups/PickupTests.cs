@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Cameras;
 using Vartane.Enemies;
 using Vartane.Pickups;
 using Vartane.Platform;
@@ -145,5 +146,24 @@ public sealed class PickupTests
         Assert.NotNull(ring.GetComponent<ShockwaveScript>());
         Assert.Equal(new Vector3(2f, 1f, 3f), ring.Position);
         Assert.NotNull(f.Game.Engine.Scene.Find("BombExplosion"));
+    }
+
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0.25f)] // flashes toned down in the comfort settings
+    public void A_bomb_whites_the_screen_and_the_white_clears_within_the_slow_motion(bool aFullFlashes, float aStartAlpha)
+    {
+        using var f = new PickupFixture();
+        ControlSettings.SetFlashes(aFullFlashes);
+        f.PickUps.ApplyPickUp("Bomb", new Vector3(2f, 1f, 3f));
+        var flash = f.Game.Engine.Scene.Find(FlashScript.WHITE)!.GetComponent<FlashScript>()!;
+        Assert.Equal(aStartAlpha, flash.alphaFadeValue);
+        var painter = new Vartane.Tests.UI.RecordingPainter(640, 360);
+        for (int i = 0; i < 80; i++) // 0.67 s of game time in the bomb's slow motion
+        {
+            f.Game.Frames(1);
+            flash.Draw(painter);
+        }
+        Assert.Equal(0f, flash.alphaFadeValue);
     }
 }

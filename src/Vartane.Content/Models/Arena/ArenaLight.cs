@@ -19,13 +19,15 @@ public static class ArenaLight
     const int WIDTH = 128, HEIGHT = 80;
 
     /// <summary>Cool and a good deal darker, as shade under a blue sky is; still light enough to read a face in.</summary>
-    static readonly Color SHADE = new(0.58f, 0.58f, 0.70f);
+    static readonly Color SHADE = new(0.52f, 0.54f, 0.68f);
     /// <summary>Firelight: a warm orange that takes the blue out, so a character by a fire glows against the sand.</summary>
-    static readonly Color WARM = new(1f, 0.78f, 0.50f);
+    static readonly Color WARM = new(1f, 0.72f, 0.42f);
     /// <summary>How far a torch's pool reaches on the floor, and a bowl's, which burns bigger and higher.</summary>
     const float TORCHREACH = 3.2f, BOWLREACH = 4.6f;
     /// <summary>At most this share of firelight, so even a fire's foot keeps some of the sand's own colour.</summary>
-    const float MAXFIRE = 0.7f;
+    const float MAXFIRE = 0.75f;
+
+    const float PENUMBRA = 1.2f;
 
     static readonly Lazy<Texture> sMap = new(pBake);
 
@@ -76,13 +78,14 @@ public static class ArenaLight
 
     /// <summary>
     /// How deep a floor point lies in the sun's shadow of the walls (0 lit, 1 shaded): the light runs towards +x and
-    /// +z, so the left and the near walls shade a strip beside them.
+    /// +z, so the left and the near walls shade a strip beside them, fully up to just short of the shadow's edge and
+    /// fading over a wide penumbra, so that the fighter, kept a little off the side wall, can still step into it.
     /// </summary>
     static float pSunShadow(Vector3 aFloorPoint)
     {
         var toSun = -ArenaModel.SUNDIRECTION;
         float Strip(float aDistanceFromWall, float aRisePerUnit, float aWallHeight) =>
-            Math.Clamp((aWallHeight / aRisePerUnit - aDistanceFromWall) / 0.6f + 0.5f, 0f, 1f);
+            Math.Clamp((aWallHeight / aRisePerUnit - aDistanceFromWall) / PENUMBRA + 0.8f, 0f, 1f);
         float left = Strip(aFloorPoint.X + HALFX, toSun.Y / -toSun.X, WALLHEIGHT + 0.25f);
         float near = Strip(aFloorPoint.Z + HALFZ, toSun.Y / -toSun.Z, NEARWALLHEIGHT + 0.25f);
         return MathF.Max(left, near);
