@@ -13,7 +13,8 @@ namespace Vartane.Desktop;
 /// "--view-trail" the fighter swinging his combo with the sword's trail, and projectile trails, in the arena;
 /// "--stage-fight [--no-gore]" goes into play among a dozen enemies that take blows (see Diagnostics.FightStager);
 /// "--stage-fight" also takes "--fight-size N" (enemies kept alive, 12 unless given), "--quality low|high", "--full-resolution"
-/// and "--stand X,Z" (the fighter placed there, alone unless "--fight-size" is given);
+/// "--stand X,Z" (the fighter placed there, alone unless "--fight-size" is given) and "--drop NAME" (that pickup lying
+/// 2.5 m to his right);
 /// "--bare-draw TRIANGLES,CALLS" is a bare raylib program drawing that much (see <see cref="Diagnostics.BareDraw"/>);
 /// "--uncapped" turns the frame cap off; "--fps" shows the frame rate in the corner (F3 toggles it in any run);
 /// with "--frames N" a line of frame, allocation and memory figures over the second half of the run is printed;
@@ -43,12 +44,13 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
     public bool Fps { get; init; }
     public bool FullResolution { get; init; }
     public string? Stand { get; init; }
+    public string? Drop { get; init; }
 
     public static DeveloperOptions Parse(IReadOnlyList<string> anArguments)
     {
         bool testScene = false, measureStartup = false, bareWindow = false, viewTrail = false, steadyFrames = false, stageFight = false, noGore = false, uncapped = false, fps = false, fullResolution = false;
         string? stress = null, screenshot = null, viewModel = null, clip = null, armour = null, exportSounds = null, helmet = null;
-        string? scenery = null, eye = null, at = null, time = null, quality = null, bareDraw = null, stand = null;
+        string? scenery = null, eye = null, at = null, time = null, quality = null, bareDraw = null, stand = null, drop = null;
         int frames = 0, fightSize = 0;
         for (int i = 0; i < anArguments.Count; i++)
         {
@@ -67,6 +69,7 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
                 case "--quality": quality = Value(anArguments, ref i); break;
                 case "--bare-draw": bareDraw = Value(anArguments, ref i); break;
                 case "--stand": stand = Value(anArguments, ref i); break;
+                case "--drop": drop = Value(anArguments, ref i); break;
                 case "--fight-size": fightSize = PositiveNumber(anArguments, ref i); break;
                 case var flag when LaunchOptions.FLAGS.Contains(flag): break;
                 case var flag when LaunchOptions.VALUE_FLAGS.Contains(flag): Value(anArguments, ref i); break;
@@ -93,7 +96,7 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
             ViewModel = viewModel, Clip = clip, Armour = armour, Helmet = helmet, ExportSounds = exportSounds, ViewScenery = scenery, Eye = eye, At = at, Time = time,
             ViewTrail = viewTrail, SteadyFrames = steadyFrames, StageFight = stageFight, NoGore = noGore,
             FightSize = fightSize, Quality = quality, BareDraw = bareDraw, Uncapped = uncapped, Fps = fps, FullResolution = fullResolution,
-            Stand = stand,
+            Stand = stand, Drop = drop,
         };
     }
 

@@ -72,7 +72,7 @@ static class Program
         var meter = new Diagnostics.FrameRateMeter(aLog);
         var measure = anOptions.Frames > 0 ? new Diagnostics.PlayMeasure(anOptions.Frames) : null;
         var overlay = new Diagnostics.FrameRateOverlay(anOptions.Fps);
-        var fight = anOptions.StageFight ? new Diagnostics.FightStager(anOptions.NoGore, anOptions.FightSize, anOptions.Quality, anOptions.FullResolution, anOptions.Stand) : null;
+        var fight = anOptions.StageFight ? new Diagnostics.FightStager(anOptions.NoGore, anOptions.FightSize, anOptions.Quality, anOptions.FullResolution, anOptions.Stand, anOptions.Drop) : null;
         for (int frame = 1; !aBackend.CloseRequested && !anEngine.QuitRequested; frame++)
         {
             if (anOptions.ScreenshotPath != null && frame == anOptions.Frames) aBackend.RaylibRenderer.RequestScreenshot(anOptions.ScreenshotPath);

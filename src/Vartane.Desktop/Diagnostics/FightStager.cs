@@ -13,7 +13,8 @@ namespace Vartane.Desktop.Diagnostics;
 /// "--fight-size N" stages N enemies (the roster repeated) that never fall, so the count holds for a measurement;
 /// "--quality low|high" picks the display quality first; "--full-resolution" keeps the dynamic resolution at full size,
 /// so the drawing compares with a bare program at the window's own size; "--stand X,Z" puts the fighter there first,
-/// alone unless a fight size is given (for looking at the camera and the floor's light from one spot).
+/// alone unless a fight size is given (for looking at the camera and the floor's light from one spot); "--drop NAME"
+/// lays that pickup 2.5 m to his right, as a broken crate would.
 /// </summary>
 sealed class FightStager
 {
@@ -30,12 +31,14 @@ sealed class FightStager
     readonly string? pQuality;
     readonly bool pFullResolution;
     readonly Vector3? pStand;
+    readonly string? pDrop;
     readonly List<EnemyBaseScript> pEnemies = new();
     int pFrame;
     bool pStaged;
 
-    public FightStager(bool aNoGore, int aSize = 0, string? aQuality = null, bool aFullResolution = false, string? aStand = null)
+    public FightStager(bool aNoGore, int aSize = 0, string? aQuality = null, bool aFullResolution = false, string? aStand = null, string? aDrop = null)
     {
+        pDrop = aDrop;
         if (aStand != null)
         {
             var xz = aStand.Split(',').Select(p => float.Parse(p, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
@@ -96,6 +99,7 @@ sealed class FightStager
         if (pStand is { } stand) player.Node.Position = stand;
         player.godMode = true;
         player.swordGibEnabled = true;
+        if (pDrop != null) Scripts.pickUpManager?.SpawnPickUp(pDrop, player.Node.Position + new Vector3(2.5f, 0f, 0f));
         var centre = player.Node.Position;
         for (int i = 0; i < pSize; i++)
         {

@@ -7,6 +7,9 @@ namespace Vartane.Cameras;
 /// <summary>
 /// A full-screen flash by the name of its object: "White" fades out from white over <see cref="fadeTime"/> and goes
 /// after 3 s; "Black" fades in to black over <see cref="blackTime"/> and goes after 1 s.
+/// White marks the fight's rare big moments (a bomb's blast, the boss's fall), never an ordinary kill. Nothing in play
+/// fires a black one: every cut to black (start, retry, quit) goes through the screen fades, which also carry the step
+/// that follows, and a black flash in the middle of a fight would only hide it.
 /// </summary>
 public sealed class FlashScript : Component, IInterfaceDrawer
 {

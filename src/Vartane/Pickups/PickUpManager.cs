@@ -43,15 +43,20 @@ public sealed partial class PickUpManager : Component, IFrameStep
         if (choices.Count == 0) throw new InvalidOperationException("SharedData.txt: the entry \"Crate" + kind + "\" of the section \"PickupByType\" is empty: the crate can leave nothing.");
         string name = choices[GameRandom.Range(0, choices.Count)].s;
         if (kind == "Armor") name = pNextArmor();
+        SpawnPickUp(name, aCrate.Position);
+    }
 
-        var pickUp = Loader.LoadGameObject(BUNDLE, "PickUps/" + PREFIX + name + "_Prefab");
+    /// <summary>A pickup of the name lying at the point.</summary>
+    public void SpawnPickUp(string aName, Vector3 aPosition)
+    {
+        var pickUp = Loader.LoadGameObject(BUNDLE, "PickUps/" + PREFIX + aName + "_Prefab");
         if (pickUp == null)
         {
-            Debug.LogError("PickUpManager: the pickup model \"PickUps/" + PREFIX + name + "_Prefab\" is missing.");
+            Debug.LogError("PickUpManager: the pickup model \"PickUps/" + PREFIX + aName + "_Prefab\" is missing.");
             return;
         }
-        pickUp.Name = PREFIX + name;
-        pickUp.Position = aCrate.Position;
+        pickUp.Name = PREFIX + aName;
+        pickUp.Position = aPosition;
         pickUp.SetParent(Node, true);
         pickUps.Add(pickUp);
         RealTimeShadowProjector.CastUnder(pickUp);

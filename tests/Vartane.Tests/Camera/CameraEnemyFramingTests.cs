@@ -24,8 +24,9 @@ public sealed class CameraEnemyFramingTests
         f.Seconds(3f);
         float withEnemy = camera.camera.FieldOfView;
         Assert.True(camera.Node.Position.X > alone + 1f, camera.Node.Position.ToString());
-        // The spread opens the view towards the spread angle (or closes it, should the default be wider than that).
-        Assert.True(MathF.Abs(withEnemy - defaultFov) > 0.3f, withEnemy.ToString());
+        // The spread opens the view towards the spread angle: the shipped default is narrower than that, by enough that
+        // a fighter 4 m from the fight's middle gains a couple of degrees.
+        Assert.True(withEnemy > defaultFov + 1.5f, withEnemy.ToString());
 
         camera.currentTrexAmount = 1;
         f.Seconds(3f);

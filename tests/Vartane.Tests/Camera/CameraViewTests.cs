@@ -1,9 +1,11 @@
 using System.Numerics;
 using Vartane.Cameras;
 using Vartane.Content.Models.Arena;
+using Vartane.Enemies;
 using Vartane.Flow;
 using Vartane.Platform;
 using Vartane.State;
+using Vartane.Tests.Enemies;
 using static Vartane.Content.Models.Arena.ArenaLayout;
 
 namespace Vartane.Tests.Cameras;
@@ -57,11 +59,38 @@ public sealed class CameraViewTests
             fighter.Position, fighter.Position + new Vector3(0f, 1.9f, 0f),
             new(ahead, 0f, HALFZ), new(ahead, WALLHEIGHT, HALFZ), new(gate, 0f, GATEZ), new(gate, WALLHEIGHT, HALFZ),
         ];
-        foreach (var point in inView)
+        AssertInView(aSpot, director, inView);
+    }
+
+    /// <summary>
+    /// The look follows the middle of the fight, so an enemy far ahead tilts the camera up; the spread's wider view must
+    /// still hold the fighter, head to toe, where that tilt bites most: against the near wall.
+    /// </summary>
+    [Theory]
+    [InlineData("near wall", 0f)]
+    [InlineData("near left", -1f)]
+    [InlineData("near right", 1f)]
+    public void With_a_soldier_out_at_the_far_gate_the_fighter_at_the_near_wall_stays_in_the_shot(string aSpot, float aSide)
+    {
+        using var f = new EnemyFixture();
+        var spot = new Vector3(aSide * (FIGHTHALFX - REACH), 0f, -(HALFZ - REACH));
+        f.PlacePlayer(spot, 0f);
+        var soldier = f.Spawn<EnemyStandardScript>("Soldier", new Vector3(0f, 0f, HALFZ - 0.5f));
+        soldier.Node.GetComponent<Rigidbody>()!.Constraints = RigidbodyConstraints.FreezeAll;
+        f.Seconds(10f);
+        var director = Scripts.cameraScript!;
+        Assert.True(director.camera.FieldOfView > Data.Shared["Camera"].d["Default"].d["FoV"].f + 2f, "the spread widens the view");
+        AssertInView(aSpot, director, [f.Player.Node.Position, f.Player.Node.Position + new Vector3(0f, 1.9f, 0f)]);
+    }
+
+    static void AssertInView(string aSpot, CameraScript aDirector, Vector3[] aPoints)
+    {
+        var camera = aDirector.Node;
+        foreach (var point in aPoints)
         {
-            var screen = director.camera.WorldToScreenPoint(point, WIDTH, HEIGHT);
+            var screen = aDirector.camera.WorldToScreenPoint(point, WIDTH, HEIGHT);
             Assert.True(screen.Z > 0f && screen.X is >= 0f and <= WIDTH && screen.Y is >= 0f and <= HEIGHT,
-                $"{aSpot}: {point} is off the screen at {screen} (camera at {camera.Position}, pitch {pitch:0.0})");
+                $"{aSpot}: {point} is off the screen at {screen} (camera at {camera.Position}, pitch {MathF.Asin(-camera.Forward.Y) / MathUtil.DEG2RAD:0.0})");
         }
     }
 }

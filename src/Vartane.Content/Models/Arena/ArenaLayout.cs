@@ -20,8 +20,8 @@ public static class ArenaLayout
     public const float NEARWALLHEIGHT = 0.2f;
     /// <summary>
     /// How far behind the arena's middle the play camera may go: the invisible wall's near face. The camera keeps
-    /// about 9 units behind the fighter, so this lets it stay behind him at the near wall instead of climbing over
-    /// him and looking straight down; the camera's wall probe reaches 20 units, so it stays inside that.
+    /// 10.5 units behind the fighter; this lets it stay 9 behind him at the near wall, rising only a little, instead of
+    /// climbing over him and looking straight down; the camera's wall probe reaches 20 units, so it stays inside that.
     /// </summary>
     public const float CAMERALIMIT = 19.8f;
     /// <summary>

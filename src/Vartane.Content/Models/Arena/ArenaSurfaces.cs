@@ -84,7 +84,8 @@ public static class ArenaSurfaces
     public static Mesh InvisibleWall()
     {
         var b = new MeshBuilder();
-        const float BOTTOM = -1f, TOP = 9f;
+        // Deep under the sand: the camera probes for the back wall at its look height, which may lie below the floor.
+        const float BOTTOM = -4f, TOP = 9f;
         var size = new Vector2(0, TOP - BOTTOM);
         float y = (TOP + BOTTOM) / 2f;
         b.AddQuad(Part.At(new(0, y, HALFZ), Vector3.Zero, Color.White), size with { X = 2f * HALFX }, Vector2.Zero, Vector2.One);
