@@ -15,10 +15,13 @@ public sealed class CrowdScrollScript : Component, IFrameStep
     const int FRAMES = 4;
     const float KILL_CHEER = 0.6f;
     const float BIG_CHEER = 1.6f;
-    /// <summary>How high the spectators jump and how bright they flash at the height of a cheer.</summary>
-    const float JUMP_HEIGHT = 0.12f;
+    /// <summary>
+    /// How high the spectators jump and how bright they flash at the height of a cheer: enough to catch the eye from the
+    /// sand, where a spectator is a few pixels tall.
+    /// </summary>
+    const float JUMP_HEIGHT = 0.3f;
     const float JUMPS_PER_SECOND = 3f;
-    const float FLASH = 0.35f;
+    const float FLASH = 0.5f;
     static readonly Color FLASH_COLOR = new(1f, 0.92f, 0.7f);
 
     public float scrollSpeed = 0.25f;
