@@ -13,7 +13,7 @@ namespace Vartane.Desktop;
 /// "--view-trail" the fighter swinging his combo with the sword's trail, and projectile trails, in the arena;
 /// "--stage-fight [--no-gore]" goes into play among a dozen enemies that take blows (see Diagnostics.FightStager);
 /// "--stage-fight" also takes "--fight-size N" (enemies kept alive, 12 unless given), "--quality low|high", "--full-resolution"
-/// "--stand X,Z" (the fighter, and the fight round him, placed there) and "--drop NAME" (that pickup lying
+/// "--stand X,Z" (the fighter placed there, alone but for the waves unless "--fight-size" is given) and "--drop NAME" (that pickup lying
 /// 2.5 m to his right);
 /// "--bare-draw TRIANGLES,CALLS" is a bare raylib program drawing that much (see <see cref="Diagnostics.BareDraw"/>);
 /// "--uncapped" turns the frame cap off; "--fps" shows the frame rate in the corner (F3 toggles it in any run);

@@ -12,8 +12,8 @@ namespace Vartane.Desktop.Diagnostics;
 /// blood, sparks, cut-off limbs and dropped weapons show as in a long fight. With "--autoplay" the bot fights them.
 /// "--fight-size N" stages N enemies (the roster repeated) that never fall, so the count holds for a measurement;
 /// "--quality low|high" picks the display quality first; "--full-resolution" keeps the dynamic resolution at full size,
-/// so the drawing compares with a bare program at the window's own size; "--stand X,Z" puts the fighter (and so the
-/// fight staged round him) there first, for looking at the camera, the crowd and the floor's light from one spot;
+/// so the drawing compares with a bare program at the window's own size; "--stand X,Z" puts the fighter there first,
+/// alone but for the waves (or among "--fight-size N"), for looking at the camera and the floor's light from one spot;
 /// "--drop NAME" lays that pickup 2.5 m to his right, as a broken crate would.
 /// </summary>
 sealed class FightStager
@@ -34,6 +34,7 @@ sealed class FightStager
     readonly string? pDrop;
     readonly List<EnemyBaseScript> pEnemies = new();
     int pFrame;
+    bool pStaged;
 
     public FightStager(bool aNoGore, int aSize = 0, string? aQuality = null, bool aFullResolution = false, string? aStand = null, string? aDrop = null)
     {
@@ -47,7 +48,7 @@ sealed class FightStager
         pFullResolution = aFullResolution;
         pNoGore = aNoGore;
         pHolding = aSize > 0;
-        pSize = pHolding ? aSize : ROSTER.Length;
+        pSize = pHolding ? aSize : pStand != null ? 0 : ROSTER.Length;
         pQuality = aQuality;
     }
 
@@ -63,7 +64,7 @@ sealed class FightStager
             level.introCinematicDone = level.flow == LevelScript.pFlowState.INTRO;
             return;
         }
-        if (pEnemies.Count == 0) pStage(level);
+        if (!pStaged) pStage(level);
         if (++pFrame % BLOW_EVERY != 0) return;
         // Counted in place: the stager itself allocates nothing, so measurements see only the game.
         int living = 0;
@@ -80,6 +81,7 @@ sealed class FightStager
 
     void pStage(LevelScript aLevel)
     {
+        pStaged = true;
         if (!aLevel.acceptUserInput) aLevel.AcceptUserInput();
         Data.noGore = pNoGore;
         if (pFullResolution)
