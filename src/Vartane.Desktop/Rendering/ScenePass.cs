@@ -18,8 +18,10 @@ sealed class ScenePass : IDisposable
 {
     // Animation moves a skinned mesh away from its bind pose; its sphere is widened by this much.
     const float SKINNED_BOUNDS_SLACK = 2f;
+    // Every combination of the variant's flags.
+    const int VARIANTS = 8;
 
-    readonly SceneShader?[] pShaders = new SceneShader?[Enum.GetValues<SceneShaderVariant>().Length];
+    readonly SceneShader?[] pShaders = new SceneShader?[VARIANTS];
     readonly GpuMeshCache pMeshes;
     readonly GpuTextureCache pTextures;
     readonly ParticleQuads pParticles;
@@ -33,7 +35,7 @@ sealed class ScenePass : IDisposable
     SceneLighting pLighting;
     Vector3 pEye;
     int pPassStamp;
-    readonly int[] pShaderStamps = new int[Enum.GetValues<SceneShaderVariant>().Length];
+    readonly int[] pShaderStamps = new int[VARIANTS];
 
     public ScenePass(GpuMeshCache aMeshes, GpuTextureCache aTextures)
     {
@@ -77,6 +79,18 @@ sealed class ScenePass : IDisposable
         return aSkinned != null && aRenderer.Mesh!.IsSkinned;
     }
 
+    /// <summary>
+    /// The variant that draws <paramref name="aMaterial"/> placed as <paramref name="aPlacement"/> says, set for it;
+    /// <paramref name="anOriginY"/> is the renderer's world height, the foot of its blood.
+    /// </summary>
+    SceneShader Surface(SceneShaderVariant aPlacement, Material aMaterial, float anOriginY)
+    {
+        float bloodLine = SurfaceLook.BloodLine(aMaterial, anOriginY);
+        var shader = Shader(bloodLine == SurfaceLook.NO_BLOOD ? aPlacement : aPlacement | SceneShaderVariant.Blood);
+        shader.SetSurface(aMaterial, pTextures.Get(aMaterial.MainTexture), pLighting, bloodLine);
+        return shader;
+    }
+
     /// <summary>The variant, built on first use and given this pass's light and eye once per pass.</summary>
     SceneShader Shader(SceneShaderVariant aVariant)
     {
@@ -111,10 +125,9 @@ sealed class ScenePass : IDisposable
                 // Blood is painted relative to each renderer's own height, which one instanced call cannot give.
                 if (transforms.Count == 1 || SurfaceLook.PaintsBlood(material) || !Shader(SceneShaderVariant.Instanced).IsCustom)
                 {
-                    var plain = Shader(SceneShaderVariant.Plain);
                     foreach (var world in transforms)
                     {
-                        plain.SetSurface(material, pTextures.Get(material.MainTexture), pLighting, world.M42);
+                        var plain = Surface(SceneShaderVariant.Plain, material, world.M42);
                         DrawMesh(gpuMesh, plain.Material, Matrix4x4.Transpose(world));
                         RenderStats.Count(gpuMesh);
                     }
@@ -132,8 +145,7 @@ sealed class ScenePass : IDisposable
     {
         if (pInstances.Length < aTransforms.Count) pInstances = new Matrix4x4[Math.Max(aTransforms.Count, pInstances.Length * 2)];
         for (int i = 0; i < aTransforms.Count; i++) pInstances[i] = Matrix4x4.Transpose(aTransforms[i]);
-        var instanced = Shader(SceneShaderVariant.Instanced);
-        instanced.SetSurface(aMaterial, pTextures.Get(aMaterial.MainTexture), pLighting, 0f);
+        var instanced = Surface(SceneShaderVariant.Instanced, aMaterial, 0f);
         DrawMeshInstanced(aMesh, instanced.Material, pInstances, aTransforms.Count);
         RenderStats.Count(aMesh, aTransforms.Count);
     }
@@ -144,23 +156,21 @@ sealed class ScenePass : IDisposable
         var material = aRenderer.Material!;
         var world = aRenderer.Node.WorldMatrix;
         BeginSurface(material);
-        var skinned = Shader(SceneShaderVariant.Skinned);
-        if (skinned.IsCustom)
+        if (Shader(SceneShaderVariant.Skinned).IsCustom)
         {
             int count = Math.Min(Math.Min(aRenderer.Bones.Length, aRenderer.BindPoses.Length), pBones.Length);
             if (count < aRenderer.Bones.Length && pWarnedBones.Add(aRenderer))
                 EngineConsole.Write(LogLevel.Warning,
                     $"\"{aRenderer.Name}\": {aRenderer.Bones.Length} bones, {aRenderer.BindPoses.Length} bind poses; drawing {count} (at most {pBones.Length}).");
             for (int i = 0; i < count; i++) pBones[i] = aRenderer.BindPoses[i] * aRenderer.Bones[i].WorldMatrix;
+            var skinned = Surface(SceneShaderVariant.Skinned, material, world.M42);
             skinned.SetBones(pBones.AsSpan(0, count));
-            skinned.SetSurface(material, pTextures.Get(material.MainTexture), pLighting, world.M42);
             DrawMesh(gpuMesh, skinned.Material, Matrix4x4.Identity);
             RenderStats.Count(gpuMesh);
         }
         else
         {
-            var plain = Shader(SceneShaderVariant.Plain);
-            plain.SetSurface(material, pTextures.Get(material.MainTexture), pLighting, world.M42);
+            var plain = Surface(SceneShaderVariant.Plain, material, world.M42);
             DrawMesh(gpuMesh, plain.Material, Matrix4x4.Transpose(world));
             RenderStats.Count(gpuMesh);
         }
@@ -199,9 +209,8 @@ sealed class ScenePass : IDisposable
             else if (pMeshes.TryGet(renderer.Mesh!, out var gpuMesh))
             {
                 var world = renderer.Node.WorldMatrix;
-                var plain = Shader(SceneShaderVariant.Plain);
                 BeginSurface(material);
-                plain.SetSurface(material, pTextures.Get(material.MainTexture), pLighting, world.M42);
+                var plain = Surface(SceneShaderVariant.Plain, material, world.M42);
                 DrawMesh(gpuMesh, plain.Material, Matrix4x4.Transpose(world));
                 RenderStats.Count(gpuMesh);
                 EndSurface(material);

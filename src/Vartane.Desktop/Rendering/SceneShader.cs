@@ -24,7 +24,7 @@ sealed unsafe class SceneShader : IDisposable
             return;
         }
         // raylib feeds instance matrices to the attribute it finds in the model-matrix slot.
-        if (aVariant == SceneShaderVariant.Instanced)
+        if (aVariant.HasFlag(SceneShaderVariant.Instanced))
             shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(shader, "instanceTransform");
         Material.Shader = shader;
         pTint = GetShaderLocation(shader, "tintColor");
@@ -58,10 +58,10 @@ sealed unsafe class SceneShader : IDisposable
     }
 
     /// <summary>
-    /// Per-surface values (see <see cref="SurfaceLook"/>); <paramref name="anOriginY"/> is the renderer's world height, the
-    /// foot of its blood. Additive surfaces fade to black in fog so they vanish instead of glowing fog-coloured.
+    /// Per-surface values (see <see cref="SurfaceLook"/>); <paramref name="aBloodLine"/> is the world height blood reaches.
+    /// Additive surfaces fade to black in fog so they vanish instead of glowing fog-coloured.
     /// </summary>
-    public void SetSurface(Vartane.Platform.Material aMaterial, Texture2D aTexture, in SceneLighting aLighting, float anOriginY)
+    public void SetSurface(Vartane.Platform.Material aMaterial, Texture2D aTexture, in SceneLighting aLighting, float aBloodLine)
     {
         var tint = SurfaceLook.Tint(aMaterial);
         Material.Maps[(int)MaterialMapIndex.Albedo].Texture = aTexture;
@@ -75,7 +75,7 @@ sealed unsafe class SceneShader : IDisposable
         SetShaderValue(shader, pEmission, SurfaceLook.Emission(aMaterial), ShaderUniformDataType.Vec3);
         SetShaderValue(shader, pUnlit, SurfaceLook.IsUnlit(aMaterial) ? 1f : 0f, ShaderUniformDataType.Float);
         SetShaderValue(shader, pFlash, SurfaceLook.Flash(aMaterial), ShaderUniformDataType.Vec4);
-        SetShaderValue(shader, pBloodLine, SurfaceLook.BloodLine(aMaterial, anOriginY), ShaderUniformDataType.Float);
+        SetShaderValue(shader, pBloodLine, aBloodLine, ShaderUniformDataType.Float);
         SetShaderValue(shader, pTexTransform, new Vector4(offset.X, offset.Y, scale.X, scale.Y), ShaderUniformDataType.Vec4);
         SetShaderValue(shader, pFogColor, fog, ShaderUniformDataType.Vec3);
         // Backdrops (the sky) stand far off on purpose and keep their own colours.

@@ -3,6 +3,9 @@ namespace Vartane.Desktop;
 /// <summary>
 /// GLSL 330 for the scene: one directional light, ambient, exponential-squared fog, tint x vertex colour x texture,
 /// emission, blood up to a world height and a hit flash.
+/// Light and fog are worked out per vertex: under software OpenGL every fragment instruction is paid per pixel, and
+/// the meshes are fine enough (the floor is a 96 x 54 grid) that the shading reads the same. Only the blood's ragged
+/// tide line needs the fragment's world height, so it lives in its own variant, used while a surface is bloodied.
 /// Lighting and fog work in the game's own world space; only the view matrix deals with handedness.
 /// </summary>
 static class SceneShaderSource
@@ -13,12 +16,11 @@ static class SceneShaderSource
 
     public static string Fragment(SceneShaderVariant aVariant) => Header(aVariant) + FRAGMENT;
 
-    static string Header(SceneShaderVariant aVariant) => aVariant switch
-    {
-        SceneShaderVariant.Instanced => "#version 330\n#define INSTANCED\n",
-        SceneShaderVariant.Skinned => $"#version 330\n#define SKINNED\n#define MAX_BONES {MAX_BONES}\n",
-        _ => "#version 330\n",
-    };
+    static string Header(SceneShaderVariant aVariant) =>
+        "#version 330\n"
+        + (aVariant.HasFlag(SceneShaderVariant.Instanced) ? "#define INSTANCED\n" : "")
+        + (aVariant.HasFlag(SceneShaderVariant.Skinned) ? $"#define SKINNED\n#define MAX_BONES {MAX_BONES}\n" : "")
+        + (aVariant.HasFlag(SceneShaderVariant.Blood) ? "#define BLOOD\n" : "");
 
     const string VERTEX = """
         in vec3 vertexPosition;
@@ -37,10 +39,21 @@ static class SceneShaderSource
         uniform mat4 matView;
         uniform mat4 matProjection;
         uniform vec4 texTransform;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
+        uniform float unlit;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform float fogDensity;
+        uniform vec3 viewPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
+        // Light on the front face and on the back (double-sided surfaces), and how much of the colour the fog leaves.
+        out vec3 fragLightFront;
+        out vec3 fragLightBack;
+        out float fragClear;
+        #ifdef BLOOD
+        out vec3 fragPosition;
+        #endif
 
         void main()
         {
@@ -52,8 +65,18 @@ static class SceneShaderSource
             mat4 model = matModel;
         #endif
             vec4 world = model * vec4(vertexPosition, 1.0);
+            // The cofactors are the inverse transpose up to its determinant; its sign keeps mirrored normals outward.
+            vec3 c0 = model[0].xyz, c1 = model[1].xyz, c2 = model[2].xyz;
+            mat3 cofactors = mat3(cross(c1, c2), cross(c2, c0), cross(c0, c1));
+            vec3 normal = normalize(cofactors * vertexNormal) * sign(dot(c0, cross(c1, c2)));
+            float facing = dot(normal, -lightDirection);
+            fragLightFront = mix(ambientColor + lightColor * max(facing, 0.0), vec3(1.0), unlit);
+            fragLightBack = mix(ambientColor + lightColor * max(-facing, 0.0), vec3(1.0), unlit);
+            float fog = fogDensity * length(world.xyz - viewPosition);
+            fragClear = clamp(exp(-fog * fog), 0.0, 1.0);
+        #ifdef BLOOD
             fragPosition = world.xyz;
-            fragNormal = transpose(inverse(mat3(model))) * vertexNormal;
+        #endif
             fragTexCoord = vertexTexCoord * texTransform.zw + texTransform.xy;
             fragColor = vertexColor;
             gl_Position = matProjection * matView * world;
@@ -61,45 +84,38 @@ static class SceneShaderSource
         """;
 
     const string FRAGMENT = """
-        in vec3 fragPosition;
-        in vec3 fragNormal;
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        in vec3 fragLightFront;
+        in vec3 fragLightBack;
+        in float fragClear;
+        #ifdef BLOOD
+        in vec3 fragPosition;
+        uniform float bloodLine;
+        #endif
         uniform sampler2D texture0;
         uniform vec4 tintColor;
         uniform vec3 emissionColor;
-        uniform float unlit;
         uniform vec4 flashColor;
-        uniform float bloodLine;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
         uniform vec3 fogColor;
-        uniform float fogDensity;
-        uniform vec3 viewPosition;
         out vec4 finalColor;
 
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * tintColor * fragColor;
+        #ifdef BLOOD
             // A ragged, soft-edged tide line, so the blood reads as soaked in rather than cut flat.
             float line = bloodLine + 0.035 * sin(fragPosition.x * 37.0 + fragPosition.z * 11.0) * sin(fragPosition.z * 29.0 - fragPosition.x * 7.0);
             float blood = 1.0 - smoothstep(line - 0.04, line, fragPosition.y);
             base.rgb = mix(base.rgb, base.rgb * vec3(0.5, 0.06, 0.05) + vec3(0.07, 0.0, 0.0), blood * 0.85);
-            vec3 light = vec3(1.0);
-            if (unlit < 0.5)
-            {
-                vec3 normal = normalize(fragNormal);
-                if (!gl_FrontFacing) normal = -normal;
-                light = ambientColor + lightColor * max(dot(normal, -lightDirection), 0.0);
-            }
-            vec3 colour = base.rgb * light + emissionColor;
+        #endif
+            vec3 colour = base.rgb * (gl_FrontFacing ? fragLightFront : fragLightBack) + emissionColor;
             colour = mix(colour, flashColor.rgb, flashColor.a);
-            float fog = fogDensity * length(fragPosition - viewPosition);
-            colour = mix(fogColor, colour, clamp(exp(-fog * fog), 0.0, 1.0));
-            finalColor = vec4(colour, base.a);
+            finalColor = vec4(mix(fogColor, colour, fragClear), base.a);
         }
         """;
 }
 
-enum SceneShaderVariant { Plain, Instanced, Skinned }
+/// <summary>A scene shader's build: how a vertex is placed, and whether the surface shows a blood line.</summary>
+[Flags]
+enum SceneShaderVariant { Plain = 0, Instanced = 1, Skinned = 2, Blood = 4 }
