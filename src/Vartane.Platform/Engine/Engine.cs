@@ -15,7 +15,8 @@ public sealed class Engine : IDisposable
     readonly List<IPhysicsStep> pPhysicsSteps = new();
     readonly List<IAfterFrameStep> pAfterSteps = new();
     readonly List<IInterfaceDrawer> pInterfaceDrawers = new();
-    readonly List<Component> pPendingStarts = new();
+    List<Component> pPendingStarts = new();
+    List<Component> pStartingNow = new();
     readonly List<IEngineSystem> pSystems = new();
     readonly List<(object Target, double Due)> pDestroyQueue = new();
     readonly FaultCatcher pFaults = new();
@@ -190,9 +191,10 @@ public sealed class Engine : IDisposable
     {
         while (pPendingStarts.Count > 0)
         {
-            var batch = pPendingStarts.ToArray();
+            // Swapped with a kept list: a start may queue more starts, and each round must not allocate.
+            (pStartingNow, pPendingStarts) = (pPendingStarts, pStartingNow);
             pPendingStarts.Clear();
-            foreach (var component in batch)
+            foreach (var component in pStartingNow)
             {
                 if (component.Started || component.IsDestroyed) continue;
                 if (!component.IsActiveAndEnabled) continue; // starts when it is first enabled

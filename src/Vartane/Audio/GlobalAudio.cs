@@ -23,6 +23,8 @@ public sealed class GlobalAudio : Component, IFrameStep
     readonly List<AudioSource> pSFXAudioSources = new();
     readonly List<AudioSource> pMusicAudioSources = new();
     int pCleanLists = LIST_CLEAN_TIME;
+    // Effects by the names they are played by: a fight plays thousands, and building each path would be a new string.
+    readonly Dictionary<string, SoundClip?> pSFXClips = new(StringComparer.Ordinal);
 
     internal IReadOnlyList<AudioSource> SFXAudioSources => pSFXAudioSources;
     internal IReadOnlyList<AudioSource> MusicAudioSources => pMusicAudioSources;
@@ -41,9 +43,7 @@ public sealed class GlobalAudio : Component, IFrameStep
 
     public AudioSource? PlaySFX(string aBundle, string aSFXName, float aVolume, int aLoop, Node? anObjectToBindTo)
     {
-        var clip = aBundle == ""
-            ? Engine.Assets.Load<SoundClip>("Audio/SFX/" + aSFXName + "_SFX")
-            : Loader.LoadAudio(aBundle, aSFXName + "_SFX");
+        var clip = aBundle == "" ? pClip(pSFXClips, "Audio/SFX/", aSFXName, "_SFX") : Loader.LoadAudio(aBundle, aSFXName + "_SFX");
         if (clip == null)
         {
             Debug.LogError(aBundle == ""
@@ -59,6 +59,12 @@ public sealed class GlobalAudio : Component, IFrameStep
         source.DopplerLevel = SFX_DOPPLER_LEVEL;
         source.Mute = !Data.sfx || Data.muteAllSound;
         return pStart(source, aLoop, pSFXAudioSources);
+    }
+
+    SoundClip? pClip(Dictionary<string, SoundClip?> aClips, string aFolder, string aName, string aSuffix)
+    {
+        if (!aClips.TryGetValue(aName, out var clip)) aClips[aName] = clip = Engine.Assets.Load<SoundClip>(aFolder + aName + aSuffix);
+        return clip;
     }
 
     // ---- music -----------------------------------------------------------
