@@ -5,15 +5,13 @@ namespace Vartane.Platform;
 /// <summary>
 /// Text in the game's font, aligned within the widget's rectangle (or about its origin when the size is zero) and
 /// centred vertically. A localisation key, when set, supplies the text in the current language.
-/// The outline is the text drawn eight times around the glyphs in the outline colour, underneath.
+/// The outline is the text drawn four times, offset diagonally around the glyphs in the outline colour, underneath: the
+/// diagonal copies reach as far sideways and up and down as the straight ones would, at half the drawing.
 /// The drawn size is the font size times the smaller of the inherited x and y scales.
 /// </summary>
 public sealed class UiLabel : UiWidget
 {
-    static readonly Vector2[] OUTLINE_DIRECTIONS =
-    {
-        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
-    };
+    static readonly Vector2[] OUTLINE_DIRECTIONS = { new(-1, -1), new(1, -1), new(-1, 1), new(1, 1) };
 
     /// <summary>The smallest text a window's scale may draw, in pixels.</summary>
     public const float MIN_READABLE_PIXELS = 13f;

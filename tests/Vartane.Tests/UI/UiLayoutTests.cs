@@ -116,10 +116,10 @@ public class UiLayoutTests
 
         var texts = ui.Draw().Texts;
 
-        Assert.Equal(9, texts.Count);
-        Assert.All(texts.Take(8), t => Assert.Equal(Color.Black, t.Color));
-        Assert.Equal(new Vector2(640 - 40, 350), texts[8].TopLeft); // 4 characters of 10 pixels end at the origin
-        Assert.Equal(Color.White, texts[8].Color);
+        Assert.Equal(5, texts.Count);
+        Assert.All(texts.Take(4), t => Assert.Equal(Color.Black, t.Color));
+        Assert.Equal(new Vector2(640 - 40, 350), texts[4].TopLeft); // 4 characters of 10 pixels end at the origin
+        Assert.Equal(Color.White, texts[4].Color);
     }
 
     [Fact]
