@@ -42,9 +42,12 @@ public sealed partial class RaylibRenderer : IRenderer, IViewCapture, IDisposabl
         BeginDrawing();
         if (pScene.Cameras.Count == 0 || !pScene.Cameras[0].ClearColor) ClearBackground(Raylib_cs.Color.Black);
         bool first = true;
-        foreach (var camera in pScene.Cameras)
+        var cameras = pScene.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
         {
-            DrawCamera(camera, lighting, width, height, first, anEngine.RenderSettings.PostEffects);
+            if (IsBackdrop(i, anEngine.RenderSettings.PostEffects)) continue;
+            var backdrop = i > 0 && IsBackdrop(i - 1, anEngine.RenderSettings.PostEffects) ? cameras[i - 1] : null;
+            DrawCamera(cameras[i], backdrop, lighting, width, height, first, anEngine.RenderSettings.PostEffects);
             first = false;
         }
 
@@ -60,7 +63,23 @@ public sealed partial class RaylibRenderer : IRenderer, IViewCapture, IDisposabl
         pTextures.EndFrame();
     }
 
-    void DrawCamera(Camera aCamera, in SceneLighting aLighting, int aWidth, int aHeight, bool aFirst, bool aPostEffects)
+    /// <summary>
+    /// A camera whose picture the next one draws over (that one clears only depth: the sky behind the arena) is its
+    /// backdrop: drawn with it, after its opaque surfaces and on the far plane, the backdrop fills only what they left
+    /// empty instead of the whole view (each full-screen layer is a large share of a software-rendered frame), and it
+    /// lands in the same image when that camera draws off screen. Not for a camera with post effects, a smaller image
+    /// of its own, or particles.
+    /// </summary>
+    bool IsBackdrop(int anIndex, bool aPostEffects)
+    {
+        var cameras = pScene.Cameras;
+        if (anIndex + 1 >= cameras.Count || cameras[anIndex + 1].ClearColor) return false;
+        var camera = cameras[anIndex];
+        return camera.RenderScale >= 1f && (!aPostEffects || camera.GetComponent<PostProcessStack>() is not { Enabled: true })
+            && !ScenePass.SeesParticles(camera, pScene);
+    }
+
+    void DrawCamera(Camera aCamera, Camera? aBackdrop, in SceneLighting aLighting, int aWidth, int aHeight, bool aFirst, bool aPostEffects)
     {
         var stack = aPostEffects ? aCamera.GetComponent<PostProcessStack>() : null;
         if (stack is { Enabled: false }) stack = null;
@@ -75,9 +94,10 @@ public sealed partial class RaylibRenderer : IRenderer, IViewCapture, IDisposabl
         }
         if (offScreen) pScaled.Begin(width, height);
         // A camera that keeps the colours below still starts with fresh depth, so it draws over them.
-        if (aCamera.ClearColor || offScreen) ClearBackground(RaylibConvert.ToRaylib(aCamera.ClearColor ? aCamera.BackgroundColor : Color.Clear));
+        var clears = aBackdrop ?? aCamera;
+        if (clears.ClearColor || offScreen) ClearBackground(RaylibConvert.ToRaylib(clears.ClearColor ? clears.BackgroundColor : Color.Clear));
         else if (!aFirst) GlNative.ClearDepth();
-        pPass!.Draw(aCamera, pScene, aLighting, width, height);
+        pPass!.Draw(aCamera, pScene, aLighting, width, height, aBackdrop);
         if (!offScreen) return;
         pScaled.End();
         if (stack != null) pPostEffects!.Draw(pScaled, stack, aWidth, aHeight);

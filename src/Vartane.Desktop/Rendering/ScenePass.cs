@@ -19,7 +19,7 @@ sealed class ScenePass : IDisposable
     // Animation moves a skinned mesh away from its bind pose; its sphere is widened by this much.
     const float SKINNED_BOUNDS_SLACK = 2f;
     // Every combination of the variant's flags.
-    const int VARIANTS = 8;
+    const int VARIANTS = 16;
 
     readonly SceneShader?[] pShaders = new SceneShader?[VARIANTS];
     readonly GpuMeshCache pMeshes;
@@ -28,7 +28,10 @@ sealed class ScenePass : IDisposable
     readonly ParticleShader pParticleShader = new();
     readonly Dictionary<(Mesh, Material), List<Matrix4x4>> pBatches = new();
     readonly Stack<List<Matrix4x4>> pFreeLists = new();
-    readonly List<(Component Item, float Distance)> pTransparent = new();
+    List<(Component Item, float Distance)> pTransparent = new();
+    List<(Component Item, float Distance)> pWaiting = new();
+    // Added to every variant while a backdrop is drawn.
+    SceneShaderVariant pPhase;
     readonly Matrix4x4[] pBones = new Matrix4x4[SceneShaderSource.MAX_BONES];
     readonly HashSet<SkinnedMeshRenderer> pWarnedBones = new();
     Matrix4x4[] pInstances = new Matrix4x4[256];
@@ -44,14 +47,45 @@ sealed class ScenePass : IDisposable
         pParticles = new ParticleQuads(aTextures);
     }
 
-    public void Draw(Camera aCamera, SceneGather aScene, in SceneLighting aLighting, int aWidth, int aHeight)
+    /// <summary>
+    /// Draws the camera's view; a <paramref name="aBackdrop"/> camera (see <see cref="RaylibRenderer"/>) is drawn after
+    /// the opaque surfaces, pushed to the far plane, so it fills only the pixels they left empty.
+    /// </summary>
+    public void Draw(Camera aCamera, SceneGather aScene, in SceneLighting aLighting, int aWidth, int aHeight, Camera? aBackdrop = null)
     {
         pLighting = aLighting;
+        Gather(aCamera, aScene, aWidth, aHeight);
+        DrawBatches();
+        if (aBackdrop != null)
+        {
+            EndMode3D();
+            // The view's own transparent surfaces wait aside, to be drawn over the backdrop.
+            (pTransparent, pWaiting) = (pWaiting, pTransparent);
+            pPhase = SceneShaderVariant.Backdrop;
+            Gather(aBackdrop, aScene, aWidth, aHeight);
+            DrawBatches();
+            DrawTransparent(aBackdrop);
+            pPhase = SceneShaderVariant.Plain;
+            EndMode3D();
+            (pTransparent, pWaiting) = (pWaiting, pTransparent);
+            Begin(aCamera, aWidth, aHeight);
+        }
+        DrawTransparent(aCamera);
+        EndMode3D();
+    }
+
+    void Begin(Camera aCamera, int aWidth, int aHeight)
+    {
         pEye = aCamera.Node.Position;
         pPassStamp++;
-        var frustum = new ViewFrustum(aCamera, aHeight > 0 ? aWidth / (float)aHeight : 1f);
         WorldView.Begin(aCamera, aWidth, aHeight);
+    }
 
+    /// <summary>Draws the camera's skinned opaque surfaces, and lists its other opaque and its transparent ones.</summary>
+    void Gather(Camera aCamera, SceneGather aScene, int aWidth, int aHeight)
+    {
+        Begin(aCamera, aWidth, aHeight);
+        var frustum = new ViewFrustum(aCamera, aHeight > 0 ? aWidth / (float)aHeight : 1f);
         foreach (var renderer in aScene.Renderers)
         {
             if (!Shows(aCamera, renderer.Node)) continue;
@@ -66,9 +100,14 @@ sealed class ScenePass : IDisposable
         }
         foreach (var emitter in aScene.Emitters)
             if (Shows(aCamera, emitter.Node)) pTransparent.Add((emitter, Vector3.DistanceSquared(emitter.Node.Position, pEye)));
-        DrawBatches();
-        DrawTransparent(aCamera);
-        EndMode3D();
+    }
+
+    /// <summary>Whether the camera sees any particles: particles draw through raylib's batch and cannot be pushed to the far plane.</summary>
+    public static bool SeesParticles(Camera aCamera, SceneGather aScene)
+    {
+        foreach (var emitter in aScene.Emitters)
+            if (Shows(aCamera, emitter.Node)) return true;
+        return false;
     }
 
     static bool Shows(Camera aCamera, Node aNode) => (aCamera.CullingMask & (1 << aNode.Layer)) != 0;
@@ -86,7 +125,7 @@ sealed class ScenePass : IDisposable
     SceneShader Surface(SceneShaderVariant aPlacement, Material aMaterial, float anOriginY)
     {
         float bloodLine = SurfaceLook.BloodLine(aMaterial, anOriginY);
-        var shader = Shader(bloodLine == SurfaceLook.NO_BLOOD ? aPlacement : aPlacement | SceneShaderVariant.Blood);
+        var shader = Shader((bloodLine == SurfaceLook.NO_BLOOD ? aPlacement : aPlacement | SceneShaderVariant.Blood) | pPhase);
         shader.SetSurface(aMaterial, pTextures.Get(aMaterial.MainTexture), pLighting, bloodLine);
         return shader;
     }

@@ -20,7 +20,8 @@ static class SceneShaderSource
         "#version 330\n"
         + (aVariant.HasFlag(SceneShaderVariant.Instanced) ? "#define INSTANCED\n" : "")
         + (aVariant.HasFlag(SceneShaderVariant.Skinned) ? $"#define SKINNED\n#define MAX_BONES {MAX_BONES}\n" : "")
-        + (aVariant.HasFlag(SceneShaderVariant.Blood) ? "#define BLOOD\n" : "");
+        + (aVariant.HasFlag(SceneShaderVariant.Blood) ? "#define BLOOD\n" : "")
+        + (aVariant.HasFlag(SceneShaderVariant.Backdrop) ? "#define BACKDROP\n" : "");
 
     const string VERTEX = """
         in vec3 vertexPosition;
@@ -80,6 +81,10 @@ static class SceneShaderSource
             fragTexCoord = vertexTexCoord * texTransform.zw + texTransform.xy;
             fragColor = vertexColor;
             gl_Position = matProjection * matView * world;
+        #ifdef BACKDROP
+            // On the far plane: it passes the depth test only where nothing nearer was drawn.
+            gl_Position.z = gl_Position.w;
+        #endif
         }
         """;
 
@@ -116,6 +121,6 @@ static class SceneShaderSource
         """;
 }
 
-/// <summary>A scene shader's build: how a vertex is placed, and whether the surface shows a blood line.</summary>
+/// <summary>A scene shader's build: how a vertex is placed, whether the surface shows a blood line, and whether it is a backdrop's.</summary>
 [Flags]
-enum SceneShaderVariant { Plain = 0, Instanced = 1, Skinned = 2, Blood = 4 }
+enum SceneShaderVariant { Plain = 0, Instanced = 1, Skinned = 2, Blood = 4, Backdrop = 8 }
