@@ -30,26 +30,32 @@ public sealed partial class RaylibRenderer
         BeginTextureMode(target);
         ClearBackground(Raylib_cs.Color.Black);
         bool first = true;
-        foreach (var camera in pScene.Cameras)
+        var cameras = pScene.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
         {
-            var stack = anEngine.RenderSettings.PostEffects ? camera.GetComponent<PostProcessStack>() : null;
+            bool postEffects = anEngine.RenderSettings.PostEffects;
+            if (IsBackdrop(i, postEffects)) continue;
+            var camera = cameras[i];
+            var backdrop = i > 0 && IsBackdrop(i - 1, postEffects) ? cameras[i - 1] : null;
+            var clears = backdrop ?? camera;
+            var stack = postEffects ? camera.GetComponent<PostProcessStack>() : null;
             if (stack is { Enabled: false }) stack = null;
             if (stack != null)
             {
                 // The effects read the camera's picture from their own target, then draw it into ours.
                 EndTextureMode();
                 pScaled.Begin(aWidth, aHeight);
-                ClearBackground(RaylibConvert.ToRaylib(camera.ClearColor ? camera.BackgroundColor : Vartane.Platform.Color.Clear));
-                pPass!.Draw(camera, pScene, aLighting, aWidth, aHeight);
+                ClearBackground(RaylibConvert.ToRaylib(clears.ClearColor ? clears.BackgroundColor : Vartane.Platform.Color.Clear));
+                pPass!.Draw(camera, pScene, aLighting, aWidth, aHeight, backdrop);
                 pScaled.End();
                 BeginTextureMode(target);
                 pPostEffects!.Draw(pScaled, stack, aWidth, aHeight, target);
             }
             else
             {
-                if (camera.ClearColor) ClearBackground(RaylibConvert.ToRaylib(camera.BackgroundColor));
+                if (clears.ClearColor) ClearBackground(RaylibConvert.ToRaylib(clears.BackgroundColor));
                 else if (!first) GlNative.ClearDepth();
-                pPass!.Draw(camera, pScene, aLighting, aWidth, aHeight);
+                pPass!.Draw(camera, pScene, aLighting, aWidth, aHeight, backdrop);
             }
             first = false;
         }
