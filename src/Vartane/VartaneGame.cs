@@ -13,10 +13,11 @@ public static class VartaneGame
     /// <summary>
     /// Known before start-up, so the window can open while start-up reads the saved choice among them.
     /// No multisampling even at the top level: on software OpenGL it halves the frame rate and slows the window's opening.
+    /// Blob shadows stay at the low level: a few small quads, and without them the fighters float over the sand.
     /// </summary>
     public static readonly IReadOnlyList<QualityLevel> QUALITY_LEVELS =
     [
-        new(Options.LOW_QUALITY, AntiAliasing: false, PostEffects: false, Shadows: false),
+        new(Options.LOW_QUALITY, AntiAliasing: false, PostEffects: false, Shadows: true),
         new(Options.HIGH_QUALITY, AntiAliasing: false, PostEffects: true, Shadows: true),
     ];
 
