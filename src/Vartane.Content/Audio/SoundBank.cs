@@ -110,7 +110,9 @@ public sealed class SoundBank
     {
         var cache = new SoundCache(SoundCache.DefaultFolder());
         var bank = new SoundBank(aCache: cache);
-        if (!cache.IsComplete) bank.SynthesiseIntoCache().ContinueWith(_ => cache.MarkComplete(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        // The first run makes one clip at a time: a long piece of music needs some 100 MB while it is mixed, and two at
+        // once were the first run's peak. What is asked for meanwhile is made at once.
+        if (!cache.IsComplete) bank.SynthesiseIntoCache(aThreads: 1).ContinueWith(_ => cache.MarkComplete(), TaskContinuationOptions.OnlyOnRanToCompletion);
         // An effect loads from disk in well under a millisecond when first played; the music is read ahead, one thread, no synthesis.
         else bank.Prepare(bank.Recipes.Where(r => r.IsMusic), 1);
         return bank;

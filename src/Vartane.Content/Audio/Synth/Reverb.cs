@@ -20,17 +20,14 @@ public static class Reverb
     /// Only the reverberation of one channel of an interleaved signal. When looped, the tail of the end rings into the start
     /// (the room runs twice round and the second round is kept).
     /// </summary>
-    public static float[] Wet(float[] aSignal, float aSize, int aChannels, int aChannel, bool aLooped)
-    {
-        if (!aLooped) return Process(aSignal, aSize, aChannels, aChannel);
-        var twice = new float[aSignal.Length * 2];
-        aSignal.CopyTo(twice, 0);
-        aSignal.CopyTo(twice, aSignal.Length);
-        return Process(twice, aSize, aChannels, aChannel)[aSignal.Length..];
-    }
+    public static float[] Wet(float[] aSignal, float aSize, int aChannels, int aChannel, bool aLooped) =>
+        Process(aSignal, aSize, aChannels, aChannel, aLooped ? 2 : 1);
 
-    /// <summary>Runs one channel of an interleaved signal through the room; the other samples stay 0.</summary>
-    static float[] Process(float[] anInput, float aSize, int aChannels, int aChannel)
+    /// <summary>
+    /// Runs one channel of an interleaved signal through the room, round after round, keeping the last round (the other
+    /// samples stay 0). Going round in place, not through a copy of the signal twice over: the fight loop's is 25 MB.
+    /// </summary>
+    static float[] Process(float[] anInput, float aSize, int aChannels, int aChannel, int aRounds = 1)
     {
         float feedback = 0.7f + 0.28f * Math.Clamp(aSize, 0f, 1f);
         const float DAMP = 0.3f;
@@ -41,28 +38,31 @@ public static class Reverb
         var passes = ALLPASSES.Select(d => new float[Math.Max(1, (int)(d * scale))]).ToArray();
         var passIndices = new int[passes.Length];
         var output = new float[anInput.Length];
-        for (int i = aChannel; i < anInput.Length; i += aChannels)
+        for (int round = 0; round < aRounds; round++)
         {
-            float x = anInput[i] * 0.15f;
-            float sum = 0f;
-            for (int c = 0; c < combs.Length; c++)
+            for (int i = aChannel; i < anInput.Length; i += aChannels)
             {
-                var line = combs[c];
-                float y = line[indices[c]];
-                stores[c] = y * (1f - DAMP) + stores[c] * DAMP;
-                line[indices[c]] = x + stores[c] * feedback;
-                if (++indices[c] == line.Length) indices[c] = 0;
-                sum += y;
+                float x = anInput[i] * 0.15f;
+                float sum = 0f;
+                for (int c = 0; c < combs.Length; c++)
+                {
+                    var line = combs[c];
+                    float y = line[indices[c]];
+                    stores[c] = y * (1f - DAMP) + stores[c] * DAMP;
+                    line[indices[c]] = x + stores[c] * feedback;
+                    if (++indices[c] == line.Length) indices[c] = 0;
+                    sum += y;
+                }
+                for (int p = 0; p < passes.Length; p++)
+                {
+                    var line = passes[p];
+                    float buffered = line[passIndices[p]];
+                    line[passIndices[p]] = sum + buffered * 0.5f;
+                    sum = buffered - sum;
+                    if (++passIndices[p] == line.Length) passIndices[p] = 0;
+                }
+                output[i] = sum;
             }
-            for (int p = 0; p < passes.Length; p++)
-            {
-                var line = passes[p];
-                float buffered = line[passIndices[p]];
-                line[passIndices[p]] = sum + buffered * 0.5f;
-                sum = buffered - sum;
-                if (++passIndices[p] == line.Length) passIndices[p] = 0;
-            }
-            output[i] = sum;
         }
         return output;
     }
