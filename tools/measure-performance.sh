@@ -2,21 +2,26 @@
 # The game beside bare raylib programs, all in one X session (Xvfb, software OpenGL), so load from other programs
 # falls on both alike. Prints the tables of docs/performance.md.
 #   start-up: a bare window's first frame against the menu's first frame, for the README's command (a Release build),
-#             the Debug build a bare `dotnet run` makes, and the published (ReadyToRun) build, interleaved, RUNS rounds;
-#             each counts from just before the script starts the program;
-#   memory:   peak resident memory of the first run (empty sound cache) and of a later run in play, against the bare window;
+#             the Debug build a bare `dotnet run` makes, and the published (natively compiled) build, interleaved, RUNS
+#             rounds; each counts from just before the script starts the program, and each build is set against a bare
+#             window of its own kind (compiled at run time, or natively);
+#   memory:   peak resident memory of the published build's first run (empty sound cache) and of later runs in play,
+#             against its bare window;
 #   drawing:  play (a dozen staged enemies) with the frame cap off and the resolution held full, at each quality level,
 #             against a bare raylib program drawing the triangles the game drew in as many calls, interleaved, 2 rounds;
 #             then a 40-enemy fight at the
 #             usual 60 fps cap, with the dynamic resolution at work, which also gives the drawn game's allocation.
-# Usage: tools/measure-performance.sh [RUNS]   (needs xvfb-run; writes under $VARTANE_ARTIFACTS or /tmp)
+# Usage: tools/measure-performance.sh [RUNS]   (needs xvfb-run, and clang and zlib1g-dev for the native build;
+#        writes under $VARTANE_ARTIFACTS or /tmp)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-5}
 out=${VARTANE_ARTIFACTS:-/tmp}/vartane-performance
+command -v clang >/dev/null || { echo "The published build is compiled natively and needs clang (Debian: apt-get install clang zlib1g-dev)." >&2; exit 1; }
 dotnet build src/Vartane.Desktop -c Release -o "$out/run" >/dev/null
 dotnet build src/Vartane.Desktop -o "$out/debug" >/dev/null
-dotnet publish src/Vartane.Desktop -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o "$out/pub" >/dev/null
+dotnet publish src/Vartane.Desktop -c Release -r linux-x64 -p:PublishAot=true -o "$out/pub" >/dev/null
+echo "load $(cut -d" " -f1-3 /proc/loadavg) on $(nproc) cores at the start"
 data=$(mktemp -d)
 home=$(mktemp -d)
 printf 'pcm.!default { type null }\nctl.!default { type hw card 0 }\n' > "$home/.asoundrc"
@@ -24,9 +29,12 @@ export HOME=$home XDG_DATA_HOME=$data RUNS=$runs OUT=$out
 xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
   pub=$OUT/pub/Vartane.Desktop
   echo "case first-run"; $pub --stage-fight --frames 1200
+  # The builds compiled at run time record what their start compiles; later starts compile it ahead (StartupCompilation).
+  $OUT/run/Vartane.Desktop --measure-startup >/dev/null; $OUT/debug/Vartane.Desktop --measure-startup >/dev/null
   for i in $(seq $RUNS); do
     echo "case startup"
     VARTANE_LAUNCH_UNIX_MS=$(date +%s%3N) $pub --bare-window
+    VARTANE_LAUNCH_UNIX_MS=$(date +%s%3N) $OUT/run/Vartane.Desktop --bare-window | sed "s/ bare / bare-jit /"
     VARTANE_LAUNCH_UNIX_MS=$(date +%s%3N) $OUT/run/Vartane.Desktop --measure-startup | sed "s/ menu / run /"
     VARTANE_LAUNCH_UNIX_MS=$(date +%s%3N) $OUT/debug/Vartane.Desktop --measure-startup | sed "s/ menu / debug /"
     VARTANE_LAUNCH_UNIX_MS=$(date +%s%3N) $pub --measure-startup | sed "s/ menu / published /"
@@ -41,5 +49,6 @@ xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
     done
   done
   echo "case fight40"; $pub --stage-fight --fight-size 40 --frames 1200 | grep "^play-frames"
+  echo "load $(cut -d" " -f1-3 /proc/loadavg) at the end"
 ' 2>/dev/null | python3 tools/performance-table.py
 rm -rf "$data" "$home"

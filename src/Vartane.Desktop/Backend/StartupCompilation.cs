@@ -4,8 +4,8 @@ namespace Vartane.Desktop;
 
 /// <summary>
 /// A build compiled at run time spends much of its start compiling methods on first call. The runtime records which
-/// methods a start needed; later starts compile them ahead on other cores while the main thread works. A natively
-/// compiled build has nothing to compile and ignores this.
+/// methods a start needed; later starts compile them ahead on other cores while the main thread works. The record
+/// lives beside the build, so each build has its own. A natively compiled build has nothing to compile and ignores this.
 /// </summary>
 static class StartupCompilation
 {
@@ -13,15 +13,8 @@ static class StartupCompilation
 
     public static void Begin()
     {
-        try
-        {
-            var folder = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Vartane");
-            Directory.CreateDirectory(folder);
-            ProfileOptimization.SetProfileRoot(folder);
-            ProfileOptimization.StartProfile(PROFILE);
-        }
-        // Without a writable folder the start is only slower.
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        // Where the build's folder cannot be written, the start is only slower; the runtime writes nothing then.
+        ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
+        ProfileOptimization.StartProfile(PROFILE);
     }
 }
