@@ -23,15 +23,18 @@ public sealed class SoundBank
         foreach (var recipe in Recipes)
         {
             if (pClips.ContainsKey(recipe.Name)) throw new InvalidOperationException($"Two recipes for the sound \"{recipe.Name}\".");
-            pClips[recipe.Name] = new Lazy<SoundClip>(() => aCache?.Load(recipe) ?? BuildInto(aCache, recipe), LazyThreadSafetyMode.ExecutionAndPublication);
+            pClips[recipe.Name] = new Lazy<SoundClip>(() => FromCache(aCache, recipe) ?? BuildInto(aCache, recipe), LazyThreadSafetyMode.ExecutionAndPublication);
         }
     }
+
+    // The music plays from the disk cache as it goes; an effect, short and played over itself, is held.
+    static SoundClip? FromCache(SoundCache? aCache, SoundRecipe aRecipe) => aRecipe.IsMusic ? aCache?.Open(aRecipe) : aCache?.Load(aRecipe);
 
     static SoundClip BuildInto(SoundCache? aCache, SoundRecipe aRecipe)
     {
         var clip = Build(aRecipe);
         aCache?.Store(aRecipe, clip);
-        return clip;
+        return aRecipe.IsMusic ? aCache?.Open(aRecipe) ?? clip : clip;
     }
 
     public IReadOnlyList<SoundRecipe> Recipes { get; }
@@ -113,7 +116,7 @@ public sealed class SoundBank
         // The first run makes one clip at a time: a long piece of music needs some 100 MB while it is mixed, and two at
         // once were the first run's peak. What is asked for meanwhile is made at once.
         if (!cache.IsComplete) bank.SynthesiseIntoCache(aThreads: 1).ContinueWith(_ => cache.MarkComplete(), TaskContinuationOptions.OnlyOnRanToCompletion);
-        // An effect loads from disk in well under a millisecond when first played; the music is read ahead, one thread, no synthesis.
+        // An effect loads from disk in well under a millisecond when first played; the music is opened ahead, one thread, no synthesis.
         else bank.Prepare(bank.Recipes.Where(r => r.IsMusic), 1);
         return bank;
     });

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 using Vartane.Platform;
 
 namespace Vartane.Content.Audio;
@@ -53,22 +54,46 @@ public sealed class SoundCache
 
     public SoundClip? Load(SoundRecipe aRecipe)
     {
+        using var file = OpenFile(aRecipe, out int channels, out int rate, out int frames);
+        if (file == null) return null;
+        // Straight into the clip's array.
+        var samples = new short[frames * channels];
+        return new CachedClipReader(file, channels, frames).Read(0, samples) == frames ? new SoundClip(aRecipe.ClipName, samples, rate, channels) : null;
+    }
+
+    /// <summary>
+    /// The clip read from its file as it plays, never held whole (the music: the fight loop alone is 12 MB); null when it
+    /// is not on disk. The file stays open for the run, so a later build's start may remove its folder meanwhile.
+    /// </summary>
+    public SoundClip? Open(SoundRecipe aRecipe)
+    {
+        var file = OpenFile(aRecipe, out int channels, out int rate, out int frames);
+        return file == null ? null : new SoundClip(aRecipe.ClipName, new CachedClipReader(file, channels, frames), frames, rate, channels);
+    }
+
+    /// <summary>The clip's file, open, when it is there and its header fits the recipe.</summary>
+    SafeFileHandle? OpenFile(SoundRecipe aRecipe, out int aChannels, out int aRate, out int aFrames)
+    {
+        aChannels = aRate = aFrames = 0;
+        SafeFileHandle? file = null;
         try
         {
             var path = FileOf(aRecipe);
             if (!File.Exists(path)) return null;
-            using var file = File.OpenRead(path);
-            if (file.Length < 10 || file.Length % 2 != 0) return null;
+            file = File.OpenHandle(path);
+            long length = RandomAccess.GetLength(file);
             Span<int> header = stackalloc int[2];
-            file.ReadExactly(MemoryMarshal.AsBytes(header));
-            int channels = header[0], rate = header[1];
-            // Straight into the clip's array: the fight music is 12 MB.
-            var samples = new short[(file.Length - 8) / 2];
-            file.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
-            return channels == aRecipe.Channels && rate > 0 ? new SoundClip(aRecipe.ClipName, samples, rate, channels) : null;
+            if (length >= CachedClipReader.HEADER_BYTES + 2 && RandomAccess.Read(file, MemoryMarshal.AsBytes(header), 0) == CachedClipReader.HEADER_BYTES
+                && header[0] == aRecipe.Channels && header[1] > 0 && (length - CachedClipReader.HEADER_BYTES) % (2 * header[0]) == 0)
+            {
+                (aChannels, aRate, aFrames) = (header[0], header[1], (int)((length - CachedClipReader.HEADER_BYTES) / (2 * header[0])));
+                return file;
+            }
         }
-        catch (IOException) { return null; }
-        catch (UnauthorizedAccessException) { return null; }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        file?.Dispose();
+        return null;
     }
 
     public void Store(SoundRecipe aRecipe, SoundClip aClip)

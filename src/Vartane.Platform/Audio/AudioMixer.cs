@@ -37,6 +37,7 @@ public sealed class AudioMixer
     {
         if (aVoice.Clip == null) return;
         aVoice.Position = 0;
+        aVoice.ForgetWindow();
         aVoice.IsPlaying = true;
         aVoice.Stopping = false;
         aVoice.StartOrder = ++pStarts;
@@ -105,6 +106,7 @@ public sealed class AudioMixer
     void Render(AudioVoice aVoice, Span<float> anOut, int aFrames, float aTargetGain)
     {
         var clip = aVoice.Clip!;
+        bool streamed = clip.IsStreamed;
         var data = clip.Samples;
         int clipFrames = clip.Frames;
         bool stereo = clip.Channels == 2;
@@ -123,6 +125,14 @@ public sealed class AudioMixer
             int index = (int)position;
             float frac = (float)(position - index);
             int next = index + 1 < clipFrames ? index + 1 : (aVoice.Loop ? 0 : index);
+            if (streamed)
+            {
+                // The window holds the frames on from its start in the order they play, round a loop's end too.
+                bool holds = next == index;
+                index = aVoice.Locate(index);
+                next = holds ? index : index + 1;
+                data = aVoice.Window;
+            }
             if (i < rampFrames) gain += gainStep;
             float scale = gain * (1f / SoundClip.FULL_SCALE);
             if (stereo)

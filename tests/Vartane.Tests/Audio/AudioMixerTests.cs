@@ -125,4 +125,46 @@ public sealed class AudioMixerTests
         Assert.All(block, s => Assert.InRange(s, -1f, 1f));
         Assert.True(block[0] > 0.95f);
     }
+
+    /// <summary>A clip's frames handed out as a streamed clip's reader does, or a failure after the first reads.</summary>
+    sealed class ArrayReader(short[] aSamples, int aChannels, int aReadsBeforeFailing = int.MaxValue) : IClipReader
+    {
+        int pReads;
+
+        public int Read(int aFirstFrame, Span<short> aDestination)
+        {
+            if (++pReads > aReadsBeforeFailing) throw new IOException("the disk went away");
+            int frames = Math.Min(aDestination.Length / aChannels, aSamples.Length / aChannels - aFirstFrame);
+            aSamples.AsSpan(aFirstFrame * aChannels, frames * aChannels).CopyTo(aDestination);
+            return frames;
+        }
+    }
+
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 1f)]
+    [InlineData(true, 1.37f)]
+    public void AStreamedClipSoundsTheSameAsTheClipHeld(bool aLoop, float aPitch)
+    {
+        // Longer than the streamed window, stereo, and mixed past its end: window refills and the loop point are crossed.
+        var random = new Random(7);
+        var held = new SoundClip("held", Enumerable.Range(0, 2 * 61_000).Select(_ => (float)(random.NextDouble() * 2 - 1)).ToArray(), 48000, 2);
+        var streamed = new SoundClip("streamed", new ArrayReader(held.Samples, 2), held.Frames, 48000, 2);
+        var (heldMixer, streamedMixer) = (new AudioMixer(48000), new AudioMixer(48000));
+        heldMixer.Play(new AudioVoice { Clip = held, Loop = aLoop, Pitch = aPitch });
+        streamedMixer.Play(new AudioVoice { Clip = streamed, Loop = aLoop, Pitch = aPitch });
+        for (int block = 0; block < 50; block++)
+            Assert.Equal(Mix(heldMixer, 3072), Mix(streamedMixer, 3072));
+    }
+
+    [Fact]
+    public void AStreamedClipThatCannotBeReadGoesSilentInsteadOfStoppingTheMix()
+    {
+        var mixer = new AudioMixer(48000);
+        var samples = Enumerable.Repeat((short)16000, 100_000).ToArray();
+        mixer.Play(new AudioVoice { Clip = new SoundClip("music", new ArrayReader(samples, 1, aReadsBeforeFailing: 1), samples.Length, 48000, 1), Loop = true });
+        Assert.True(Mix(mixer, 3072)[0] > 0.4f);
+        var blocks = Enumerable.Range(0, 20).Select(_ => Mix(mixer, 3072)).ToList();
+        Assert.All(blocks[^1], s => Assert.Equal(0f, s));
+    }
 }

@@ -44,4 +44,28 @@ public sealed class SoundCacheTests : IDisposable
         File.WriteAllBytes(file, new byte[3]);
         Assert.NotEmpty(new SoundBank(new[] { recipe }, new SoundCache(pRoot)).Get(recipe.Name).Samples);
     }
+
+    [Fact]
+    public void MusicPlaysFromItsCacheFileAsItWasMadeInsteadOfBeingHeld()
+    {
+        var recipe = new SoundRecipe("Ostrevo/CacheProbe", SoundFamily.MUSIC, _ => Kit.Thump(120f, 60f, 1.5f), IsLoop: true);
+        var made = SoundBank.Build(recipe);
+        // The first run makes it and then plays it from the file it wrote; a later run only opens the file.
+        var firstRun = new SoundBank(new[] { recipe }, new SoundCache(pRoot)).Get(recipe.Name);
+        var laterRun = new SoundBank(new[] { recipe with { Build = _ => throw new InvalidOperationException("synthesised again") } }, new SoundCache(pRoot)).Get(recipe.Name);
+        foreach (var clip in new[] { firstRun, laterRun })
+        {
+            Assert.True(clip.IsStreamed && clip.Samples.Length == 0, "the music is held in memory");
+            Assert.Equal(Played(made), Played(clip));
+        }
+    }
+
+    static float[] Played(Vartane.Platform.SoundClip aClip)
+    {
+        var mixer = new Vartane.Platform.AudioMixer(aClip.SampleRate);
+        mixer.Play(new Vartane.Platform.AudioVoice { Clip = aClip, Loop = true });
+        var block = new float[2 * 3 * aClip.Frames];
+        mixer.Mix(block);
+        return block;
+    }
 }
