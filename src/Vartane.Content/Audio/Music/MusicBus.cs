@@ -42,15 +42,13 @@ public sealed class MusicBus
         }
     }
 
-    /// <summary>The finished interleaved stereo mix with the room added.</summary>
+    /// <summary>
+    /// The finished interleaved stereo mix with the room added, made once, in the bus's own buffer: a copy of a long
+    /// piece is tens of megabytes.
+    /// </summary>
     public float[] Render(float aRoomSize, float aWet = 1f)
     {
-        var mix = (float[])pDry.Clone();
-        for (int channel = 0; channel < 2; channel++)
-        {
-            var wet = Reverb.Wet(pSend, aRoomSize, 2, channel, Looping);
-            for (int i = channel; i < mix.Length; i += 2) mix[i] += wet[i] * aWet;
-        }
-        return mix;
+        for (int channel = 0; channel < 2; channel++) Reverb.AddWet(pSend, pDry, aRoomSize, aWet, 2, channel, Looping);
+        return pDry;
     }
 }

@@ -40,8 +40,12 @@ public static class Master
             if (level < bestLevel) { bestLevel = level; best = f; }
         }
         if (best == 0) return aSamples;
+        // One copy: slicing first would make two more of a long loop.
         int split = best * aChannels;
-        return [.. aSamples[split..], .. aSamples[..split]];
+        var rotated = new float[aSamples.Length];
+        aSamples.AsSpan(split).CopyTo(rotated);
+        aSamples.AsSpan(0, split).CopyTo(rotated.AsSpan(aSamples.Length - split));
+        return rotated;
     }
 
     public static float Peak(float[] aSamples) => aSamples.Length == 0 ? 0f : aSamples.Max(MathF.Abs);

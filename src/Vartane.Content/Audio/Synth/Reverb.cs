@@ -11,23 +11,25 @@ public static class Reverb
     {
         var input = new float[aSignal.Length + Dsp.Frames(aTailSeconds)];
         aSignal.CopyTo(input, 0);
-        var wet = Process(input, aSize, 1, 0);
+        var wet = new float[input.Length];
+        Process(input, aSize, 1, 0, 1, wet, 1f);
         for (int i = 0; i < input.Length; i++) input[i] = input[i] * (1f - aWet * 0.5f) + wet[i] * aWet;
         return input;
     }
 
     /// <summary>
-    /// Only the reverberation of one channel of an interleaved signal. When looped, the tail of the end rings into the start
-    /// (the room runs twice round and the second round is kept).
+    /// Adds the reverberation of one channel of an interleaved signal, times the gain, into that channel of the mix. When
+    /// looped, the tail of the end rings into the start (the room runs twice round and the second round is kept).
     /// </summary>
-    public static float[] Wet(float[] aSignal, float aSize, int aChannels, int aChannel, bool aLooped) =>
-        Process(aSignal, aSize, aChannels, aChannel, aLooped ? 2 : 1);
+    public static void AddWet(float[] aSignal, float[] aMix, float aSize, float aGain, int aChannels, int aChannel, bool aLooped) =>
+        Process(aSignal, aSize, aChannels, aChannel, aLooped ? 2 : 1, aMix, aGain);
 
     /// <summary>
-    /// Runs one channel of an interleaved signal through the room, round after round, keeping the last round (the other
-    /// samples stay 0). Going round in place, not through a copy of the signal twice over: the fight loop's is 25 MB.
+    /// Runs one channel of an interleaved signal through the room, round after round, and adds the last round times the
+    /// gain into that channel of the output. Round in place and straight into the mix, not through copies of the signal:
+    /// the fight loop's is 25 MB.
     /// </summary>
-    static float[] Process(float[] anInput, float aSize, int aChannels, int aChannel, int aRounds = 1)
+    static void Process(float[] anInput, float aSize, int aChannels, int aChannel, int aRounds, float[] anInto, float aGain)
     {
         float feedback = 0.7f + 0.28f * Math.Clamp(aSize, 0f, 1f);
         const float DAMP = 0.3f;
@@ -37,7 +39,6 @@ public static class Reverb
         var indices = new int[combs.Length];
         var passes = ALLPASSES.Select(d => new float[Math.Max(1, (int)(d * scale))]).ToArray();
         var passIndices = new int[passes.Length];
-        var output = new float[anInput.Length];
         for (int round = 0; round < aRounds; round++)
         {
             for (int i = aChannel; i < anInput.Length; i += aChannels)
@@ -61,9 +62,8 @@ public static class Reverb
                     sum = buffered - sum;
                     if (++passIndices[p] == line.Length) passIndices[p] = 0;
                 }
-                output[i] = sum;
+                if (round == aRounds - 1) anInto[i] += sum * aGain;
             }
         }
-        return output;
     }
 }
