@@ -26,7 +26,7 @@ public static class Master
     public static float[] FinishLoop(float[] aSamples, int aChannels, float aTargetRmsDb) =>
         Level(RotateToQuietest(aSamples, aChannels), aChannels, aTargetRmsDb);
 
-    /// <summary>Starts a loop at its quietest point near the start (the new first and last frames), so its first play begins and ends without a click.</summary>
+    /// <summary>Starts a loop at its quietest point near the start (the new first and last frames), so its first play begins and ends without a click. Turns the samples given.</summary>
     static float[] RotateToQuietest(float[] aSamples, int aChannels)
     {
         int frames = aSamples.Length / aChannels;
@@ -40,12 +40,12 @@ public static class Master
             if (level < bestLevel) { bestLevel = level; best = f; }
         }
         if (best == 0) return aSamples;
-        // One copy: slicing first would make two more of a long loop.
+        // Turned in place by three reversals: a copy of a long loop is 25 MB.
         int split = best * aChannels;
-        var rotated = new float[aSamples.Length];
-        aSamples.AsSpan(split).CopyTo(rotated);
-        aSamples.AsSpan(0, split).CopyTo(rotated.AsSpan(aSamples.Length - split));
-        return rotated;
+        aSamples.AsSpan(0, split).Reverse();
+        aSamples.AsSpan(split).Reverse();
+        aSamples.AsSpan().Reverse();
+        return aSamples;
     }
 
     public static float Peak(float[] aSamples) => aSamples.Length == 0 ? 0f : aSamples.Max(MathF.Abs);
