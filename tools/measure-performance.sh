@@ -28,16 +28,21 @@ printf 'pcm.!default { type null }\nctl.!default { type hw card 0 }\n' > "$home/
 export HOME=$home XDG_DATA_HOME=$data RUNS=$runs OUT=$out
 xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
   pub=$OUT/pub/Vartane.Desktop
+  # Each build keeps its own data folder, as a player has one build: the sound cache belongs to one build and a start
+  # of another removes it, so builds sharing a folder would each make the sounds anew in every round.
+  data=$XDG_DATA_HOME; mkdir -p "$data/run" "$data/debug" "$data/pub"
+  start() { XDG_DATA_HOME=$data/$1 VARTANE_LAUNCH_UNIX_MS=$(date +%s%3N) "$OUT/$1/Vartane.Desktop" "${@:2}"; }
+  export XDG_DATA_HOME=$data/pub
   echo "case first-run"; $pub --stage-fight --frames 1200
-  # The builds compiled at run time record what their start compiles; later starts compile it ahead (StartupCompilation).
-  $OUT/run/Vartane.Desktop --measure-startup >/dev/null; $OUT/debug/Vartane.Desktop --measure-startup >/dev/null
+  # The other builds make their sounds, and record what their start compiles (later starts compile it ahead).
+  start run --stage-fight --frames 600 >/dev/null; start debug --stage-fight --frames 600 >/dev/null
   for i in $(seq $RUNS); do
     echo "case startup"
-    VARTANE_LAUNCH_UNIX_MS=$(date +%s%3N) $pub --bare-window
-    VARTANE_LAUNCH_UNIX_MS=$(date +%s%3N) $OUT/run/Vartane.Desktop --bare-window | sed "s/ bare / bare-jit /"
-    VARTANE_LAUNCH_UNIX_MS=$(date +%s%3N) $OUT/run/Vartane.Desktop --measure-startup | sed "s/ menu / run /"
-    VARTANE_LAUNCH_UNIX_MS=$(date +%s%3N) $OUT/debug/Vartane.Desktop --measure-startup | sed "s/ menu / debug /"
-    VARTANE_LAUNCH_UNIX_MS=$(date +%s%3N) $pub --measure-startup | sed "s/ menu / published /"
+    start pub --bare-window
+    start run --bare-window | sed "s/ bare / bare-jit /"
+    start run --measure-startup | sed "s/ menu / run /"
+    start debug --measure-startup | sed "s/ menu / debug /"
+    start pub --measure-startup | sed "s/ menu / published /"
   done
   for round in 1 2; do
     for quality in low high; do
