@@ -32,11 +32,12 @@ public sealed class LeftBehind
     }
 
     /// <summary>
-    /// The place most of them lie: a kind such as [MeshRenderer] is also on the fighter's own sword, which is one
-    /// and stays; what piles up is many.
+    /// The places most of them lie, with how many lie there: a kind such as [MeshRenderer] is also on the fighter's own
+    /// sword, which is one and stays; what piles up is many.
     /// </summary>
-    static string pMostCommonPath(IEnumerable<Node> aNodes) =>
-        aNodes.Select(pPath).GroupBy(p => p, StringComparer.Ordinal).OrderByDescending(g => g.Count()).First().Key;
+    static string pMostCommonPath(IEnumerable<Node> aNodes) => string.Join("; ",
+        aNodes.Select(pPath).GroupBy(p => p, StringComparer.Ordinal).OrderByDescending(g => g.Count()).Take(3)
+            .Select(g => g.Count() + "x " + g.Key));
 
     static string pPath(Node aNode) => aNode.Parent == null ? aNode.Name : pPath(aNode.Parent) + "/" + aNode.Name;
 }

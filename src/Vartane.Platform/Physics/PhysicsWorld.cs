@@ -84,7 +84,13 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
             body.PullFromNode();
             body.Rigidbody?.BeforeStep(aDeltaTime, solverStep);
         }
-        for (int i = 0; i < subSteps; i++) pWorld.Step(solverStep, false);
+        for (int i = 0; i < subSteps; i++)
+        {
+            // A body the last sub-step left not a number would throw out of the next one's sweep for fast bodies.
+            if (i > 0)
+                foreach (var body in pBodies) body.Rigidbody?.StopIfGoneWrong();
+            pWorld.Step(solverStep, false);
+        }
         foreach (var body in pBodies)
         {
             if (body.Rigidbody == null) continue;

@@ -152,7 +152,7 @@ public sealed class Rigidbody : Component
     {
         if (Body == null) return;
         var body = Body.Body;
-        pStopIfGoneWrong();
+        StopIfGoneWrong();
         if (pDampingStep != aSolverStep)
         {
             pDampingStep = aSolverStep;
@@ -183,7 +183,7 @@ public sealed class Rigidbody : Component
             pMovedThisStep = false;
             Body.Body.Velocity = Jitter2.LinearMath.JVector.Zero;
         }
-        pStopIfGoneWrong();
+        StopIfGoneWrong();
     }
 
     /// <summary>
@@ -191,9 +191,10 @@ public sealed class Rigidbody : Component
     /// not stop the world's step, nor vanish from play: it is named once, put back where its node was before the step
     /// (the arena's middle if that is no number either) and stopped.
     /// </summary>
-    void pStopIfGoneWrong()
+    internal void StopIfGoneWrong()
     {
-        var body = Body!.Body;
+        if (Body == null) return;
+        var body = Body.Body;
         if (float.IsFinite(body.Velocity.X + body.Velocity.Y + body.Velocity.Z + body.AngularVelocity.X + body.AngularVelocity.Y
                 + body.AngularVelocity.Z + body.Position.X + body.Position.Y + body.Position.Z + body.Orientation.W)) return;
         if (!pReportedNonFinite)

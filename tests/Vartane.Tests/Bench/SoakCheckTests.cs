@@ -40,7 +40,7 @@ public sealed class SoakCheckTests
         Assert.All(flagged.Take(6), names => Assert.Empty(names));
         Assert.All(flagged.Skip(6), names => Assert.Equal(new[] { "Gib", "[Marker]" }, names.Select(n => n[..n.IndexOf(" (", StringComparison.Ordinal)]).Order(StringComparer.Ordinal)));
         // Each with one of them, where it lies.
-        Assert.All(flagged.Skip(6), names => Assert.All(names, n => Assert.Matches(@" \((Gib\(Clone\)|Soldier[1-6])\)$", n)));
+        Assert.All(flagged.Skip(6), names => Assert.All(names, n => Assert.Matches(@" \((\d+x (Gib\(Clone\)|Soldier[1-6])(; )?)+\)$", n)));
     }
 
     [Fact]
