@@ -7,8 +7,8 @@ namespace Vartane.Audio;
 // destroyed, and waits on its host for that host's next playback.
 public sealed partial class GlobalAudio
 {
-    /// <summary>Ended sources kept at most; more than this many at once are destroyed as before.</summary>
-    public const int MAX_FREE_SOURCES = 64;
+    /// <summary>Ended sources kept at most (a forty-enemy fight keeps about a hundred); beyond, they are destroyed as before.</summary>
+    public const int MAX_FREE_SOURCES = 256;
 
     readonly List<(AudioSource Source, double Due, List<AudioSource> List)> pTimers = new();
     readonly List<AudioSource> pFreeSources = new();
