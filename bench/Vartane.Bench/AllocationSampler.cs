@@ -13,6 +13,8 @@ sealed class AllocationSampler : EventListener
     bool pCounting;
 
     public void Start() => pCounting = true;
+    /// <summary>Ends the count, so the bench's own reporting after the measured frames is not counted.</summary>
+    public void Stop() => pCounting = false;
 
     protected override void OnEventSourceCreated(EventSource aSource)
     {

@@ -6,6 +6,8 @@ using Vartane.Platform;
 using Vartane.State;
 using Vartane.Bench;
 
+// "mixer [seconds]": the software mixer alone (see MixerLoad).
+if (args.Length > 0 && args[0] == "mixer") return MixerLoad.Run(args[1..]);
 // "soak --seed N --minutes M": long seeded bot games (see Soak/SoakRun.cs).
 if (args.Length > 0 && args[0] == "soak") return Vartane.Bench.Soak.SoakCommand.Run(args[1..]);
 
@@ -88,8 +90,9 @@ void Play(int aFrame)
 }
 int frame = 0;
 // Within the measured frames without trails: each frame's share of physics steps and of animation.
-var physicsShare = new List<double>();
-var animationShare = new List<double>();
+// Sized up front: their growth would be counted as the game's allocation.
+var physicsShare = new List<double>(frames);
+var animationShare = new List<double>(frames);
 var physicsWorld = PhysicsWorld.Of(engine);
 var animators = AnimationSystem.Of(engine);
 void Run(int aFrames, bool aTrails, double[]? aTimes, ref long aBytes, ref int aCollections)
@@ -130,6 +133,7 @@ for (int done = 0; done < frames; done += BLOCK)
     Run(count, true, block, ref trailed.Bytes, ref trailed.Collections);
     Array.Copy(block, 0, trailed.Times, done, count);
 }
+sampler?.Stop();
 // Once warm, a sample and a rebuild of every trail, alone.
 long rebuildBytes = TrailLoad.RebuildBytes(trails, 1000);
 var watch = new Stopwatch();

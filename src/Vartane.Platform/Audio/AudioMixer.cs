@@ -119,8 +119,11 @@ public sealed class AudioMixer
         {
             if (position >= clipFrames)
             {
-                if (!aVoice.Loop) { aVoice.IsPlaying = false; break; }
+                // An empty clip has nothing to loop.
+                if (!aVoice.Loop || clipFrames == 0) { aVoice.IsPlaying = false; break; }
                 position -= clipFrames;
+                // A step longer than the clip (a few frames at a high pitch) goes round more than once.
+                if (position >= clipFrames) position %= clipFrames;
             }
             int index = (int)position;
             float frac = (float)(position - index);
@@ -159,7 +162,7 @@ public sealed class AudioMixer
         aVoice.AppliedGain = 0f;
         aVoice.Position += aFrames * (double)clip.SampleRate / SampleRate * Math.Max(0.01f, aVoice.Pitch);
         if (aVoice.Position < clip.Frames) return;
-        if (aVoice.Loop) aVoice.Position %= clip.Frames;
+        if (aVoice.Loop && clip.Frames > 0) aVoice.Position %= clip.Frames;
         else { aVoice.IsPlaying = false; pVoices.Remove(aVoice); }
     }
 

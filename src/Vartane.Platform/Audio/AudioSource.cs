@@ -28,6 +28,8 @@ public sealed class AudioSource : Component
     public float MinDistance { get; set; } = 1f;
     public float DopplerLevel { get; set; } = 1f;
     public bool IsPlaying => pVoice.IsPlaying;
+    /// <summary>Neither playing nor fading out from a stop: the mixer is done with it.</summary>
+    public bool HasEnded => !pVoice.IsPlaying && !pVoice.Stopping;
 
     public void Play()
     {

@@ -31,8 +31,13 @@ public sealed class Scheduler
             if (call.Owner == anOwner && (aName == null || call.Name == aName)) call.Cancelled = true;
     }
 
-    internal bool IsInvoking(Component anOwner, string aName) =>
-        pCalls.Exists(c => !c.Cancelled && c.Owner == anOwner && c.Name == aName);
+    // Loops rather than predicates: a lambda capturing the owner would be a new closure and delegate on every call.
+    internal bool IsInvoking(Component anOwner, string aName)
+    {
+        foreach (var call in pCalls)
+            if (!call.Cancelled && call.Owner == anOwner && call.Name == aName) return true;
+        return false;
+    }
 
     internal Sequence Start(Component anOwner, IEnumerator<Wait?> aSteps)
     {
@@ -111,7 +116,8 @@ public sealed class Scheduler
 
     internal void Forget(Component anOwner)
     {
-        pCalls.RemoveAll(c => c.Owner == anOwner);
+        for (int i = pCalls.Count - 1; i >= 0; i--)
+            if (pCalls[i].Owner == anOwner) pCalls.RemoveAt(i);
         StopAll(anOwner);
     }
 

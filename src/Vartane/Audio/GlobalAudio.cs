@@ -6,11 +6,12 @@ using Debug = Vartane.Tools.Debug;
 namespace Vartane.Audio;
 
 /// <summary>
-/// The one object through which the game makes sound. Every playback gets a fresh source on a host node, removed by
-/// its timer; the lists remember the sources (oldest first) so they can be muted, found, re-volumed or stopped by name.
-/// A destroyed source is a dead entry: every walk tolerates it, runs from the back and removes in place.
+/// The one object through which the game makes sound. Every playback gets a source on a host node, stopped by its timer
+/// and kept on that host for a later playback (see the pool); the lists remember the sources (oldest first) so they can
+/// be muted, found, re-volumed or stopped by name. A destroyed source is a dead entry: every walk tolerates it, runs from
+/// the back and removes in place. A returned source is the caller's until its sound ends.
 /// </summary>
-public sealed class GlobalAudio : Component, IFrameStep
+public sealed partial class GlobalAudio : Component, IFrameStep, IAfterFrameStep
 {
     /// <summary>Frames between two sweeps of the lists.</summary>
     public const int LIST_CLEAN_TIME = 60;
@@ -19,6 +20,8 @@ public sealed class GlobalAudio : Component, IFrameStep
     const int MUSIC_PRIORITY = 1;
     const float SFX_MIN_DISTANCE = 50f;
     const float SFX_DOPPLER_LEVEL = 0f;
+    const float MUSIC_MIN_DISTANCE = 1f;
+    const float MUSIC_DOPPLER_LEVEL = 1f;
 
     readonly List<AudioSource> pSFXAudioSources = new();
     readonly List<AudioSource> pMusicAudioSources = new();
@@ -51,7 +54,7 @@ public sealed class GlobalAudio : Component, IFrameStep
                 : "SFX sound not found in bundle " + aBundle + ": Audio/" + aSFXName + "_SFX");
             return null;
         }
-        var source = (anObjectToBindTo ?? Node).AddComponent<AudioSource>();
+        var source = pTakeSource(anObjectToBindTo ?? Node);
         source.Priority = SFX_PRIORITY;
         source.Clip = clip;
         source.Volume = aVolume;
@@ -91,19 +94,21 @@ public sealed class GlobalAudio : Component, IFrameStep
                 : "Music not found in bundle " + aBundle + ": Audio/" + aMusicName + "_MSC");
             return null;
         }
-        var source = (anObjectToBindTo ?? Node).AddComponent<AudioSource>();
+        var source = pTakeSource(anObjectToBindTo ?? Node);
         source.Priority = MUSIC_PRIORITY;
         source.Clip = clip;
         source.Volume = aVolume;
+        source.MinDistance = MUSIC_MIN_DISTANCE;
+        source.DopplerLevel = MUSIC_DOPPLER_LEVEL;
         source.Mute = !Data.music || Data.muteAllSound;
         return pStart(source, aLoop, pMusicAudioSources);
     }
 
-    /// <summary>The loop rule: 0 plays once, n &gt; 0 plays n + 1 times, negative runs until stopped; the timer removes the source only.</summary>
-    static AudioSource pStart(AudioSource aSource, int aLoop, List<AudioSource> aList)
+    /// <summary>The loop rule: 0 plays once, n &gt; 0 plays n + 1 times, negative runs until stopped; the timer stops the source only.</summary>
+    AudioSource pStart(AudioSource aSource, int aLoop, List<AudioSource> aList)
     {
-        if (aLoop != 0) aSource.Loop = true;
-        if (aLoop >= 0) aSource.Destroy(aSource.Clip!.Length * (aLoop + 1));
+        aSource.Loop = aLoop != 0;
+        if (aLoop >= 0) pReleaseAfter(aSource, aSource.Clip!.Length * (aLoop + 1), aList);
         aSource.Play();
         aList.Add(aSource);
         return aSource;
@@ -193,8 +198,16 @@ public sealed class GlobalAudio : Component, IFrameStep
 
     public void CleanAudioSourcesList()
     {
-        pSFXAudioSources.RemoveAll(s => s.IsDestroyed);
-        pMusicAudioSources.RemoveAll(s => s.IsDestroyed);
+        pRemoveDestroyed(pSFXAudioSources);
+        pRemoveDestroyed(pMusicAudioSources);
+        pRemoveDestroyed(pFreeSources);
+    }
+
+    // In place, without the predicate delegate RemoveAll would need.
+    static void pRemoveDestroyed(List<AudioSource> aList)
+    {
+        for (int i = aList.Count - 1; i >= 0; i--)
+            if (aList[i].IsDestroyed) aList.RemoveAt(i);
     }
 
     public void LogAllSounds()

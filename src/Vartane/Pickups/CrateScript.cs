@@ -1,3 +1,4 @@
+using Vartane.Enemies;
 using Vartane.Platform;
 using Vartane.State;
 
@@ -43,6 +44,6 @@ public sealed class CrateScript : Component, IPhysicsStep, ICollisionHandler
             return;
         }
         if (aCollision.RelativeVelocity.Length() > LOUD_IMPACT)
-            Scripts.audioManager?.PlaySFX("Effects/CrateHitGround" + GameRandom.Range(1, 4));
+            Scripts.audioManager?.PlaySFX(NumberedNames.Of("Effects/CrateHitGround", GameRandom.Range(1, 4)));
     }
 }

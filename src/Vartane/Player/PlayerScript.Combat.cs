@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vartane.Cameras;
+using Vartane.Enemies;
 using Vartane.Platform;
 using Vartane.State;
 using Vartane.Tools;
@@ -73,8 +74,8 @@ public sealed partial class PlayerScript
         pAttackCombo = 0;
         pAnimation.Play("Attack1");
         var audio = Scripts.audioManager!;
-        audio.PlaySFX("Character/Melee" + GameRandom.Range(1, 4));
-        audio.PlaySFX($"Character/{pModel}/{pModel}Attack" + GameRandom.Range(1, pModel == "Zaduzu" ? 6 : 4));
+        audio.PlaySFX(NumberedNames.Of("Character/Melee", GameRandom.Range(1, 4)));
+        audio.PlaySFX(NumberedNames.Of(pAttackCries, GameRandom.Range(1, pModel == "Zaduzu" ? 6 : 4)));
         pWeaponTrail.generatingTrail = true;
         foreach (var enemy in GameData.enemyList) enemy.ForceToWait();
     }
@@ -122,7 +123,7 @@ public sealed partial class PlayerScript
     void pNextSwing()
     {
         var audio = Scripts.audioManager!;
-        audio.PlaySFX("Character/Melee" + GameRandom.Range(1, 4));
+        audio.PlaySFX(NumberedNames.Of("Character/Melee", GameRandom.Range(1, 4)));
         pAttackTime = pConstAttackDuration;
         pAttackCombo += 1;
         if (pAttackLimitCombo && pAttackCombo > 1) pAttackCombo = 0;
@@ -134,8 +135,8 @@ public sealed partial class PlayerScript
             pAttackTime = pClipLength(swing) - FINISHER_CUT;
         }
         else pAttackTime = pClipLength(swing) - 0.1f;
-        audio.PlaySFX($"Character/{pModel}/{pModel}Attack" + GameRandom.Range(1, 6));
-        if (pHoldsSpecialWeapon) audio.PlaySFX("Effects/SpecialWeaponWhoosh" + GameRandom.Range(1, 4));
+        audio.PlaySFX(NumberedNames.Of(pAttackCries, GameRandom.Range(1, 6)));
+        if (pHoldsSpecialWeapon) audio.PlaySFX(NumberedNames.Of("Effects/SpecialWeaponWhoosh", GameRandom.Range(1, 4)));
     }
 
     void pAttackFailState()
@@ -212,7 +213,7 @@ public sealed partial class PlayerScript
     /// <summary>One hit of a spin (charged or rage) at the next point of the ring round the fighter; a whoosh every second one.</summary>
     void pSpinHit(float aDamageMultiplier)
     {
-        if (pRageAttackLocIndex % 2 == 0) Scripts.audioManager!.PlaySFX("Character/Melee" + GameRandom.Range(1, 4));
+        if (pRageAttackLocIndex % 2 == 0) Scripts.audioManager!.PlaySFX(NumberedNames.Of("Character/Melee", GameRandom.Range(1, 4)));
         pRageAttackLocIndex = (pRageAttackLocIndex + 1) % pRageAttackLocs.Count;
         CheckHits(pRageAttackLocs[pRageAttackLocIndex], aDamageMultiplier, 1f);
         pTimeToNextRageAttack = SPIN_HIT_INTERVAL;

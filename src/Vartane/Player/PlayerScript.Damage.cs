@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Enemies;
 using Vartane.Flow;
 using Vartane.Platform;
 using Vartane.State;
@@ -48,8 +49,8 @@ public sealed partial class PlayerScript
         pShowWear();
         if (!Data.noGore) pBloodHit();
         var audio = Scripts.audioManager!;
-        audio.PlaySFX("Character/HitFlesh" + GameRandom.Range(1, 4));
-        audio.PlaySFX($"Character/{pModel}/{pModel}Hit" + GameRandom.Range(1, 4));
+        audio.PlaySFX(NumberedNames.Of("Character/HitFlesh", GameRandom.Range(1, 4)));
+        audio.PlaySFX(NumberedNames.Of(pHitCries, GameRandom.Range(1, 4)));
         Enemies.DelayBloodSoundScript.Start();
         Scripts.interfaceScript?.UpdateLostHealth();
         return false;
@@ -76,7 +77,7 @@ public sealed partial class PlayerScript
                 sparks.Destroy(pParticleDuration(sparks));
             }
         }
-        Scripts.audioManager!.PlaySFX("Character/HitMetal" + GameRandom.Range(1, 4));
+        Scripts.audioManager!.PlaySFX(NumberedNames.Of("Character/HitMetal", GameRandom.Range(1, 4)));
         Scripts.cameraScript?.ShakeCamera(SHIELD_HIT_SHAKE);
     }
 
@@ -97,7 +98,7 @@ public sealed partial class PlayerScript
             state = State.DEAD;
             return;
         }
-        Scripts.audioManager!.PlaySFX($"Character/{pModel}/{pModel}Hit" + GameRandom.Range(1, 4));
+        Scripts.audioManager!.PlaySFX(NumberedNames.Of(pHitCries, GameRandom.Range(1, 4)));
         pAnimation.Play("Hit" + GameRandom.Range(1, 5));
         state = State.HIT;
     }
@@ -117,7 +118,7 @@ public sealed partial class PlayerScript
     public void Die()
     {
         pDestroy(ref pRageFireOnWeaponPS, 0f);
-        Scripts.audioManager!.PlaySFX("Character/Death" + GameRandom.Range(1, 5));
+        Scripts.audioManager!.PlaySFX(NumberedNames.Of("Character/Death", GameRandom.Range(1, 5)));
         Scripts.levelScript?.GameOver();
         pAnimation.WrapMode = WrapMode.Once;
         pAnimation.Play("Die" + GameRandom.Range(1, 4));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Enemies;
 using Vartane.Flow;
 using Vartane.Pickups;
 using Vartane.Platform;
@@ -79,7 +80,7 @@ public sealed partial class PlayerScript
         var shield = pWeaponEntry(GameData.leftHandEquip);
         var audio = Scripts.audioManager!;
         pAnimation.CrossFade("ShieldBurst", 0.1f);
-        audio.PlaySFX($"Character/{pModel}/{pModel}Attack" + GameRandom.Range(1, 5));
+        audio.PlaySFX(NumberedNames.Of(pAttackCries, GameRandom.Range(1, 5)));
         var ring = Loader.LoadGameObject("Shared", "Effects/ShockwaveEdge");
         if (ring != null)
         {
@@ -130,7 +131,7 @@ public sealed partial class PlayerScript
         pBody.Constraints = WALKING;
         pShieldTime = 0f;
         pAnimation.Play("ShieldLand");
-        Scripts.audioManager!.PlaySFX($"Character/{pModel}/{pModel}Attack" + GameRandom.Range(1, 5));
+        Scripts.audioManager!.PlaySFX(NumberedNames.Of(pAttackCries, GameRandom.Range(1, 5)));
         state = State.SHIELDLAND;
     }
 

@@ -33,6 +33,8 @@ public sealed partial class PlayerScript : Component, IFrameStep, IPhysicsStep
     OrderedDictionary<string, DicEntry> pProps = null!;
     OrderedDictionary<string, DicEntry> pPlayerLevel = null!;
     string pModel = "";
+    // The model's cry names without their number, built once: each swing and blow plays one.
+    string pAttackCries = "", pHitCries = "";
     public int health;
     public string armor = "PlayerCharacterNaked";
     float pMoveSpeed;
@@ -127,6 +129,8 @@ public sealed partial class PlayerScript : Component, IFrameStep, IPhysicsStep
         pAnimation.Play("Walk");
 
         pModel = pProps["Model"].s;
+        pAttackCries = $"Character/{pModel}/{pModel}Attack";
+        pHitCries = $"Character/{pModel}/{pModel}Hit";
         pMeshRenderer = Node.Find(pModel)!.GetComponent<MeshRenderer>()!;
         pMeshRenderer.Material = pNormalMaterial;
 

@@ -167,4 +167,53 @@ public sealed class AudioMixerTests
         var blocks = Enumerable.Range(0, 20).Select(_ => Mix(mixer, 3072)).ToList();
         Assert.All(blocks[^1], s => Assert.Equal(0f, s));
     }
+
+    /// <summary>
+    /// Every sample of a busy mix, pinned by the hash of its bits: looping stereo music that wraps, mono effects at
+    /// other rates and pitches that end inside a block, a volume change (ramp), a stop (fade-out), blocks longer and
+    /// shorter than the ramp, and a sum loud enough to bend. A faster mixer must give back the same bits.
+    /// </summary>
+    [Fact]
+    public void ABusyMixKeepsEverySample()
+    {
+        static SoundClip Wave(string aName, int aFrames, int aRate, int aChannels, float aStep) =>
+            new(aName, Enumerable.Range(0, aFrames * aChannels).Select(i => 0.7f * MathF.Sin(i * aStep)).ToArray(), aRate, aChannels);
+        var mixer = new AudioMixer(48000) { MasterVolume = 0.9f };
+        var music = new AudioVoice { Clip = Wave("music", 1500, 44100, 2, 0.031f), Loop = true, Priority = 1, Volume = 0.8f };
+        var crowd = new AudioVoice { Clip = Wave("crowd", 700, 22050, 1, 0.013f), Loop = true, Volume = 0.6f };
+        var blow = new AudioVoice { Clip = Wave("blow", 900, 22050, 1, 0.11f), Pitch = 1.37f };
+        var cry = new AudioVoice { Clip = Wave("cry", 5000, 24000, 1, 0.05f), Pitch = 0.83f, Volume = 0.9f };
+        foreach (var voice in new[] { music, crowd, blow, cry }) mixer.Play(voice);
+
+        ulong hash = 14695981039346656037;
+        float loudest = 0f;
+        foreach (int frames in new[] { 3072, 100, 1000, 3072, 512, 3072 })
+        {
+            var block = Mix(mixer, frames);
+            foreach (float sample in block)
+            {
+                hash = (hash ^ BitConverter.SingleToUInt32Bits(sample)) * 1099511628211;
+                loudest = Math.Max(loudest, Math.Abs(sample));
+            }
+            crowd.Volume = crowd.Volume > 0.5f ? 0.2f : 0.6f;
+            if (frames == 1000) mixer.Stop(cry);
+            if (frames == 3072 && !blow.IsPlaying) mixer.Play(blow);
+        }
+        Assert.InRange(loudest, 0.8f, 1f);
+        Assert.Equal(5497378393090473872UL, hash);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    public void ALoopShorterThanItsStepGoesRoundAndAnEmptyOneEnds(int aClipFrames, bool aStillPlaying)
+    {
+        var mixer = new AudioMixer(RATE);
+        var voice = Start(mixer, Constant(0.25f, aClipFrames), aLoop: true);
+        voice.Pitch = 7.5f;
+        var block = Mix(mixer, 300);
+        Assert.Equal(aStillPlaying, voice.IsPlaying);
+        Assert.Equal(aStillPlaying ? 0.25f : 0f, block[599], 3);
+    }
 }

@@ -15,17 +15,55 @@ public sealed class GlobalAudioTests : IDisposable
     [Theory]
     [InlineData(0, 1)]
     [InlineData(2, 3)]
-    public void ASourceIsRemovedAfterItsClipPlayedLoopPlusOneTimes(int aLoop, int aPlays)
+    public void ASourceIsStoppedAfterItsClipPlayedLoopPlusOneTimes(int aLoop, int aPlays)
     {
         var source = Audio.PlaySFX("Effects/Boom", 1f, aLoop)!;
         Assert.Equal(aLoop != 0, source.Loop);
         float lifetime = AudioTestGame.CLIP_SECONDS * aPlays;
         pGame.Frames((int)Math.Round(lifetime / AudioTestGame.FRAME) - 1);
-        Assert.False(source.IsDestroyed);
         Assert.True(source.IsPlaying);
+        Assert.Same(source, Audio.GetSound("Boom"));
         pGame.Frames(1);
-        Assert.True(source.IsDestroyed);
+        Assert.False(source.IsPlaying);
+        Assert.Null(Audio.GetSound("Boom"));
+        Assert.Contains(source, Audio.FreeSources);
         Assert.False(pGame.Host.IsDestroyed);
+    }
+
+    [Fact]
+    public void AnEndedSourceIsReusedOnItsOwnHostWithFreshSettings()
+    {
+        var enemy = pGame.Engine.Scene.Create("Enemy");
+        var first = Audio.PlaySFX("Effects/Boom", 0.5f, 1)!;
+        first.Pitch = 0.7f;
+        var onEnemy = Audio.PlaySFX("Boom", 1f, 0, enemy)!;
+        pGame.Frames((int)Math.Round(2 * AudioTestGame.CLIP_SECONDS / AudioTestGame.FRAME) + 1);
+        Assert.True(first.HasEnded && onEnemy.HasEnded);
+
+        var again = Audio.PlayMusic("Boom", 0.9f)!;
+        Assert.Same(first, again);
+        Assert.Equal((1, 1f, 1f, 0.9f, 1f, false, true), (again.Priority, again.MinDistance, again.DopplerLevel, again.Volume, again.Pitch, again.Loop, again.IsPlaying));
+        Assert.Same(onEnemy, Audio.PlaySFX("Boom", 1f, 0, enemy));
+        Assert.Single(pGame.Host.Components.OfType<AudioSource>());
+    }
+
+    [Fact]
+    public void ASourceStillSoundingOrLoopingIsNeverTaken()
+    {
+        var looped = Audio.PlaySFX("Boom", 1f, -1)!;
+        var slow = Audio.PlaySFX("Boom", 1f, 0)!;
+        // At half speed the clip outlasts its timer: stopped then, it fades out over the next block before it is free.
+        slow.Pitch = 0.5f;
+        pGame.Frames((int)Math.Round(AudioTestGame.CLIP_SECONDS / AudioTestGame.FRAME));
+        Assert.False(slow.IsPlaying);
+        Assert.False(slow.HasEnded);
+        var during = Audio.PlaySFX("Boom")!;
+        Assert.NotSame(slow, during);
+        Assert.NotSame(looped, during);
+        pGame.Frames(1);
+        Assert.True(slow.HasEnded);
+        Assert.Same(slow, Audio.PlaySFX("Boom"));
+        Assert.True(looped.IsPlaying);
     }
 
     [Fact]
