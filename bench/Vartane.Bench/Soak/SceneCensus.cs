@@ -6,6 +6,8 @@ namespace Vartane.Bench.Soak;
 /// The scene's nodes in play, and counts of any of them by name (the copy mark of instances left off, so copies count
 /// together) and by the kind of each component they carry ("[Kind]"), which also counts what is named one by one.
 /// Instances parked in the engine's pool for reuse are not in play: they are counted apart, as the pool's size.
+/// Sound sources whose sound has ended are not counted either: they wait on their host for its next sound, and a host that once played
+/// many sounds at once keeps that many.
 /// </summary>
 public sealed class SceneCensus
 {
@@ -46,7 +48,8 @@ public sealed class SceneCensus
         foreach (var node in aNodes)
         {
             pCount(counts, node.Name.EndsWith(CLONE_MARK, StringComparison.Ordinal) ? node.Name[..^CLONE_MARK.Length] : node.Name);
-            foreach (var component in node.Components) pCount(counts, "[" + component.GetType().Name + "]");
+            foreach (var component in node.Components)
+                if (component is not AudioSource { HasEnded: true }) pCount(counts, "[" + component.GetType().Name + "]");
         }
         return counts;
     }
