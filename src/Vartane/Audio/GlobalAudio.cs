@@ -46,7 +46,7 @@ public sealed partial class GlobalAudio : Component, IFrameStep, IAfterFrameStep
 
     public AudioSource? PlaySFX(string aBundle, string aSFXName, float aVolume, int aLoop, Node? anObjectToBindTo)
     {
-        var clip = aBundle == "" ? pClip(pSFXClips, "Audio/SFX/", aSFXName, "_SFX") : Loader.LoadAudio(aBundle, aSFXName + "_SFX");
+        var clip = aBundle == "" ? pSFXClip(aSFXName) : Loader.LoadAudio(aBundle, aSFXName + "_SFX");
         if (clip == null)
         {
             Debug.LogError(aBundle == ""
@@ -64,9 +64,9 @@ public sealed partial class GlobalAudio : Component, IFrameStep, IAfterFrameStep
         return pStart(source, aLoop, pSFXAudioSources);
     }
 
-    SoundClip? pClip(Dictionary<string, SoundClip?> aClips, string aFolder, string aName, string aSuffix)
+    SoundClip? pSFXClip(string aName)
     {
-        if (!aClips.TryGetValue(aName, out var clip)) aClips[aName] = clip = Engine.Assets.Load<SoundClip>(aFolder + aName + aSuffix);
+        if (!pSFXClips.TryGetValue(aName, out var clip)) pSFXClips[aName] = clip = Engine.Assets.Load<SoundClip>("Audio/SFX/" + aName + "_SFX");
         return clip;
     }
 
