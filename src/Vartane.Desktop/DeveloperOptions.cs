@@ -18,7 +18,8 @@ namespace Vartane.Desktop;
 /// "--bare-draw TRIANGLES,CALLS" is a bare raylib program drawing that much (see <see cref="Diagnostics.BareDraw"/>);
 /// "--uncapped" turns the frame cap off; "--fps" shows the frame rate in the corner (F3 toggles it in any run);
 /// with "--frames N" a line of frame, allocation and memory figures over the second half of the run is printed;
-/// "--steady-frames" advances every frame by 1/60 s however long it took, so a slow machine shows what 60 fps looks like.
+/// "--steady-frames" advances every frame by 1/60 s however long it took, so a slow machine shows what 60 fps looks like;
+/// "--fail-on-fault" exits with code 3 when any fault was caught in play (for the smoke run of CI).
 /// The game's own flags (see <see cref="LaunchOptions"/>) pass through.
 /// </summary>
 public sealed record DeveloperOptions(bool TestScene, string? StressScene, string? ScreenshotPath, int Frames,
@@ -45,10 +46,11 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
     public bool FullResolution { get; init; }
     public string? Stand { get; init; }
     public string? Drop { get; init; }
+    public bool FailOnFault { get; init; }
 
     public static DeveloperOptions Parse(IReadOnlyList<string> anArguments)
     {
-        bool testScene = false, measureStartup = false, bareWindow = false, viewTrail = false, steadyFrames = false, stageFight = false, noGore = false, uncapped = false, fps = false, fullResolution = false;
+        bool testScene = false, measureStartup = false, bareWindow = false, viewTrail = false, steadyFrames = false, stageFight = false, noGore = false, uncapped = false, fps = false, fullResolution = false, failOnFault = false;
         string? stress = null, screenshot = null, viewModel = null, clip = null, armour = null, exportSounds = null, helmet = null;
         string? scenery = null, eye = null, at = null, time = null, quality = null, bareDraw = null, stand = null, drop = null;
         int frames = 0, fightSize = 0;
@@ -66,6 +68,7 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
                 case "--uncapped": uncapped = true; break;
                 case "--fps": fps = true; break;
                 case "--full-resolution": fullResolution = true; break;
+                case "--fail-on-fault": failOnFault = true; break;
                 case "--quality": quality = Value(anArguments, ref i); break;
                 case "--bare-draw": bareDraw = Value(anArguments, ref i); break;
                 case "--stand": stand = Value(anArguments, ref i); break;
@@ -96,7 +99,7 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
             ViewModel = viewModel, Clip = clip, Armour = armour, Helmet = helmet, ExportSounds = exportSounds, ViewScenery = scenery, Eye = eye, At = at, Time = time,
             ViewTrail = viewTrail, SteadyFrames = steadyFrames, StageFight = stageFight, NoGore = noGore,
             FightSize = fightSize, Quality = quality, BareDraw = bareDraw, Uncapped = uncapped, Fps = fps, FullResolution = fullResolution,
-            Stand = stand, Drop = drop,
+            Stand = stand, Drop = drop, FailOnFault = failOnFault,
         };
     }
 

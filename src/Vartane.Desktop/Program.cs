@@ -64,6 +64,11 @@ static class Program
         else if (options.StressScene != null) Diagnostics.StressScene.Load(engine, options.StressScene == "shared");
 
         Run(backend, engine, options, launch.Log);
+        if (options.FailOnFault && engine.FaultCount > 0)
+        {
+            Console.Error.WriteLine($"{engine.FaultCount} fault(s) caught in play; the first is in the log above.");
+            return 3;
+        }
         return 0;
     }
 
