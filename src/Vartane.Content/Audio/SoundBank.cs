@@ -103,7 +103,8 @@ public sealed class SoundBank
                 if (Interlocked.Decrement(ref running) > 0) return;
                 SynthesisSeconds = clock.Elapsed.TotalSeconds;
                 done.SetResult();
-            }) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Sound synthesis" };
+            })
+            { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Sound synthesis" };
             thread.Start();
         }
         return done.Task;

@@ -41,7 +41,8 @@ public static class EnemyAttackClips
 
         // A blocked strike bounces the weapon back up and knocks the striker back a step.
         var recoil = p.Stance(0.04f, 25f, 14f, new ArmPose(R(0.7f + p.Wide, 0.6f, 0.2f), R(0.5f, 1f, 0f), R(0.4f, 1f, -0.2f), C(0.4f, 0.3f, -1f)), p.Flung(true), 0.12f, 0.05f)
-            with { Head = new Vector3(20, 0, 0) };
+            with
+        { Head = new Vector3(20, 0, 0) };
         var stagger = p.Stance(0.12f, 15f, 4f, p.WeaponLow, p.OffLow, 0.14f, -0.05f) with { Head = new Vector3(5, -10, 5) };
         float fail = 1.1f * t;
         yield return aBuild.Once("AttackFail", fail, (0f, a1Hit), (0.1f * t, recoil), (0.4f * t, stagger), (0.85f * t, guard), (fail, guard));

@@ -13,6 +13,7 @@ public static class EnemyModels
     public const string BRUTUS = "Brutus";
     public const string PORCIUS = "Porcius";
 
+#pragma warning disable format // the body tables read as tables, several measures a line
     // Hip height is thigh + calf + 0.11 (hip joint below the pelvis and ankle above the sole), as for the fighter.
     static readonly BipedProportions FLAVIUSBODY = BipedProportions.Fighter with
     {
@@ -34,6 +35,7 @@ public static class EnemyModels
         HeadSize = 0.12f, ShoulderHalfWidth = 0.30f, ChestHalfWidth = 0.24f, WaistHalfWidth = 0.24f, TorsoDepth = 0.2f,
         UpperArmLength = 0.30f, ForearmLength = 0.28f, HipHalfWidth = 0.14f, LimbGirth = 1.5f,
     };
+#pragma warning restore format
 
     /// <summary>Every enemy model: its skeleton, whether it moves as a heavy, and the material it wears until the game dresses it.</summary>
     public static readonly (BipedSkeleton Skeleton, bool Heavy, string DefaultMaterial)[] ALL =

@@ -22,7 +22,8 @@ static unsafe partial class AlsaMessages
     {
         try
         {
-            SetHandler(&Ignore);
+            // A refusal leaves the library's own messages on, which costs nothing but noise.
+            _ = SetHandler(&Ignore);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -17,7 +17,8 @@ public static class TextLoader
     public const int MAX_NESTING = 1000;
 
     // Per thread only so that parallel test runs cannot corrupt each other's loads; the game uses one thread.
-    // Each load and save sets its fields before use.
+    // Each load and save sets its fields before use; the null is only the default every thread starts with.
+#pragma warning disable CA2019
     [ThreadStatic] static OrderedDictionary<string, DicEntry> pDictionaryVar = null!;
     [ThreadStatic] static string pCurrentParseSetName = null!;
     [ThreadStatic] static string pText = null!;
@@ -25,6 +26,7 @@ public static class TextLoader
     [ThreadStatic] static int pTextLength;
     [ThreadStatic] static StringBuilder pSaveString = null!;
     [ThreadStatic] static string? pFileName;
+#pragma warning restore CA2019
 
     public static void LoadText(string aTextFileData, OrderedDictionary<string, DicEntry> aVarDic) =>
         pLoad(aTextFileData, aVarDic, null);

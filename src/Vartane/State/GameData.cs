@@ -72,8 +72,8 @@ public static class GameData
         gibLayer = layers.NameToLayer("Gib");
         enemyDeadLayer = layers.NameToLayer("EnemyDead");
         lightMapLayer = layers.NameToLayer("LightMap");
-        new PlayerData("Player1");
-        player = playerList[0];
+        // The record enters the player list as it is made; the list was emptied above, so it is the first.
+        player = new PlayerData("Player1");
     }
 
     /// <summary>The second half of the start-up: trophies, display quality, the play count, then on to loading.</summary>

@@ -91,8 +91,8 @@ public sealed class DrawnFrameTests : IDisposable
             int y0 = (int)(aTop * pImage.Height), y1 = (int)(aBottom * pImage.Height);
             int hits = 0, all = 0;
             for (int y = y0; y < y1; y += 2)
-            for (int x = x0; x < x1; x += 2, all++)
-                if (aTest(Raylib.GetImageColor(pImage, x, y))) hits++;
+                for (int x = x0; x < x1; x += 2, all++)
+                    if (aTest(Raylib.GetImageColor(pImage, x, y))) hits++;
             return all == 0 ? 0f : (float)hits / all;
         }
 
@@ -101,11 +101,11 @@ public sealed class DrawnFrameTests : IDisposable
         {
             var colours = new HashSet<int>();
             for (int y = 0; y < pImage.Height; y += 8)
-            for (int x = 0; x < pImage.Width; x += 8)
-            {
-                var c = Raylib.GetImageColor(pImage, x, y);
-                colours.Add((c.R >> 4) << 8 | (c.G >> 4) << 4 | c.B >> 4);
-            }
+                for (int x = 0; x < pImage.Width; x += 8)
+                {
+                    var c = Raylib.GetImageColor(pImage, x, y);
+                    colours.Add((c.R >> 4) << 8 | (c.G >> 4) << 4 | c.B >> 4);
+                }
             Assert.True(colours.Count > 200, $"Only {colours.Count} colours in {pPath}: a flat frame");
         }
 

@@ -23,25 +23,25 @@ public class WaveContentTests
         Assert.Equal(Enumerable.Range(1, Waves.Count).Select(n => "Wave" + n), Waves.Keys);
         var roster = Data.Shared["Enemies"].d;
         foreach (var (name, wave) in Waves)
-        foreach (var entry in wave.l)
-        {
-            if (entry.type == DicEntry.EntryType.INT)
+            foreach (var entry in wave.l)
             {
-                Assert.True(entry.i > 0, name);
-                continue;
+                if (entry.type == DicEntry.EntryType.INT)
+                {
+                    Assert.True(entry.i > 0, name);
+                    continue;
+                }
+                var parts = entry.s.Split(':');
+                Assert.Equal(2, parts.Length);
+                if (parts[0] == "Crate") Assert.Contains(parts[1], CRATE_KINDS);
+                else
+                {
+                    Assert.True(Sets.ContainsKey(parts[0]), name + ": " + parts[0]);
+                    Assert.Contains(parts[1], GATES);
+                }
             }
-            var parts = entry.s.Split(':');
-            Assert.Equal(2, parts.Length);
-            if (parts[0] == "Crate") Assert.Contains(parts[1], CRATE_KINDS);
-            else
-            {
-                Assert.True(Sets.ContainsKey(parts[0]), name + ": " + parts[0]);
-                Assert.Contains(parts[1], GATES);
-            }
-        }
         foreach (var (name, set) in Sets)
-        foreach (var entry in set.l)
-            Assert.True(entry.type == DicEntry.EntryType.INT ? entry.i > 0 : roster.ContainsKey(entry.s), name);
+            foreach (var entry in set.l)
+                Assert.True(entry.type == DicEntry.EntryType.INT ? entry.i > 0 : roster.ContainsKey(entry.s), name);
         Assert.All(Sets.Keys, set => Assert.Contains(Waves.Values, wave => wave.l.Any(e => e.type == DicEntry.EntryType.STRING && e.s.StartsWith(set + ":"))));
     }
 
