@@ -34,6 +34,7 @@ public static class VartaneGame
         var autoplay = anOptions.Autoplay ? new Autoplay(aBackend) : null;
         var engine = new Engine(autoplay?.Backend ?? aBackend, GameData.CreateLayerTable());
         if (autoplay != null) engine.AddSystem(autoplay);
+        if (anOptions.LogDebug) engine.UnhandledMessage = Tools.UnhandledMessages.LogOnce();
         engine.AddSystem(new AudioSystem(engine, anAudioDevice ?? new SilentAudioDevice()));
         ContentRegistry.RegisterAll(engine.Assets);
         FadePrefab.Register(engine.Assets);

@@ -160,16 +160,16 @@ public static class PickupEffects
         int layer = Engine.Current.Layers.NameToLayer("Gib");
         for (int i = 0; i < aCount; i++)
         {
-            float angle = (i + GameRandom.Value * 0.6f) * MathF.Tau / aCount;
+            float angle = (i + GameRandom.Effects.Value * 0.6f) * MathF.Tau / aCount;
             var outwards = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
             var piece = new Node("Debris" + i) { LocalPosition = outwards * 0.25f, Layer = Math.Max(layer, 0) };
-            piece.LocalRotation = MathUtil.FromEuler(GameRandom.Range(0f, 360f), GameRandom.Range(0f, 360f), 0f);
+            piece.LocalRotation = MathUtil.FromEuler(GameRandom.Effects.Range(0f, 360f), GameRandom.Effects.Range(0f, 360f), 0f);
             piece.AddComponent(new MeshRenderer { Mesh = aMesh, Material = material });
             piece.AddComponent(new BoxCollider { Size = aMesh.Bounds().Max - aMesh.Bounds().Min });
             piece.AddComponent(new Rigidbody
             {
-                Mass = 0.3f, Velocity = outwards * GameRandom.Range(2f, 4f) + new Vector3(0, GameRandom.Range(4f, 6f), 0),
-                AngularVelocity = GameRandom.OnUnitSphere * 10f,
+                Mass = 0.3f, Velocity = outwards * GameRandom.Effects.Range(2f, 4f) + new Vector3(0, GameRandom.Effects.Range(4f, 6f), 0),
+                AngularVelocity = GameRandom.Effects.OnUnitSphere * 10f,
             });
             aRoot.AddChild(piece);
         }

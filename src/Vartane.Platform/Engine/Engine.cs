@@ -64,6 +64,9 @@ public sealed class Engine : IDisposable
     /// <summary>Exceptions caught in play since this engine was made; a soak fails on any.</summary>
     public int FaultCount => pFaults.Count;
 
+    /// <summary>Told of a message sent to a node that no handler took (a misspelt or forgotten name).</summary>
+    public Action<Node, string>? UnhandledMessage { get; set; }
+
     public T AddSystem<T>(T aSystem) where T : IEngineSystem
     {
         pSystems.Add(aSystem);

@@ -264,10 +264,15 @@ public sealed class Node
 
     public void OnMessage(string aMessage, Action aHandler) => OnMessage(aMessage, _ => aHandler());
 
-    /// <summary>Calls every handler registered for the message; a message nobody handles is ignored.</summary>
+    /// <summary>Calls every handler registered for the message; one nobody handles goes to the engine's report.</summary>
     public void SendMessage(string aMessage, object? anArgument = null)
     {
-        if (IsDestroyed || pHandlers == null || !pHandlers.TryGetValue(aMessage, out var list)) return;
+        if (IsDestroyed) return;
+        if (pHandlers == null || !pHandlers.TryGetValue(aMessage, out var list))
+        {
+            Scene?.Engine.UnhandledMessage?.Invoke(this, aMessage);
+            return;
+        }
         foreach (var handler in list.ToArray()) handler(anArgument);
     }
 

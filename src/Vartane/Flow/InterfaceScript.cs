@@ -56,8 +56,6 @@ public sealed partial class InterfaceScript : Component, IFrameStep
         Node.OnMessage(nameof(StartGame), StartGame);
         Node.OnMessage(nameof(QuitGame), QuitGame);
         Node.OnMessage(nameof(RetryGame), RetryGame);
-        Node.OnMessage(nameof(BackToMenu), BackToMenu);
-        Node.OnMessage(nameof(UnpauseFade), UnpauseFade);
 
         overlayPanel.SetActive(true);
         pFindLocalization();
@@ -387,15 +385,6 @@ public sealed partial class InterfaceScript : Component, IFrameStep
         Debug.Log("InterfaceScript RetryGame called!");
         Data.scene = "Game";
         Level.RetryGame();
-    }
-
-    public void BackToMenu() => Level.RetryGame();
-
-    public void UnpauseFade()
-    {
-        Level.UnPauseGame();
-        Engine.Scene.Find(FadePrefab.INSTANCE_NAME)?.Destroy();
-        GenericFunctionsScript.Fade("FromWhiteToZeroUnpause");
     }
 
     // ---- panels the level flow switches ---------------------------------------

@@ -13,8 +13,6 @@ public static partial class GenericFunctionsScript
 
     static readonly Color OPAQUE_BLACK = new(0f, 0f, 0f, 1f);
     static readonly Color CLEAR_BLACK = new(0f, 0f, 0f, 0f);
-    static readonly Color OPAQUE_WHITE = new(1f, 1f, 1f, 1f);
-    static readonly Color CLEAR_WHITE = new(1f, 1f, 1f, 0f);
 
     sealed record FadePreset(Color From, Color To, float Duration, UiEasing Method, string Receiver, string Message,
         string Hold = NO_HOLD, float HoldTime = 1f);
@@ -23,20 +21,9 @@ public static partial class GenericFunctionsScript
     {
         ["FromBlackToZero"] = new(OPAQUE_BLACK, CLEAR_BLACK, 0.3f, UiEasing.EaseIn, FADE_ITSELF, "DestroyMe"),
         ["FromBlackToMenu"] = new(OPAQUE_BLACK, CLEAR_BLACK, 0.5f, UiEasing.EaseIn, FADE_ITSELF, "DestroyMe", "In", 1.0f),
-        ["FromWhiteToZero"] = new(OPAQUE_WHITE, CLEAR_WHITE, 0.3f, UiEasing.EaseIn, FADE_ITSELF, "DestroyMe"),
-        ["FromWhiteToZeroInterface"] = new(OPAQUE_WHITE, CLEAR_WHITE, 0.7f, UiEasing.EaseIn, FADE_ITSELF, "DestroyMe", "In", 1.0f),
-        ["FromWhiteToZeroUnpause"] = new(OPAQUE_WHITE, CLEAR_WHITE, 0.1f, UiEasing.EaseIn, FADE_ITSELF, "DestroyMe"),
-        ["FromZeroToWhite"] = new(CLEAR_WHITE, OPAQUE_WHITE, 0.3f, UiEasing.EaseIn, FADE_ITSELF, "DestroyMe"),
-        ["FromZeroToWhiteRetry"] = new(CLEAR_WHITE, OPAQUE_WHITE, 0.3f, UiEasing.EaseIn, "Interface", "RetryGame"),
-        ["FromZeroToMenu"] = new(CLEAR_WHITE, OPAQUE_WHITE, 0.3f, UiEasing.EaseIn, "Interface", "BackToMenu"),
-        ["FromZeroToWhiteLoader"] = new(CLEAR_WHITE, OPAQUE_WHITE, 0.5f, UiEasing.EaseIn, "Loader", "LoaderToMenu"),
-        ["FromZeroToWhiteNext"] = new(CLEAR_WHITE, OPAQUE_WHITE, 0.6f, UiEasing.EaseIn, "Interface", "NextChallenge", "Out", 0.3f),
-        ["FromWhiteChallengeSelect"] = new(CLEAR_WHITE, OPAQUE_WHITE, 0.6f, UiEasing.EaseIn, "Interface", "ChallengeSelector", "Out", 0.3f),
-        ["UnpausingFade"] = new(CLEAR_WHITE, OPAQUE_WHITE, 0.1f, UiEasing.EaseOut, "Interface", "UnpauseFade"),
         ["FromZeroToBlackStartGame"] = new(CLEAR_BLACK, OPAQUE_BLACK, 0.5f, UiEasing.EaseIn, "Interface", "StartGame", "Out", 1.0f),
         ["FromZeroToBlackRetry"] = new(CLEAR_BLACK, OPAQUE_BLACK, 0.3f, UiEasing.EaseIn, "Interface", "RetryGame"),
         ["FromZeroToBlackQuit"] = new(CLEAR_BLACK, OPAQUE_BLACK, 0.3f, UiEasing.EaseIn, "Interface", "QuitGame"),
-        ["FromZeroToBlackNextLevel"] = new(CLEAR_BLACK, OPAQUE_BLACK, 0.3f, UiEasing.EaseIn, "Interface", "NextLevel", "Out", 1.0f),
     };
 
     /// <summary>A zero-length fade that removes itself at once.</summary>

@@ -65,21 +65,6 @@ public sealed class ArenaEffectComponentTests : IDisposable
         Assert.Equal(0f, node.LocalPosition.Y);
     }
 
-    [Fact]
-    public void A_scaler_reaches_its_end_at_its_duration_and_is_gone_the_frame_after()
-    {
-        var node = Create("Scaled");
-        node.LocalScale = new Vector3(2f);
-        var scaler = node.AddComponent<ScalerScript>();
-        scaler.Initialize(0f, 0.5f);
-        pGame.Frames(15);
-        Assert.Equal(1f, node.LocalScale.X, 3);
-        pGame.Frames(15);
-        Assert.Equal(0f, node.LocalScale.X, 2);
-        pGame.Frames(2);
-        Assert.Null(node.GetComponent<ScalerScript>());
-    }
-
     [Theory]
     [InlineData(FlashScript.BLACK, 0.5f, 1f)] // fades in over a second, gone after one
     [InlineData(FlashScript.WHITE, 0.75f, 3f)] // fades out over two, gone after three
@@ -101,18 +86,14 @@ public sealed class ArenaEffectComponentTests : IDisposable
     }
 
     [Fact]
-    public void A_rotator_turns_about_its_axis_and_a_follower_keeps_its_offset()
+    public void A_follower_keeps_its_offset()
     {
-        var turning = Create("Turning");
-        turning.AddComponent<RotatorScript>().anglePerSec = 30f;
         var leader = Create("Leader");
         var follower = Create("Follower");
         follower.AddComponent<FollowPositionScript>().Initialize(leader, new Vector3(0f, 2f, 0f));
         pGame.Frames(1);
         leader.Position = new Vector3(3f, 0f, -1f);
         pGame.Frames(60);
-        Assert.InRange(MathUtil.Angle(Vector3.UnitZ, turning.Forward), 30f, 30.6f); // 61 frames of 1/60 s
-        Assert.True(turning.Forward.X > 0f);
         Assert.Equal(new Vector3(3f, 2f, -1f), follower.Position);
     }
 

@@ -24,7 +24,7 @@ public sealed class FadeTests : IDisposable
         foreach (var name in new[] { "Interface", "Loader" })
         {
             var node = pUi.Engine.Scene.Create(name);
-            foreach (var message in new[] { "StartGame", "RetryGame", "QuitGame", "BackToMenu", "UnpauseFade", "LoaderToMenu", "NextChallenge", "ChallengeSelector", "NextLevel" })
+            foreach (var message in new[] { "StartGame", "RetryGame", "QuitGame" })
                 node.OnMessage(message, () => pReceived.Add((name, message, pUi.Engine.Time.RealTime)));
         }
         GameData.enableLogging = true;
@@ -57,20 +57,9 @@ public sealed class FadeTests : IDisposable
     [Theory]
     [InlineData("FromBlackToZero", "", "", 0.3)]
     [InlineData("FromBlackToMenu", "", "", 1.5)]
-    [InlineData("FromWhiteToZero", "", "", 0.3)]
-    [InlineData("FromWhiteToZeroInterface", "", "", 1.7)]
-    [InlineData("FromWhiteToZeroUnpause", "", "", 0.1)]
-    [InlineData("FromZeroToWhite", "", "", 0.3)]
-    [InlineData("FromZeroToWhiteRetry", "Interface", "RetryGame", 0.3)]
-    [InlineData("FromZeroToMenu", "Interface", "BackToMenu", 0.3)]
-    [InlineData("FromZeroToWhiteLoader", "Loader", "LoaderToMenu", 0.5)]
-    [InlineData("FromZeroToWhiteNext", "Interface", "NextChallenge", 0.9)]
-    [InlineData("FromWhiteChallengeSelect", "Interface", "ChallengeSelector", 0.9)]
-    [InlineData("UnpausingFade", "Interface", "UnpauseFade", 0.1)]
     [InlineData("FromZeroToBlackStartGame", "Interface", "StartGame", 1.5)]
     [InlineData("FromZeroToBlackRetry", "Interface", "RetryGame", 0.3)]
     [InlineData("FromZeroToBlackQuit", "Interface", "QuitGame", 0.3)]
-    [InlineData("FromZeroToBlackNextLevel", "Interface", "NextLevel", 1.3)]
     public void EveryPresetEndsWithItsMessageAfterItsFadeAndHold(string aPreset, string aReceiver, string aMessage, double aSeconds)
     {
         double took = RunFade(aPreset);

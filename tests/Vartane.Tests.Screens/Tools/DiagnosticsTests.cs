@@ -52,6 +52,19 @@ public class DiagnosticsTests
     }
 
     [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_message_nobody_handles_is_named_once_in_debug_runs(bool aDebug, int aLines)
+    {
+        using var game = new TestGame(anOptions: new LaunchOptions(Log: true, LogDebug: aDebug));
+        game.Frames(2);
+        var node = game.Engine.Scene.Roots[0];
+        node.SendMessage("NoSuchMessage");
+        node.SendMessage("NoSuchMessage");
+        Assert.Equal(aLines, game.Log.Count(l => l.Contains("\"NoSuchMessage\"") && l.Contains("no handler")));
+    }
+
+    [Theory]
     [InlineData("http://games.example.org/arena/index.html", "games.example.org")]
     [InlineData("http://localhost", "localhost")]
     [InlineData("", "")]

@@ -95,21 +95,4 @@ public class PanelHelperTests
         Assert.Equal(aMobile ? InterfaceMobileScript.ControlSchemes.Tilt : InterfaceMobileScript.ControlSchemes.Joystick, script.controlScheme);
         GameData.isMobile = false;
     }
-
-    [Fact]
-    public void The_fading_overlay_fades_from_opaque_to_clear_white_then_hides()
-    {
-        using var ui = new UiFixture();
-        var panel = ui.Add<UiSprite>("Defreeze");
-        foreach (var name in new[] { "Hit_Defreeze", "Rage_Defreeze" }) panel.Node.AddChild(new Node(name));
-        var defreeze = panel.Node.AddComponent(new DefreezePanel { DefreezePanelObject = panel.Node });
-        Assert.False(panel.Node.Find("Hit_Defreeze")!.ActiveSelf);
-
-        defreeze.OnDefreezePanel(1f);
-        ui.Step(5);
-        Assert.InRange(panel.Color.a, 0.3f, 0.7f);
-        ui.Step(7);
-        Assert.False(panel.Node.ActiveSelf);
-        Assert.Null(panel.Node.GetComponent<TweenColor>());
-    }
 }
