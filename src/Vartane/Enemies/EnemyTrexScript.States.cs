@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vartane.Platform;
 using Vartane.State;
+using Vartane.Util;
 
 namespace Vartane.Enemies;
 
@@ -152,7 +153,7 @@ public sealed partial class EnemyTrexScript
             pAnimation.CrossFade(pIdleAnim, 0.2f);
             pIntoNone();
         }
-        else pTurnTowards(to);
+        else pTurnTowards(to, TunedFrames.Blend(TURN_BLEND, aDelta));
     }
 
     void pIntoNone()

@@ -113,7 +113,6 @@ public sealed partial class PlayerScript
 
     void pShieldReleaseState()
     {
-        pBody.AddForce(FALL_PUSH);
         if (pBody.Velocity.Y >= 0f) return;
         pAnimation.CrossFade("ShieldFall", 0.5f);
         pFallTime = 0f;
@@ -122,7 +121,6 @@ public sealed partial class PlayerScript
 
     void pShieldFallState()
     {
-        pBody.AddForce(FALL_PUSH);
         pFallTime += Time.DeltaTime;
         bool resting = pFallTime > RESTING_CHECK && pBody.Velocity.Y > -RESTING_SPEED;
         if (Node.Position.Y > 0f && !resting) return;

@@ -39,7 +39,7 @@ public class WaveManagerTests
     }
 
     [Fact]
-    public void A_script_hands_out_one_entry_a_frame_and_waits_in_whole_milliseconds_of_game_time()
+    public void A_script_hands_out_one_entry_a_frame_and_waits_in_milliseconds_of_game_time()
     {
         using var s = new Setup("\tWave1 [S1:A, 1500, S2:B]\n");
         s.Waves.StartNextWave();
@@ -50,9 +50,9 @@ public class WaveManagerTests
         Assert.Equal(WaveManager.NO_WAIT, s.Waves.tTimer);
         s.Flow.Game.Frames(1);
         Assert.Equal(1500, s.Waves.tTimer);
-        // 1/60 s is 16 whole milliseconds: 94 frames take the wait to -4.
-        s.Flow.Game.Frames(93);
-        Assert.Equal(1500 - 93 * 16, s.Waves.tTimer);
+        // 1/60 s is 16.7 milliseconds, fraction and all: 90 frames take the wait to 0.
+        s.Flow.Game.Frames(89);
+        Assert.Equal(1500f - 89 * 1000f / 60f, s.Waves.tTimer, 0.05f);
         Assert.Equal("", s.Queued("B"));
         s.Flow.Game.Frames(1);
         Assert.Equal(WaveManager.NO_WAIT, s.Waves.tTimer);
