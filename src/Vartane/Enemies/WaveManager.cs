@@ -117,17 +117,13 @@ public sealed class WaveManager : Component, IFrameStep
     }
 
     /// <summary>
-    /// One frame of a wait entry of the given milliseconds: the first frame only loads the timer, the following ones
-    /// count it down by the frame's milliseconds, fractions kept (cut to whole ones, a wait would last longer the higher
-    /// the frame rate). True on the frame the wait is over (the timer is then free).
+    /// One frame of a wait entry of the given milliseconds, counted from the frame the entry before it was handed out:
+    /// the first frame loads the timer, and each frame, that one too, counts it down by its milliseconds, fractions
+    /// kept, so a wait lasts its time at any frame rate. True on the frame the wait is over (the timer is then free).
     /// </summary>
     public static bool CountDownWait(ref float aTimer, int aWaitMilliseconds, float aDeltaTime)
     {
-        if (aTimer == NO_WAIT)
-        {
-            aTimer = aWaitMilliseconds;
-            return false;
-        }
+        if (aTimer == NO_WAIT) aTimer = aWaitMilliseconds;
         aTimer -= aDeltaTime * 1000f;
         // Float sums of frame times fall short by a few thousandths of a millisecond.
         if (aTimer > WAIT_SLACK) return false;

@@ -46,8 +46,8 @@ public sealed class SpawnerScriptTests
         Assert.Equal(spawner.Node.Position, first.Node.Position);
         Assert.True(Scripts.arenaGateManager!.IsOpening("C"));
         Assert.False(Scripts.arenaGateManager.IsOpening("A"));
-        // The wait: one frame to load, 30 frames of 1/60 s to run out, and the next name on the frame after.
-        s.Game.Frames(30);
+        // The wait: 30 frames of 1/60 s from the frame it loads, and the next name on the frame after.
+        s.Game.Frames(29);
         Assert.Single(GameData.enemyList);
         s.Game.Frames(6);
         Assert.Equal(new[] { typeof(EnemyStandardScript), typeof(EnemyShieldScript), typeof(EnemyScaredScript), typeof(EnemyKamikazeScript),
