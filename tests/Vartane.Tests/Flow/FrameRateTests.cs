@@ -1,12 +1,14 @@
 using System.Numerics;
 using Vartane.Cameras;
 using Vartane.Config;
+using Vartane.Flow;
 using Vartane.Enemies;
 using Vartane.Pickups;
 using Vartane.Platform;
 using Vartane.Player;
 using Vartane.State;
 using Vartane.Tests.Enemies;
+using Vartane.Tests.Pickups;
 using Vartane.Tests.Player;
 using TState = Vartane.Enemies.EnemyTrexScript.TrexState;
 
@@ -30,11 +32,50 @@ public sealed class FrameRateTests
     [InlineData("fury dash damage", 0.05f)]
     [InlineData("camera settle", 0.05f)]
     [InlineData("wave length", 0.01f)]
+    [InlineData("shield burst flight", 0.04f)]
+    [InlineData("pellet crate hits", 0f)]
     public void The_outcome_is_the_same_at_every_frame_rate(string aBehaviour, float aTolerance)
     {
         var outcomes = RATES.Select(rate => Measure(aBehaviour, 1f / rate)).ToArray();
         string seen = string.Join(", ", RATES.Zip(outcomes, (r, o) => $"{r} fps: {o:0.###}"));
         Assert.True(outcomes.Max() - outcomes.Min() <= aTolerance, $"{aBehaviour}: {seen}");
+    }
+
+    /// <summary>Paused, the boss's turn, a ring and the camera stand, while a white flash still fades off the pause panel; slowed, they slow.</summary>
+    [Fact]
+    public void A_pause_stops_what_moves_in_game_time_and_slow_motion_slows_it()
+    {
+        using var f = new EnemyFixture(TrexTestModel.Register);
+        f.Player.godMode = true;
+        f.PlacePlayer(new Vector3(0f, 0f, 3f), 0f);
+        f.Game.Frames(1);
+        var trex = f.Spawn<EnemyTrexScript>("Trex", Vector3.Zero);
+        f.Seconds(TrexTestModel.Length("Taunt1") + 0.3f);
+        Assert.Equal(TState.TURN, trex.trexState);
+        var ring = f.Game.Engine.Scene.Create("Ring");
+        ring.AddComponent<ShockwaveScript>().Init(20f, 0.2f, 1f);
+        f.Game.Frames(1);
+        FlashScript.Spawn(FlashScript.WHITE);
+        var camera = Scripts.cameraScript!.Node;
+
+        Scripts.levelScript!.PauseGame();
+        var facing = trex.Node.Forward;
+        var scale = ring.LocalScale;
+        var view = camera.Position;
+        f.Seconds(5f);
+        Assert.Equal(0f, MathUtil.Angle(facing, trex.Node.Forward), 3);
+        Assert.Equal(scale, ring.LocalScale);
+        Assert.Equal(view, camera.Position);
+        Assert.Null(f.Game.Engine.Scene.Find(FlashScript.WHITE));
+        Scripts.levelScript.UnPauseGame();
+
+        // Slowed (the flow eases the speed back up), the ring grows by the game time that passed, not by the frames.
+        Time.TimeScale = 0.3f;
+        float start = Time.Now;
+        f.Seconds(0.5f);
+        float gameTime = Time.Now - start;
+        Assert.InRange(gameTime, 0.14f, 0.45f);
+        Assert.Equal(scale.X + 0.2f * 60f * gameTime, ring.LocalScale.X, 2);
     }
 
     static float Measure(string aBehaviour, float aDelta) => aBehaviour switch
@@ -46,6 +87,8 @@ public sealed class FrameRateTests
         "fury dash damage" => FuryDashDamage(aDelta),
         "camera settle" => CameraSettle(aDelta),
         "wave length" => WaveLength(aDelta),
+        "shield burst flight" => ShieldBurstFlight(aDelta),
+        "pellet crate hits" => PelletCrateHits(aDelta),
         _ => throw new ArgumentException(aBehaviour),
     };
 
@@ -85,9 +128,10 @@ public sealed class FrameRateTests
         f.Game.RunUntil(() => f.State == PlayerScript.State.ATTACKCHARGE, 3f, aDelta);
         // The frame that sees the key up charges too.
         Run(f.Game, 0.2f - aDelta, aDelta);
+        float before = dummy.health;
         f.Release(FightFixture.ATTACK);
-        f.Game.RunUntil(() => dummy.health < dummy.maxHealth, 1f, aDelta);
-        return (dummy.maxHealth - dummy.health) / Data.Shared["PlayerWeapon"].d[GameData.rightHandEquip].d["Damage"].f;
+        f.Game.RunUntil(() => dummy.health < before, 1f, aDelta);
+        return (before - dummy.health) / Data.Shared["PlayerWeapon"].d[GameData.rightHandEquip].d["Damage"].f;
     }
 
     /// <summary>The diameter a bomb's ring has reached after a fifth of a second.</summary>
@@ -136,6 +180,33 @@ public sealed class FrameRateTests
         float t = 0f;
         for (; t < 10f && Vector3.Distance(camera.Node.Position, rest) > 0.05f; t += aDelta) game.Frames(1, aDelta);
         return t;
+    }
+
+    /// <summary>Seconds of game time from the shield burst to the landing.</summary>
+    static float ShieldBurstFlight(float aDelta)
+    {
+        using var f = new FightFixture();
+        f.Hold(FightFixture.SHIELD);
+        f.Game.RunUntil(() => f.State == PlayerScript.State.SHIELDCHARGE, 2f, aDelta);
+        Run(f.Game, 0.8f, aDelta);
+        f.Release(FightFixture.SHIELD);
+        f.Game.RunUntil(() => f.State == PlayerScript.State.SHIELDRELEASE, 1f, aDelta);
+        float start = Time.Now;
+        f.Game.RunUntil(() => f.State == PlayerScript.State.SHIELDLAND, 5f, aDelta);
+        return Time.Now - start;
+    }
+
+    /// <summary>Blows one pellet strikes on a crate it flies into.</summary>
+    static float PelletCrateHits(float aDelta)
+    {
+        using var f = new PickupFixture();
+        var spot = new Vector3(3f, 0.45f, 3f);
+        f.Crate("Magic", spot);
+        var pellet = Loader.LoadGameObject("Shared", "Weapons/RangedArrowFly")!;
+        pellet.Position = spot - new Vector3(0f, 0f, 5f);
+        pellet.AddComponent<BulletScript>().Init(50f);
+        Run(f.Game, 0.5f, aDelta);
+        return 5 - f.Crates.crates[^1].health;
     }
 
     /// <summary>Seconds a wave of three waits (2.5 s in all) takes to be handed out.</summary>
