@@ -49,7 +49,7 @@ public sealed partial class EnemyTrexScript
         if (pStateTime >= aMoment * aDuration && !pTrexAttacked)
         {
             var strikePoint = Node.Position - Node.Forward * (pTargetRadius * 0.5f);
-            if (Vector3.Distance(moveToObject.Position, strikePoint) < STRIKE_REACH) pStrikePlayer(true);
+            if (Vector3.Distance(moveToObject.Position, strikePoint) < STRIKE_REACH) pStrikePlayer(strikePoint, true);
         }
         if (pStateTime > aDuration) pIntoWait();
     }
@@ -61,21 +61,22 @@ public sealed partial class EnemyTrexScript
         if (pStateTime > TAIL_MOMENT1 * pConstAttackTailDuration && !pTailHit1Done && !pTrexAttacked)
         {
             pTailHit1Done = true;
-            if (pTailReaches(back)) pStrikePlayer(true);
+            if (pTailReaches(back)) pStrikePlayer(Node.Position, true);
         }
         if (pStateTime > TAIL_MOMENT2 * pConstAttackTailDuration && !pTailHit2Done && !pTrexAttacked)
         {
             pTailHit2Done = true;
-            if (pTailReaches(back)) pStrikePlayer(false);
+            if (pTailReaches(back)) pStrikePlayer(Node.Position, false);
         }
         if (pStateTime > pConstAttackTailDuration) pIntoWait();
     }
 
     bool pTailReaches(float aBackAngle) => aBackAngle < TAIL_ANGLE && Vector3.Distance(moveToObject.Position, Node.Position) < TAIL_REACH;
 
-    void pStrikePlayer(bool aShake)
+    /// <summary>A blow from the point (the jaws or the foot, or the boss itself for the tail), so a raised shield facing it blocks.</summary>
+    void pStrikePlayer(Vector3 aFrom, bool aShake)
     {
-        Scripts.playerScript?.GotHit(moveToObject.Position);
+        Scripts.playerScript?.GotHit(aFrom);
         if (aShake) Scripts.cameraScript?.ShakeCamera(SHAKE);
         pTrexAttacked = true;
     }

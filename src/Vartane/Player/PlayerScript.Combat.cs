@@ -236,6 +236,8 @@ public sealed partial class PlayerScript
         bool reached = false;
         foreach (var enemy in GameData.enemyList)
         {
+            // Only the living: a body still lying in the list neither wears a special weapon nor keeps the combo going.
+            if (enemy.health <= 0f) continue;
             // The reach is compared with the squared distance, as tuned.
             if (Vector3.DistanceSquared(point, enemy.Node.Position) >= radius + 0.1f * aRadiusMultiplier) continue;
             parried |= enemy.AttemptHit(state == State.RAGEATTACK, pAttackCombo, damage * aDamageMultiplier);

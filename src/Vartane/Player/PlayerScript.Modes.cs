@@ -196,6 +196,8 @@ public sealed partial class PlayerScript
         pHealthChargeTime -= Time.DeltaTime;
         if (pHealthChargeTime > 0f) return;
         pAnimation.CrossFade(pRandomIdle(), 0.3f);
+        // A blow that landed as the mode began is healed already; left pending, its reaction would cut the immunity to 2 s.
+        pGotHit = false;
         pGrantImmunity(HEALTH_IMMUNITY);
         pNormalMaterial.SetFloat("_Hit", 0.5f);
         pNormalMaterial.SetColor("_HitColor", HEAL_BLINK);

@@ -206,7 +206,7 @@ public sealed class FrameRateTests
         pellet.Position = spot - new Vector3(0f, 0f, 5f);
         pellet.AddComponent<BulletScript>().Init(50f);
         Run(f.Game, 0.5f, aDelta);
-        return 5 - f.Crates.crates[^1].health;
+        return f.Crates.crates.Count == 0 ? 5 : 5 - f.Crates.crates[^1].health;
     }
 
     /// <summary>Seconds a wave of three waits (2.5 s in all) takes to be handed out.</summary>
