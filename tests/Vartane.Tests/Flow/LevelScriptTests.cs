@@ -91,6 +91,27 @@ public class LevelScriptTests
         }
     }
 
+    /// <summary>A pause in the close-up of a level-up hands the screen back without the display, until the close-up ends.</summary>
+    [Fact]
+    public void Pausing_during_a_level_up_close_up_keeps_the_display_away()
+    {
+        using var game = new FlowGame();
+        game.Fight();
+        game.Game.RunUntil(() => game.Level.acceptUserInput, 3f);
+        Assert.True(game.Shown("InterfacePanel"));
+        Scripts.playerScript!.InToLevelUpMode();
+        game.Game.RunUntil(() => Scripts.playerScript.state == Vartane.Player.PlayerScript.State.EQUIPWEAPON, 2f);
+        Assert.False(game.Shown("InterfacePanel"));
+        game.Tap(Key.P);
+        Assert.True(Data.pause);
+        game.Tap(Key.P);
+        Assert.False(Data.pause);
+        Assert.False(game.Shown("InterfacePanel"));
+        Assert.False(game.Shown("OptionsPanel"));
+        game.Game.RunUntil(() => Scripts.playerScript.state == Vartane.Player.PlayerScript.State.IDLE, 10f);
+        Assert.True(game.Shown("InterfacePanel"));
+    }
+
     /// <summary>Under the results the crowd's murmur is gone and the skull pile sounds only while it rises.</summary>
     [Fact]
     public void The_results_stop_the_crowds_loop_and_the_skull_piles_once_the_tower_stands()
