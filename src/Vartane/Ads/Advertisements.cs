@@ -63,6 +63,13 @@ public sealed class Advertisements : Component
     static void pShow(RollTypes aRollType, Action? aHandlers)
     {
         if (aHandlers == null) return;
+        // One advert at a time: a second request (the window refocused under the card) would end the first one's
+        // bookkeeping, giving the sound back under the card and the next mid-roll its time at once.
+        if (lastRollType != RollTypes.None)
+        {
+            Debug.LogWarning(classLogName + aRollType + " asked for while a " + lastRollType + " runs: ignored.");
+            return;
+        }
         lastRollType = aRollType;
         aHandlers();
     }

@@ -145,6 +145,9 @@ public sealed class XChartboost : Component
     public void AdStarted()
     {
         Debug.LogWarning(classLogName + " AdStarted().");
+        // The card covers the screen: a fight under it would go on unseen, its clock running and the taps reaching it.
+        // It stays paused afterwards, for the player to resume when he is ready.
+        if (!Data.pause && Scripts.levelScript is { flow: Flow.LevelScript.pFlowState.GAME } level) level.PauseGame();
         sourceMuteAll = Data.muteAllSound;
         pMutedForAdvert = true;
         if (Data.muteAllSound) return;
@@ -171,8 +174,8 @@ public sealed class XChartboost : Component
         pMutedForAdvert = false;
         if (sourceMuteAll) return;
         Data.muteAllSound = false;
-        // Each kind of sound comes back only if the options have it on.
-        Scripts.audioManager?.MuteSFX(!Data.sfx);
+        // Each kind of sound comes back only if the options have it on; the effects stay quiet under the pause panel.
+        Scripts.audioManager?.MuteSFX(!Data.sfx || Data.pause);
         Scripts.audioManager?.MuteMusic(!Data.music);
     }
 

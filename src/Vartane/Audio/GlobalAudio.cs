@@ -134,7 +134,7 @@ public sealed partial class GlobalAudio : Component, IFrameStep, IAfterFrameStep
         }
     }
 
-    /// <summary>Stops the newest live effect with that clip name, else the newest such music; at most one.</summary>
+    /// <summary>Stops the newest live effect played by that name, else the newest such music; at most one.</summary>
     public void StopSound(string aName)
     {
         var (list, index) = pFind(aName);
@@ -143,7 +143,7 @@ public sealed partial class GlobalAudio : Component, IFrameStep, IAfterFrameStep
         list.RemoveAt(index);
     }
 
-    /// <summary>The newest live effect with that clip name, else the newest such music, else null.</summary>
+    /// <summary>The newest live effect played by that name, else the newest such music, else null.</summary>
     public AudioSource? GetSound(string aName)
     {
         var (list, index) = pFind(aName);
@@ -152,9 +152,11 @@ public sealed partial class GlobalAudio : Component, IFrameStep, IAfterFrameStep
 
     (List<AudioSource>? List, int Index) pFind(string aName)
     {
-        int index = pFindNewest(pSFXAudioSources, aName + "_SFX");
+        // Sounds are played by names with their folder ("Effects/AudienceIdle"); a clip's own name is the last part.
+        string clip = aName[(aName.LastIndexOf('/') + 1)..];
+        int index = pFindNewest(pSFXAudioSources, clip + "_SFX");
         if (index >= 0) return (pSFXAudioSources, index);
-        index = pFindNewest(pMusicAudioSources, aName + "_MSC");
+        index = pFindNewest(pMusicAudioSources, clip + "_MSC");
         return index >= 0 ? (pMusicAudioSources, index) : (null, -1);
     }
 

@@ -17,6 +17,7 @@ public sealed class CameraScript : Component, IAfterFrameStep
 {
     public enum State { INTRO = 1, GAME = 2, MENU = 3, ENEMYINTRODUCTION = 4, WEAPONEQUIP = 5, RESULTS = 6 }
 
+    // Blends: shares of the way per 1/60 s of game time, so the camera settles alike at any frame rate and stands in a pause.
     const float FIGHT_CENTRE_BLEND = 0.1f;
     const float FOV_BLEND = 0.04f;
     const float SIDE_SLIDE_BLEND = 0.1f;
@@ -210,20 +211,21 @@ public sealed class CameraScript : Component, IAfterFrameStep
     {
         if (followObject == null) return;
         var followed = followObject.Position;
-        Node.Position = MathUtil.Lerp(Node.Position, followed + pDefaultCamOffset, followFactor);
+        float dt = Time.DeltaTime;
+        Node.Position = MathUtil.Lerp(Node.Position, followed + pDefaultCamOffset, TunedFrames.Blend(followFactor, dt));
 
         var living = pLivingEnemyPositions();
         var mean = CameraFraming.FightCentre(followed, living);
-        pCurrentAveragedPosition = MathUtil.Lerp(pCurrentAveragedPosition, mean, FIGHT_CENTRE_BLEND);
+        pCurrentAveragedPosition = MathUtil.Lerp(pCurrentAveragedPosition, mean, TunedFrames.Blend(FIGHT_CENTRE_BLEND, dt));
         float spread = Vector3.Distance(followed, pCurrentAveragedPosition);
 
         var playerState = Scripts.playerScript?.state;
         float target = CameraFraming.TargetFieldOfView(pDefaultCamFov, pAnyEnemyListed(), spread, currentTrexAmount > 0, playerState);
         if (playerState == PlayerScript.State.SHIELDCHARGE) pCurrentAveragedPosition = followed;
-        pCamera.FieldOfView = MathUtil.Lerp(pCamera.FieldOfView, target, FOV_BLEND);
+        pCamera.FieldOfView = MathUtil.Lerp(pCamera.FieldOfView, target, TunedFrames.Blend(FOV_BLEND, dt));
 
         var position = Node.Position;
-        position = MathUtil.Lerp(position, new Vector3(pCurrentAveragedPosition.X, position.Y, position.Z), SIDE_SLIDE_BLEND);
+        position = MathUtil.Lerp(position, new Vector3(pCurrentAveragedPosition.X, position.Y, position.Z), TunedFrames.Blend(SIDE_SLIDE_BLEND, dt));
         var lookAt = new Vector3(position.X, pCurrentAveragedPosition.Y + pDefaultCamLookAt.Y, pCurrentAveragedPosition.Z + pDefaultCamLookAt.Z);
         float wall = Physics.Raycast(new Vector3(lookAt.X, lookAt.Y, 0f), -Vector3.UnitZ, out var hit, BACK_WALL_PROBE, 1 << GameData.invisibleWallLayer)
             ? hit.Distance
@@ -271,11 +273,12 @@ public sealed class CameraScript : Component, IAfterFrameStep
     {
         if (followObject == null) return;
         var shot = Data.Shared["Camera"].d["Equip"].d;
-        pCamera.FieldOfView = MathUtil.Lerp(pCamera.FieldOfView, shot["FoV"].f, EQUIP_FOV_BLEND);
+        float dt = Time.DeltaTime;
+        pCamera.FieldOfView = MathUtil.Lerp(pCamera.FieldOfView, shot["FoV"].f, TunedFrames.Blend(EQUIP_FOV_BLEND, dt));
         var position = followObject.Position + GenericFunctionsScript.VectorFromList(shot["Position"].l);
-        Node.Position = MathUtil.Lerp(Node.Position, position, EQUIP_PLACEMENT_BLEND);
+        Node.Position = MathUtil.Lerp(Node.Position, position, TunedFrames.Blend(EQUIP_PLACEMENT_BLEND, dt));
         var rotation = MathUtil.FromEuler(GenericFunctionsScript.VectorFromList(shot["Rotation"].l));
-        Node.Rotation = MathUtil.Slerp(Node.Rotation, rotation, EQUIP_PLACEMENT_BLEND);
+        Node.Rotation = MathUtil.Slerp(Node.Rotation, rotation, TunedFrames.Blend(EQUIP_PLACEMENT_BLEND, dt));
     }
 
     /// <summary>The crane shot over the skull tower, from the results dummies of the scene.</summary>

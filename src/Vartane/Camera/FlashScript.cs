@@ -7,11 +7,13 @@ namespace Vartane.Cameras;
 /// <summary>
 /// A full-screen flash by the name of its object: "White" fades out from white over <see cref="fadeTime"/> and goes
 /// after 3 s; "Black" fades in to black over <see cref="blackTime"/> and goes after 1 s.
-/// White marks the fight's rare big moments (a bomb's blast, the boss's fall), never an ordinary kill. Nothing in play
+/// White marks the fight's rare big moments (a bomb's blast, the boss's fall), never an ordinary kill. A flash is a
+/// glare on the player's eye, not part of the fight: it fades and goes in real time, so neither the slow motion that
+/// follows those moments nor the pause panel holds it on the screen. Nothing in play
 /// fires a black one: every cut to black (start, retry, quit) goes through the screen fades, which also carry the step
 /// that follows, and a black flash in the middle of a fight would only hide it.
 /// </summary>
-public sealed class FlashScript : Component, IInterfaceDrawer
+public sealed class FlashScript : Component, IFrameStep, IInterfaceDrawer
 {
     public const string WHITE = "White";
     public const string BLACK = "Black";
@@ -23,6 +25,7 @@ public sealed class FlashScript : Component, IInterfaceDrawer
     public float alphaFadeValue = 1f;
     public float blackFadeValue;
     public string myName = "";
+    float pLifetime;
     /// <summary>Drawn stretched over the screen; a plain rectangle without one.</summary>
     public Texture? filterTexture;
 
@@ -42,23 +45,23 @@ public sealed class FlashScript : Component, IInterfaceDrawer
     protected override void OnStart()
     {
         myName = Node.Name;
-        if (myName == WHITE) Node.Destroy(3f);
-        else if (myName == BLACK) Node.Destroy(1f);
+        pLifetime = myName == WHITE ? 3f : 1f;
+    }
+
+    public void Update()
+    {
+        float dt = Time.UnscaledDeltaTime;
+        if (myName == WHITE) alphaFadeValue = Math.Clamp(alphaFadeValue - dt / fadeTime, 0f, 1f);
+        else if (myName == BLACK) blackFadeValue = Math.Clamp(blackFadeValue + dt / blackTime, 0f, 1f);
+        pLifetime -= dt;
+        if (pLifetime <= 0f && myName is WHITE or BLACK) Node.Destroy();
     }
 
     public void Draw(IPainter2D aPainter)
     {
         Color colour;
-        if (myName == WHITE)
-        {
-            alphaFadeValue = Math.Clamp(alphaFadeValue - Time.DeltaTime / fadeTime, 0f, 1f);
-            colour = new Color(1f, 1f, 1f, alphaFadeValue);
-        }
-        else if (myName == BLACK)
-        {
-            blackFadeValue = Math.Clamp(blackFadeValue + Time.DeltaTime / blackTime, 0f, 1f);
-            colour = new Color(0f, 0f, 0f, blackFadeValue);
-        }
+        if (myName == WHITE) colour = new Color(1f, 1f, 1f, alphaFadeValue);
+        else if (myName == BLACK) colour = new Color(0f, 0f, 0f, blackFadeValue);
         else return;
         var screen = new RectF(0f, 0f, aPainter.Width, aPainter.Height);
         if (filterTexture != null) aPainter.Image(filterTexture, new RectF(0f, 0f, filterTexture.Width, filterTexture.Height), screen, colour);

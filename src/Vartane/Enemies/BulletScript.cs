@@ -31,8 +31,8 @@ public sealed class BulletScript : ProjectileFlight
         if (!Enabled) return;
         Node.Position += Node.Forward * (pSpeed * Time.DeltaTime);
         if (pTryHit(Node.Position + RAY_RAISE)) return;
-        Scripts.crateManager?.CheckHitCrates(Node.Position);
-        if (pOutsideArena(Node.Position)) pRemove();
+        // A pellet that strikes a crate stops in it: left flying, it would strike again on every frame it stays in reach.
+        if (Scripts.crateManager?.CheckHitCrates(Node.Position) == true || pOutsideArena(Node.Position)) pRemove();
     }
 
     bool pTryHit(Vector3 anOrigin)

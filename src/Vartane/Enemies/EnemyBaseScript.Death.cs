@@ -126,7 +126,8 @@ public abstract partial class EnemyBaseScript
         var away = Node.Position - moveToObject.Position;
         float reach = MathF.Sqrt(MELEE_REACH_SQUARED);
         if (away.LengthSquared() > MELEE_REACH_SQUARED) away = MathUtil.DirectionOrZero(away) * reach;
-        aBody.Velocity = 3f * away + Vector3.UnitY * (10 + GameRandom.Range(1, 7));
+        var throwing = 3f * away + Vector3.UnitY * (10 + GameRandom.Range(1, 7));
+        aBody.Velocity = ArenaThrow.KeepInside(aBody.Node.Position, throwing, -Physics.Gravity.Y);
         aBody.AngularVelocity = GameRandom.OnUnitSphere * GameRandom.Range(1f, 2.5f);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vartane.Platform;
 using Vartane.State;
+using Vartane.Util;
 
 namespace Vartane.Enemies;
 
@@ -48,7 +49,7 @@ public sealed partial class EnemyTrexScript
         if (pStateTime >= aMoment * aDuration && !pTrexAttacked)
         {
             var strikePoint = Node.Position - Node.Forward * (pTargetRadius * 0.5f);
-            if (Vector3.Distance(moveToObject.Position, strikePoint) < STRIKE_REACH) pStrikePlayer(true);
+            if (Vector3.Distance(moveToObject.Position, strikePoint) < STRIKE_REACH) pStrikePlayer(strikePoint, true);
         }
         if (pStateTime > aDuration) pIntoWait();
     }
@@ -60,21 +61,22 @@ public sealed partial class EnemyTrexScript
         if (pStateTime > TAIL_MOMENT1 * pConstAttackTailDuration && !pTailHit1Done && !pTrexAttacked)
         {
             pTailHit1Done = true;
-            if (pTailReaches(back)) pStrikePlayer(true);
+            if (pTailReaches(back)) pStrikePlayer(Node.Position, true);
         }
         if (pStateTime > TAIL_MOMENT2 * pConstAttackTailDuration && !pTailHit2Done && !pTrexAttacked)
         {
             pTailHit2Done = true;
-            if (pTailReaches(back)) pStrikePlayer(false);
+            if (pTailReaches(back)) pStrikePlayer(Node.Position, false);
         }
         if (pStateTime > pConstAttackTailDuration) pIntoWait();
     }
 
     bool pTailReaches(float aBackAngle) => aBackAngle < TAIL_ANGLE && Vector3.Distance(moveToObject.Position, Node.Position) < TAIL_REACH;
 
-    void pStrikePlayer(bool aShake)
+    /// <summary>A blow from the point (the jaws or the foot, or the boss itself for the tail), so a raised shield facing it blocks.</summary>
+    void pStrikePlayer(Vector3 aFrom, bool aShake)
     {
-        Scripts.playerScript?.GotHit(moveToObject.Position);
+        Scripts.playerScript?.GotHit(aFrom);
         if (aShake) Scripts.cameraScript?.ShakeCamera(SHAKE);
         pTrexAttacked = true;
     }
@@ -152,7 +154,7 @@ public sealed partial class EnemyTrexScript
             pAnimation.CrossFade(pIdleAnim, 0.2f);
             pIntoNone();
         }
-        else pTurnTowards(to);
+        else pTurnTowards(to, TunedFrames.Blend(TURN_BLEND, aDelta));
     }
 
     void pIntoNone()

@@ -19,7 +19,7 @@ public sealed partial class EnemyTrexScript : EnemyBaseScript
     public const float TURN_START_ANGLE = 110f;
     /// <summary>Squared distance within which it stands and readies an attack.</summary>
     public const float REACH_SQUARED = 3f;
-    /// <summary>Share of the way to the wanted facing per turning step: slow, never a snap.</summary>
+    /// <summary>Share of the way to the wanted facing per physics step, and per 1/60 s while it turns about: slow, never a snap.</summary>
     public const float TURN_BLEND = 0.01f;
     const float SHAKE = 0.2f;
     const float EFFECT_LIFETIME = 4f;
@@ -131,9 +131,9 @@ public sealed partial class EnemyTrexScript : EnemyBaseScript
     public static float BackAngle(Vector3 aForward, Vector3 aToPlayer) => MathUtil.Angle(aForward with { Y = 0f }, aToPlayer with { Y = 0f });
 
     /// <summary>Eases the facing towards the direction: local -Z comes round slowly to point along it.</summary>
-    void pTurnTowards(Vector3 aDirection)
+    void pTurnTowards(Vector3 aDirection, float aShare = TURN_BLEND)
     {
-        if (aDirection.LengthSquared() > 1e-8f) UnitFunctions.LerpRotationToVector(Node, -aDirection, TURN_BLEND);
+        if (aDirection.LengthSquared() > 1e-8f) UnitFunctions.LerpRotationToVector(Node, -aDirection, aShare);
     }
 
     Node? pEffectAtRoot(string aPath)

@@ -18,7 +18,7 @@ public sealed partial class SpawnerScript : Component, IFrameStep
 
     List<DicEntry> pSpawnQueue = new();
     public State state = State.ACTIVE;
-    public int tTimer = WaveManager.NO_WAIT;
+    public float tTimer = WaveManager.NO_WAIT;
     string pSpawner = "none";
     Node? pSpawnerA;
     Node? pSpawnerB;

@@ -16,10 +16,11 @@ public sealed class WaveManager : Component, IFrameStep
     public enum State { INTRO = 0, GAME = 1, MENU = 2 }
 
     /// <summary>The timer value that means no wait is running.</summary>
-    public const int NO_WAIT = -9999;
+    public const float NO_WAIT = -9999f;
     public const string FORMAT_ERROR =
         "Format of entry not correct, should be: <SET>:<SPAWNPOINT> where spawnpoint is A or B or C, etc.";
     const string CRATE = "Crate";
+    const float WAIT_SLACK = 0.01f;
 
     /// <summary>The current wave, 1 for the first.</summary>
     public static int wave;
@@ -29,7 +30,7 @@ public sealed class WaveManager : Component, IFrameStep
     public List<DicEntry> waveInfo = new();
     public Dictionary<string, SpawnerScript> nameToSpawner = new();
     public State state = State.MENU;
-    public int tTimer = NO_WAIT;
+    public float tTimer = NO_WAIT;
     DicEntry? pReportedEntry;
 
     protected override void OnCreate() => Scripts.waveManager = this;
@@ -116,18 +117,16 @@ public sealed class WaveManager : Component, IFrameStep
     }
 
     /// <summary>
-    /// One frame of a wait entry of the given milliseconds: the first frame only loads the timer, the following ones
-    /// count it down by the frame's whole milliseconds. True on the frame the wait is over (the timer is then free).
+    /// One frame of a wait entry of the given milliseconds, counted from the frame the entry before it was handed out:
+    /// the first frame loads the timer, and each frame, that one too, counts it down by its milliseconds, fractions
+    /// kept, so a wait lasts its time at any frame rate. True on the frame the wait is over (the timer is then free).
     /// </summary>
-    public static bool CountDownWait(ref int aTimer, int aWaitMilliseconds, float aDeltaTime)
+    public static bool CountDownWait(ref float aTimer, int aWaitMilliseconds, float aDeltaTime)
     {
-        if (aTimer == NO_WAIT)
-        {
-            aTimer = aWaitMilliseconds;
-            return false;
-        }
-        aTimer -= (int)(aDeltaTime * 1000f);
-        if (aTimer > 0) return false;
+        if (aTimer == NO_WAIT) aTimer = aWaitMilliseconds;
+        aTimer -= aDeltaTime * 1000f;
+        // Float sums of frame times fall short by a few thousandths of a millisecond.
+        if (aTimer > WAIT_SLACK) return false;
         aTimer = NO_WAIT;
         return true;
     }

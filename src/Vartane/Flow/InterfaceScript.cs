@@ -31,6 +31,7 @@ public sealed partial class InterfaceScript : Component, IFrameStep
     public Node trophiesPanel = null!;
     public Node screenPanel = null!;
     public Node interfacePanel = null!;
+    bool pDisplayBeforePause = true, pOptionsBeforePause = true;
     public Node cinematicPanel = null!;
     public Node overlayPanel = null!;
     public Node scoreDynamicPanel = null!;
@@ -153,20 +154,12 @@ public sealed partial class InterfaceScript : Component, IFrameStep
                 pBackFromOverlayPanel();
                 break;
             case "PauseButton":
-                pausePanel.SetActive(true);
-                optionsPanel.SetActive(true);
-                Scripts.playerScript?.DeactivateEasyJoystick();
+                // The pause shows its panels itself, and shows none where it cannot pause (an enemy's entrance).
                 Level.PauseGame();
-                Audio.SetMusicVolume(MusicPauseVolume);
-                Audio.PlaySFX(SELECT_SMALL);
                 break;
             case "PauseResumeButton":
                 resultsPanel.SetActive(false);
-                pausePanel.SetActive(false);
-                interfacePanel.SetActive(true);
-                Scripts.playerScript?.ActivateEasyJoystick();
                 Level.UnPauseGame();
-                Audio.PlaySFX(SELECT_SMALL);
                 break;
             case "PauseRetryButton":
                 pausePanel.SetActive(false);
@@ -415,6 +408,9 @@ public sealed partial class InterfaceScript : Component, IFrameStep
 
     public void pauseGame()
     {
+        // A pause in a close-up (a level-up, a new weapon) must hand the screen back as it was: without the display.
+        pDisplayBeforePause = interfacePanel.ActiveSelf;
+        pOptionsBeforePause = optionsPanel.ActiveSelf;
         interfacePanel.SetActive(false);
         pausePanel.SetActive(true);
         optionsPanel.SetActive(true);
@@ -426,9 +422,10 @@ public sealed partial class InterfaceScript : Component, IFrameStep
     public void unPauseGame()
     {
         pausePanel.SetActive(false);
-        interfacePanel.SetActive(true);
+        interfacePanel.SetActive(pDisplayBeforePause);
+        optionsPanel.SetActive(pOptionsBeforePause);
         Audio.SetMusicVolume(MusicVolume);
-        Scripts.playerScript?.ActivateEasyJoystick();
+        if (pDisplayBeforePause) Scripts.playerScript?.ActivateEasyJoystick();
         Audio.PlaySFX(SELECT_SMALL);
     }
 

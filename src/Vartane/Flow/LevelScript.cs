@@ -46,6 +46,9 @@ public sealed class LevelScript : Component, IFrameStep
     float pResultsPreTime;
     public bool newHighscore;
     float pTimeScale = 1.0f;
+    const string FIGHT_MUSIC = "Ostrevo/Race";
+    /// <summary>The fight's music plays at full volume, above the menu's; a pause lowers it and resuming brings this back.</summary>
+    const float FIGHT_MUSIC_VOLUME = 1f;
 
     static GlobalAudio Audio => Scripts.audioManager!;
     static PlayerScript Player => Scripts.playerScript!;
@@ -73,7 +76,7 @@ public sealed class LevelScript : Component, IFrameStep
 
     public void AcceptUserInput()
     {
-        Audio.PlayMusic("Ostrevo/Race", 1f, -1);
+        Audio.PlayMusic(FIGHT_MUSIC, FIGHT_MUSIC_VOLUME, -1);
         Scripts.inputManager!.UnlockAllInput();
         acceptUserInput = true;
     }
@@ -83,7 +86,7 @@ public sealed class LevelScript : Component, IFrameStep
         Time.TimeScale = 1f;
         acceptUserInput = false;
         Player.DeactivateEasyJoystick();
-        Audio.StopSound("Race");
+        Audio.StopSound(FIGHT_MUSIC);
         Audio.PlayMusic("Ostrevo/GameOver");
         Scripts.inputManager!.ResetInput();
         Scripts.interfaceScript!.GameOver();
@@ -102,7 +105,7 @@ public sealed class LevelScript : Component, IFrameStep
         pTimeScale = Time.TimeScale;
         Time.TimeScale = 0f;
         Scripts.interfaceScript!.pauseGame();
-        pSetVolumeOfGameSound(Data.Shared["Misc"].d["MusicPauseVolume"].f);
+        pSetFightMusicVolume(Data.Shared["Misc"].d["MusicPauseVolume"].f);
         if (Data.sfx && !Data.muteAllSound) Audio.MuteSFX(true);
         Data.pause = true;
     }
@@ -111,14 +114,15 @@ public sealed class LevelScript : Component, IFrameStep
     {
         Time.TimeScale = pTimeScale;
         Scripts.interfaceScript!.unPauseGame();
-        pSetVolumeOfGameSound(Data.Shared["Misc"].d["MusicVolume"].f);
+        // After the interface has set every track to the menu's volume: the fight's own is louder.
+        pSetFightMusicVolume(FIGHT_MUSIC_VOLUME);
         if (Data.sfx && !Data.muteAllSound) Audio.MuteSFX(false);
         Data.pause = false;
     }
 
-    static void pSetVolumeOfGameSound(float aVolume)
+    static void pSetFightMusicVolume(float aVolume)
     {
-        var sound = Audio.GetSound("Game");
+        var sound = Audio.GetSound(FIGHT_MUSIC);
         if (sound != null) sound.Volume = aVolume;
     }
 

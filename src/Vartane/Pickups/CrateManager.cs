@@ -89,14 +89,16 @@ public sealed class CrateManager : Component, IFrameStep
 
     /// <summary>
     /// A stroke or pellet at the point takes one hit point off every crate within reach, the newest first; the first
-    /// crate it breaks ends the check.
+    /// crate it breaks ends the check. True when it struck any.
     /// </summary>
-    public void CheckHitCrates(Vector3 aPoint)
+    public bool CheckHitCrates(Vector3 aPoint)
     {
+        bool hit = false;
         for (int i = crates.Count - 1; i >= 0; i--)
         {
             var c = crates[i];
             if (Vector3.DistanceSquared(c.crate.Position, aPoint) >= REACH_SQUARED) continue;
+            hit = true;
             c.health -= 1;
             crates[i] = c;
             var script = c.crate.GetComponent<CrateScript>();
@@ -111,8 +113,9 @@ public sealed class CrateManager : Component, IFrameStep
             Scripts.pickUpManager?.SpawnPickUpFromType(c.crate);
             crates.RemoveAt(i);
             c.crate.Destroy();
-            return;
+            return true;
         }
+        return hit;
     }
 
     public void Update()

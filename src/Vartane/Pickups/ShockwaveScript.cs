@@ -2,12 +2,13 @@ using System.Numerics;
 using Vartane.Enemies;
 using Vartane.Platform;
 using Vartane.State;
+using Vartane.Util;
 
 namespace Vartane.Pickups;
 
 /// <summary>
-/// A ring of force on the floor (a bomb's, or the fighter's shield landing): it grows by the same amount every
-/// rendered frame, whatever the time scale, hits each enemy it reaches once, harder near its centre, and goes.
+/// A ring of force on the floor (a bomb's, or the fighter's shield burst): it grows in game time, so it stands while
+/// the game is paused and slows in slow motion, hits each enemy it reaches once, harder near its centre, and goes.
 /// </summary>
 public sealed class ShockwaveScript : Component, IFrameStep
 {
@@ -19,7 +20,7 @@ public sealed class ShockwaveScript : Component, IFrameStep
     float pDamage;
     List<EnemyBaseScript> pEnemyList = new();
 
-    /// <summary>Diameters: the final one, and the growth per frame.</summary>
+    /// <summary>Diameters: the final one, and the growth per 1/60 s of game time.</summary>
     public void Init(float aRadius, float aSpeed, float aDamage)
     {
         pMaxRadius = aRadius;
@@ -31,7 +32,7 @@ public sealed class ShockwaveScript : Component, IFrameStep
 
     public void Update()
     {
-        pCurrentRadius += pSpeed;
+        pCurrentRadius += pSpeed * TunedFrames.Count(Time.DeltaTime);
         Node.LocalScale = new Vector3(pCurrentRadius, RING_HEIGHT, pCurrentRadius);
         foreach (var enemy in GameData.enemyList)
         {

@@ -22,6 +22,11 @@ public static class ControlSettings
     public const string MOUSE_SET = "Mouse";
     public const string GAMEPAD_SET = "Gamepad";
     public const string PAUSE = "Pause";
+    /// <summary>
+    /// Keys the game keeps for itself whatever the bindings: M mutes, F3 shows the frame rate, Shift+Tab steps the
+    /// screenshot modes. They are never offered to an action (the panel's prompt says so), so no key does two things.
+    /// </summary>
+    public static readonly string[] GAME_KEYS = { "m", "f3", "tab" };
     /// <summary>The actions, in the order of the controls panel's rows.</summary>
     public static readonly string[] ACTIONS = Content.ControlsLayout.ACTIONS;
     public static readonly int[] SHAKE_STEPS = { 0, 25, 50, 75, 100 };
@@ -58,6 +63,8 @@ public static class ControlSettings
             _ => entry.type == DicEntry.EntryType.STRING ? entry.s.ToLowerInvariant() : "",
         };
     }
+
+    public static bool IsGameKey(string aKeyName) => GAME_KEYS.Contains(aKeyName);
 
     public static bool IsKnown(Device aDevice, string aName) => aName.Length == 0 || aDevice switch
     {
@@ -192,6 +199,7 @@ public static class ControlSettings
         if (dot < 0 || !Enum.TryParse<Device>(what[(dot + 1)..], false, out var device) || !Enum.IsDefined(device))
             return "unknown device in \"" + what + "\"";
         if (!IsKnown(device, value)) return "unknown " + device.ToString().ToLowerInvariant() + " name \"" + value + "\" for " + action;
+        if (device == Device.Keyboard && IsGameKey(value)) return "\"" + value + "\" is one of the game's own keys, not one for " + action;
         pSet(action, device, value);
         return null;
     }

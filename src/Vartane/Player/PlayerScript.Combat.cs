@@ -4,6 +4,7 @@ using Vartane.Enemies;
 using Vartane.Platform;
 using Vartane.State;
 using Vartane.Tools;
+using Vartane.Util;
 
 namespace Vartane.Player;
 
@@ -17,6 +18,7 @@ public sealed partial class PlayerScript
     const float FINISHER_CUT = 0.45f;
     const float SPIN_HIT_INTERVAL = 0.05f;
     const float SPIN_MAX_MULTIPLIER = 2.5f;
+    const float CHARGE_GROWTH = TunedFrames.RATE / 2f;
     static readonly Vector3 STRIKE_POINT = new(0f, 0f, -0.75f);
     static readonly string[] COMBO_SWINGS = { "Attack1", "Attack1Combo1", "Attack1Combo2", "Attack1Combo3", "Attack1Combo4" };
 
@@ -162,7 +164,8 @@ public sealed partial class PlayerScript
             return;
         }
         pAttackChargeTime += Time.DeltaTime;
-        pAttackDamageMultiplier += pAttackChargeTime;
+        // As if the time charged so far were added on each of 60 frames a second: the square of it, at any frame rate.
+        pAttackDamageMultiplier = 1f + CHARGE_GROWTH * pAttackChargeTime * pAttackChargeTime;
         if (pAttackChargeTime >= pAttackChargeDuration)
         {
             pAttackChargeTime = pAttackChargeDuration;
@@ -233,6 +236,8 @@ public sealed partial class PlayerScript
         bool reached = false;
         foreach (var enemy in GameData.enemyList)
         {
+            // Only the living: a body still lying in the list neither wears a special weapon nor keeps the combo going.
+            if (enemy.health <= 0f) continue;
             // The reach is compared with the squared distance, as tuned.
             if (Vector3.DistanceSquared(point, enemy.Node.Position) >= radius + 0.1f * aRadiusMultiplier) continue;
             parried |= enemy.AttemptHit(state == State.RAGEATTACK, pAttackCombo, damage * aDamageMultiplier);

@@ -3,6 +3,7 @@ using Vartane.Flow;
 using Vartane.Platform;
 using Vartane.State;
 using Vartane.Tools;
+using Vartane.Util;
 
 namespace Vartane.Player;
 
@@ -17,6 +18,8 @@ public sealed partial class PlayerScript
     const float HEALTH_MODE_EFFECT_TIME = 10f;
     const float MODE_EFFECT_HEIGHT = 0.1f;
     static readonly Vector3 DASH_HIT_POINT = Vector3.Zero;
+    /// <summary>The dash strikes around the fighter 60 times a second of game time, as tuned, at any frame rate.</summary>
+    const float DASH_HIT_INTERVAL = 1f / TunedFrames.RATE;
     static readonly Color HEAL_BLINK = new(0f, 0.5f, 0f, 1f);
 
     float pRageChargeTime;
@@ -26,6 +29,7 @@ public sealed partial class PlayerScript
     float pFuryChargeTime;
     bool pIntoFuryMode;
     float pFuryTime = 10f;
+    float pDashHitTime;
     float pHealthChargeTime;
     bool pIntoHealthMode;
 
@@ -161,11 +165,13 @@ public sealed partial class PlayerScript
         {
             pFuryEffectOnCharPS?.SetActive(false);
             pAnimation.CrossFade("Idle3", 0.1f);
+            pDashHitTime = 0f;
             return;
         }
         pFuryEffectOnCharPS?.SetActive(true);
         pAnimation.CrossFade("Dash", 0.1f);
-        CheckHits(DASH_HIT_POINT, 1f, 2f);
+        for (pDashHitTime += Time.DeltaTime; pDashHitTime >= DASH_HIT_INTERVAL; pDashHitTime -= DASH_HIT_INTERVAL)
+            CheckHits(DASH_HIT_POINT, 1f, 2f);
     }
 
     // ---- health --------------------------------------------------------------
@@ -190,6 +196,8 @@ public sealed partial class PlayerScript
         pHealthChargeTime -= Time.DeltaTime;
         if (pHealthChargeTime > 0f) return;
         pAnimation.CrossFade(pRandomIdle(), 0.3f);
+        // A blow that landed as the mode began is healed already; left pending, its reaction would cut the immunity to 2 s.
+        pGotHit = false;
         pGrantImmunity(HEALTH_IMMUNITY);
         pNormalMaterial.SetFloat("_Hit", 0.5f);
         pNormalMaterial.SetColor("_HitColor", HEAL_BLINK);

@@ -17,7 +17,9 @@ public sealed partial class PlayerScript
     {
         if (Data.scene != "Level") return;
         Scripts.medalsManager?.UpdateMedal((int)MedalsManager.Medal.SCOREMANIAC, playerData.score);
-        if (state is State.SHIELDRELEASE or State.SHIELDFALL or State.SHIELDLAND) return; // the burst jump is left to physics
+        // The burst jump is left to physics; its downward push is a force, so it goes in once a step, never once a frame.
+        if (state is State.SHIELDRELEASE or State.SHIELDFALL) pBody.AddForce(FALL_PUSH);
+        if (state is State.SHIELDRELEASE or State.SHIELDFALL or State.SHIELDLAND) return;
 
         var direction = pSteering();
         if (direction.LengthSquared() > STEER_THRESHOLD_SQUARED)

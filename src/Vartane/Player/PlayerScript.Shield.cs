@@ -9,7 +9,8 @@ using Vartane.Tools;
 namespace Vartane.Player;
 
 /// <summary>The shield: raised it blocks from the front; held long enough it charges, and released it bursts into a jump
-/// whose landing sends out a shockwave.</summary>
+/// whose landing sends out a shockwave. The ring goes out at the landing, not at the take-off: the charge and the leap
+/// are the wind-up, the slam into the sand is the blow, so the ring, the second shake and the cry land on one frame.</summary>
 public sealed partial class PlayerScript
 {
     const float SHIELD_EFFECT_HEIGHT = 0.1f;
@@ -25,6 +26,7 @@ public sealed partial class PlayerScript
     float pShieldChargeDuration = 0.5f;
     float pShieldTime;
     float pFallTime;
+    float pBurstStrength = 1f;
     Node? pShieldChargePS;
     Node? pShieldChargeHoldPS;
 
@@ -73,20 +75,15 @@ public sealed partial class PlayerScript
         pDestroy(ref pShieldChargeHoldPS, 0f);
     }
 
-    /// <summary>The charged shield released: a shockwave, a slowed moment, a shake, and the jump.</summary>
+    /// <summary>The charged shield released: a slowed moment, a shake, and the jump; the shockwave waits for the landing.</summary>
     void pBurst()
     {
         float k = Math.Clamp(pShieldTime, 1f, 1.3f);
+        pBurstStrength = k;
         var shield = pWeaponEntry(GameData.leftHandEquip);
         var audio = Scripts.audioManager!;
         pAnimation.CrossFade("ShieldBurst", 0.1f);
         audio.PlaySFX(NumberedNames.Of(pAttackCries, GameRandom.Range(1, 5)));
-        var ring = Loader.LoadGameObject("Shared", "Effects/ShockwaveEdge");
-        if (ring != null)
-        {
-            ring.Position = Node.Position + new Vector3(0f, SHOCKWAVE_HEIGHT, 0f);
-            ring.AddComponent<ShockwaveScript>().Init(shield["HitRadius"].f * k, shield["Speed"].f * k, shield["Damage"].f * k);
-        }
         Time.TimeScale = 2f - Math.Clamp(pShieldTime, 1f, 1.5f);
         Scripts.cameraScript?.ShakeCamera(Math.Clamp(pShieldTime, 1f, 2f) * BURST_SHAKE, true);
         state = State.SHIELDRELEASE;
@@ -101,6 +98,18 @@ public sealed partial class PlayerScript
         pBody.Velocity = new Vector3(0f, shield["JumpVelocity"].f * k, 0f);
     }
 
+    /// <summary>The ring of the landing, as strong as the charge that launched the jump.</summary>
+    void pLandingShockwave()
+    {
+        float k = pBurstStrength;
+        var shield = pWeaponEntry(GameData.leftHandEquip);
+        Scripts.cameraScript?.ShakeCamera(BURST_SHAKE);
+        var ring = Loader.LoadGameObject("Shared", "Effects/ShockwaveEdge");
+        if (ring == null) return;
+        ring.Position = Node.Position + new Vector3(0f, SHOCKWAVE_HEIGHT, 0f);
+        ring.AddComponent<ShockwaveScript>().Init(shield["HitRadius"].f * k, shield["Speed"].f * k, shield["Damage"].f * k);
+    }
+
     /// <summary>An effect placed at the fighter's feet and left in the world where it stands.</summary>
     Node? pLeaveAtFeet(string aPath)
     {
@@ -113,7 +122,6 @@ public sealed partial class PlayerScript
 
     void pShieldReleaseState()
     {
-        pBody.AddForce(FALL_PUSH);
         if (pBody.Velocity.Y >= 0f) return;
         pAnimation.CrossFade("ShieldFall", 0.5f);
         pFallTime = 0f;
@@ -122,7 +130,6 @@ public sealed partial class PlayerScript
 
     void pShieldFallState()
     {
-        pBody.AddForce(FALL_PUSH);
         pFallTime += Time.DeltaTime;
         bool resting = pFallTime > RESTING_CHECK && pBody.Velocity.Y > -RESTING_SPEED;
         if (Node.Position.Y > 0f && !resting) return;
@@ -132,6 +139,7 @@ public sealed partial class PlayerScript
         pShieldTime = 0f;
         pAnimation.Play("ShieldLand");
         Scripts.audioManager!.PlaySFX(NumberedNames.Of(pAttackCries, GameRandom.Range(1, 5)));
+        pLandingShockwave();
         state = State.SHIELDLAND;
     }
 

@@ -79,7 +79,9 @@ public sealed class ControlsPanel : Component, IFrameStep
         }
         string? name = aCapture.Device switch
         {
-            ControlSettings.Device.Keyboard => Enum.GetValues<Key>().Where(k => k != Key.None && input.GetKeyDown(k)).Select(KeyNames.NameOf).FirstOrDefault(n => n != null),
+            // The game's own keys keep the wait going: the prompt names them.
+            ControlSettings.Device.Keyboard => Enum.GetValues<Key>().Where(k => k != Key.None && input.GetKeyDown(k)).Select(KeyNames.NameOf)
+                .FirstOrDefault(n => n != null && !ControlSettings.IsGameKey(n)),
             ControlSettings.Device.Mouse => Enumerable.Range(0, 3).Where(input.GetMouseButtonDown).Select(b => b.ToString()).FirstOrDefault(),
             _ => GamepadInputGetter.Buttons.FirstOrDefault(b => input.GetGamepadButtonDown(b.Value)).Key,
         };

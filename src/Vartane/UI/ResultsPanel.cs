@@ -67,6 +67,8 @@ public sealed class ResultsPanel : Component
             i += 1;
         }
         killsLabel.Text = GameData.player.kills.ToString(CultureInfo.InvariantCulture);
+        // The tower has stopped rising: so does its sound.
+        sound?.StopSound("Effects/SkullPileRiseLoop");
         sound?.PlaySFX("Effects/Crows");
         yield return Wait.Seconds(0.5f);
         resultsScoreParent.SetActive(true);

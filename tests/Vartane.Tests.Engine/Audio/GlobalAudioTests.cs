@@ -108,10 +108,9 @@ public sealed class GlobalAudioTests : IDisposable
         Assert.True(older.IsDestroyed);
         Assert.False(music.IsDestroyed);
 
+        // By the name it was played by, folder and all, as every caller names it.
+        Assert.Same(race, Audio.GetSound("Ostrevo/Race"));
         Audio.StopSound("Ostrevo/Race");
-        pGame.Frames(1);
-        Assert.False(race.IsDestroyed);
-        Audio.StopSound("Race");
         pGame.Frames(1);
         Assert.True(race.IsDestroyed);
     }

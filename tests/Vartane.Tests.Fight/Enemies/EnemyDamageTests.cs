@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Content.Models.Arena;
 using Vartane.Enemies;
 using Vartane.Platform;
 using Vartane.State;
@@ -135,13 +136,47 @@ public sealed class EnemyDamageTests
     public void A_dropped_weapon_flies_away_from_the_killer_as_from_a_sword_blow_however_far_he_stood(float aDistance)
     {
         using var f = new EnemyFixture();
-        var enemy = f.Spawn<EnemyStandardScript>("Soldier", f.Player.Node.Position + new Vector3(0f, 0f, aDistance));
+        // Along the arena's length, where the walls are far enough not to cut the throw short.
+        f.PlacePlayer(new Vector3(-10f, 0f, 0f), 0f);
+        var enemy = f.Spawn<EnemyStandardScript>("Soldier", f.Player.Node.Position + new Vector3(aDistance, 0f, 0f));
         f.Game.Frames(1);
         enemy.AttemptHit(false, 0, 5f);
         f.Game.Frames(2);
         var velocity = f.Game.Engine.Scene.Roots.First(n => n.Name == "EnemySword").GetComponent<Rigidbody>()!.Velocity;
-        Assert.InRange(velocity.Z, 0.5f, 3f * MathF.Sqrt(2f) + 0.01f);
-        Assert.InRange(MathF.Abs(velocity.X), 0f, 0.5f);
+        Assert.InRange(velocity.X, 0.5f, 3f * MathF.Sqrt(2f) + 0.01f);
+        Assert.InRange(MathF.Abs(velocity.Z), 0f, 0.5f);
+    }
+
+    /// <summary>Kills by the far wall, where the enemies come in: every limb and weapon comes down on the sand inside.</summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(4f)]
+    [InlineData(8f)]
+    public void Limbs_and_weapons_from_kills_beside_the_far_wall_stay_in_the_arena(float aFromWall)
+    {
+        using var f = new EnemyFixture();
+        f.Player.swordGibEnabled = true;
+        f.Player.godMode = true;
+        float z = ArenaLayout.HALFZ - aFromWall;
+        var enemies = new[] { -12f, -6f, 0f, 6f, 12f }.Select(x => f.Spawn<EnemyStandardScript>("Soldier", new Vector3(x, 0f, z))).ToList();
+        f.Game.Frames(1);
+        foreach (var enemy in enemies)
+        {
+            // The fighter strikes from the arena's side, so the pieces fly towards the wall.
+            f.PlacePlayer(enemy.Node.Position - new Vector3(0f, 0f, 1.2f), 0f);
+            enemy.AttemptHit(false, 0, 5f);
+        }
+        f.Game.Frames(2);
+        var pieces = f.Game.Engine.Scene.Roots.Where(n => n.Layer == GameData.gibLayer).ToList();
+        Assert.True(pieces.Count >= 2 * enemies.Count, $"{pieces.Count} pieces");
+        float farthest = float.MinValue;
+        for (int frame = 0; frame < 240; frame++)
+        {
+            f.Game.Frames(1);
+            foreach (var piece in pieces.Where(p => !p.IsDestroyed))
+                farthest = MathF.Max(farthest, MathF.Max(MathF.Abs(piece.Position.Z) - ArenaLayout.HALFZ, MathF.Abs(piece.Position.X) - ArenaLayout.HALFX));
+        }
+        Assert.True(farthest < 0f, $"a piece went {farthest:0.00} beyond the wall");
     }
 
     [Fact]

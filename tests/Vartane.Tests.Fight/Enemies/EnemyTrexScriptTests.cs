@@ -99,6 +99,47 @@ public sealed class EnemyTrexScriptTests
         Assert.True(trex.attackLanded);
     }
 
+    /// <summary>
+    /// The fighter raises his shield towards the boss a quarter of a second before its jaws, foot or tail strike (held
+    /// longer, it would charge, and a charging shield blocks from every side): the blow is blocked.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_raised_shield_facing_the_boss_blocks_its_bite_stomp_and_tail(bool aInFront)
+    {
+        // In front, where the boss stops to strike (its jaws and foot come down half-way to him).
+        using var s = new Setup(aInFront ? new Vector3(0f, 0f, -1.7f) : new Vector3(0f, 0f, 3f));
+        var player = s.Fixture.Player;
+        player.godMode = false;
+        Scripts.levelScript!.AcceptUserInput();
+        float attackTime = 0f;
+        Vartane.Player.PlayerScript.State? struckIn = null;
+        s.RunUntil(TState.WAIT, 12f, () =>
+        {
+            if (s.Trex.attackLanded) struckIn ??= player.state;
+            // His front is his -Z side: in front of the boss he turns about to face it; behind it he keeps its facing.
+            if (aInFront) player.Node.Rotation = MathUtil.FromEuler(0f, 180f, 0f);
+            else
+            {
+                s.Fixture.PlacePlayer(s.Trex.Node.Position + s.Trex.Node.Forward * 3f, 0f);
+                player.Node.Rotation = s.Trex.Node.Rotation;
+            }
+            float strike = s.Trex.trexState switch
+            {
+                TState.ATTACK => EnemyTrexScript.BITE_MOMENT * TrexTestModel.Length("AttackBite") / s.Trex.attackSpeed,
+                TState.ATTACKSTOMP => EnemyTrexScript.STOMP_MOMENT * TrexTestModel.Length("AttackStomp") / s.Trex.attackSpeed,
+                TState.ATTACKTAIL => EnemyTrexScript.TAIL_MOMENT1 * TrexTestModel.Length("AttackTail"),
+                _ => float.MaxValue,
+            };
+            attackTime = strike == float.MaxValue ? 0f : attackTime + EnemyFixture.FRAME;
+            if (attackTime > strike - 0.25f) s.Fixture.Game.Backend.Press(Vartane.Platform.Key.LeftShift);
+        });
+        Assert.True(s.Trex.attackLanded);
+        Assert.Equal(Vartane.Player.PlayerScript.State.SHIELD, struckIn);
+        Assert.Equal(3, player.health);
+    }
+
     [Fact]
     public void A_fighter_who_steps_in_front_during_the_turn_ends_it_without_an_attack()
     {

@@ -46,8 +46,8 @@ public sealed class SpawnerScriptTests
         Assert.Equal(spawner.Node.Position, first.Node.Position);
         Assert.True(Scripts.arenaGateManager!.IsOpening("C"));
         Assert.False(Scripts.arenaGateManager.IsOpening("A"));
-        // The wait: one frame to load, 32 frames of 16 ms to run out, and the next name on the frame after.
-        s.Game.Frames(32);
+        // The wait: 30 frames of 1/60 s from the frame it loads, and the next name on the frame after.
+        s.Game.Frames(29);
         Assert.Single(GameData.enemyList);
         s.Game.Frames(6);
         Assert.Equal(new[] { typeof(EnemyStandardScript), typeof(EnemyShieldScript), typeof(EnemyScaredScript), typeof(EnemyKamikazeScript),
@@ -68,14 +68,14 @@ public sealed class SpawnerScriptTests
         var spawner = s.Spawner("A");
         spawner.SpawnSet("Two");
         s.Game.Frames(12);
-        int left = spawner.tTimer;
+        float left = spawner.tTimer;
         Assert.InRange(left, 800, 1000);
         spawner.ForceToPausedState();
         s.Game.Frames(120);
         Assert.Equal(left, spawner.tTimer);
         spawner.ForceToActiveState();
         s.Game.Frames(1);
-        Assert.Equal(left - 16, spawner.tTimer);
+        Assert.Equal(left - 1000f / 60f, spawner.tTimer, 0.01f);
 
         s.Fixture.Player.state = PlayerScript.State.DEAD;
         s.Game.Frames(70);

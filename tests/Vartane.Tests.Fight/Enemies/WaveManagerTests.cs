@@ -39,7 +39,7 @@ public class WaveManagerTests
     }
 
     [Fact]
-    public void A_script_hands_out_one_entry_a_frame_and_waits_in_whole_milliseconds_of_game_time()
+    public void A_script_hands_out_one_entry_a_frame_and_waits_in_milliseconds_of_game_time()
     {
         using var s = new Setup("\tWave1 [S1:A, 1500, S2:B]\n");
         s.Waves.StartNextWave();
@@ -48,11 +48,12 @@ public class WaveManagerTests
         s.Flow.Game.Frames(1);
         Assert.Equal("Soldier", s.Queued("A"));
         Assert.Equal(WaveManager.NO_WAIT, s.Waves.tTimer);
+        // The wait counts from the frame the soldiers were handed out, its own first frame too, by 1/60 s, fraction
+        // and all (cut to whole milliseconds, waits grew longer the higher the frame rate): 90 frames make 1.5 s.
         s.Flow.Game.Frames(1);
-        Assert.Equal(1500, s.Waves.tTimer);
-        // 1/60 s is 16 whole milliseconds: 94 frames take the wait to -4.
-        s.Flow.Game.Frames(93);
-        Assert.Equal(1500 - 93 * 16, s.Waves.tTimer);
+        Assert.Equal(1500f - 1000f / 60f, s.Waves.tTimer, 0.01f);
+        s.Flow.Game.Frames(88);
+        Assert.Equal(1500f - 89 * 1000f / 60f, s.Waves.tTimer, 0.05f);
         Assert.Equal("", s.Queued("B"));
         s.Flow.Game.Frames(1);
         Assert.Equal(WaveManager.NO_WAIT, s.Waves.tTimer);
@@ -65,8 +66,8 @@ public class WaveManagerTests
     }
 
     [Theory]
-    [InlineData("[0]", 2, "", "")]
-    [InlineData("[-250]", 2, "", "")]
+    [InlineData("[0]", 1, "", "")]
+    [InlineData("[-250]", 1, "", "")]
     [InlineData("[Crate:Health]", 1, "", "SpawnCrateByType : Health")]
     [InlineData("[S1:D]", 1, "", "Error: Spawner D was not found!")]
     [InlineData("[S1]", 1, "", "Error: " + WaveManager.FORMAT_ERROR)]

@@ -56,12 +56,16 @@ public sealed class EquipmentTests
         Assert.NotNull(f.Player.Node.Find("FlameBreak"));
     }
 
-    [Fact]
-    public void A_swing_that_reaches_nobody_costs_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_swing_that_reaches_nobody_living_costs_nothing(bool aCorpseInReach)
     {
         using var f = new FightFixture();
         SetUses("MeleeSwordFlame", 1);
         Equip(f, "MeleeSwordFlame");
+        // A killed enemy stays in the list while its body lies there.
+        if (aCorpseInReach) f.Dummy().health = 0f;
         for (int i = 0; i < 3; i++)
         {
             f.Press(ATTACK);

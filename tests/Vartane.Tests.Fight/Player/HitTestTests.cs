@@ -71,7 +71,7 @@ public sealed class HitTestTests
     }
 
     [Fact]
-    public void The_shield_burst_sends_out_a_shockwave_that_strikes_enemies_round_him()
+    public void The_shield_bursts_landing_sends_out_a_shockwave_that_strikes_enemies_round_him()
     {
         using var f = new FightFixture();
         f.Player.godMode = true;
@@ -80,6 +80,9 @@ public sealed class HitTestTests
         f.Game.RunUntil(() => f.State == PlayerScript.State.SHIELDCHARGE, 2f);
         f.Frames(40);
         f.Release(SHIELD);
+        f.Frames(20);
+        Assert.Equal(4f, near.health); // in the air yet: the ring goes out from the landing
+        f.Game.RunUntil(() => f.State == PlayerScript.State.SHIELDLAND, 3f);
         f.Frames(20);
         Assert.True(near.health < 4f);
     }

@@ -79,6 +79,22 @@ public sealed class PowerModeTests
     }
 
     [Fact]
+    public void A_blow_pending_as_health_mode_begins_leaves_the_ten_seconds_of_immunity_whole()
+    {
+        using var f = new FightFixture();
+        Assert.False(f.Player.GotHit(f.Player.Node.Position - f.Player.Node.Forward));
+        f.Player.InToHealthMode();
+        f.Frames(1);
+        Assert.Equal(PlayerScript.State.HEALTHMODE, f.State);
+        f.Game.RunUntil(() => f.State != PlayerScript.State.HEALTHMODE, 3f);
+        f.Frames(2);
+        Assert.Equal(PlayerScript.State.IDLE, f.State);
+        f.Frames(FramesFor(9f));
+        Assert.False(f.Player.GotHit(f.Player.Node.Position - f.Player.Node.Forward));
+        Assert.Equal(3, f.Player.health);
+    }
+
+    [Fact]
     public void The_spawners_pause_while_a_mode_starts_up()
     {
         using var f = new FightFixture();

@@ -26,7 +26,10 @@ public sealed class ShieldTests
         Assert.True(f.Animation.IsPlaying("ShieldCharge"));
     }
 
-    /// <summary>Released before a further half second of charge he lowers it; later, the burst jumps and lands.</summary>
+    /// <summary>
+    /// Released before a further half second of charge he lowers it; later, the burst jumps and lands, and the ring goes
+    /// out from where he comes down.
+    /// </summary>
     [Theory]
     [InlineData(20, false)]
     [InlineData(70, true)]
@@ -46,12 +49,15 @@ public sealed class ShieldTests
             return;
         }
         Assert.Equal(PlayerScript.State.SHIELDRELEASE, f.State);
-        Assert.NotNull(f.Game.Engine.Scene.Find("ShockwaveEdge"));
+        Assert.Null(f.Game.Engine.Scene.Find("ShockwaveEdge"));
         // Charged past a second: the moment slows.
         Assert.True(Time.TimeScale < 1f);
         f.Frames(10);
         Assert.True(f.Player.Node.Position.Y > 0.2f);
         f.Game.RunUntil(() => f.State == PlayerScript.State.SHIELDLAND, 3f);
+        var ring = f.Game.Engine.Scene.Find("ShockwaveEdge");
+        Assert.NotNull(ring);
+        Assert.Equal(f.Player.Node.Position.X, ring.Position.X, 3);
         Assert.Equal(0f, f.Player.Node.Position.Y);
         Assert.Equal(takeOff.X, f.Player.Node.Position.X, 3);
         Assert.Equal(RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation, f.F.Body.Constraints);
@@ -73,6 +79,9 @@ public sealed class ShieldTests
         var soldier = f.Dummy(0f);
         soldier.Node.Position = f.Player.Node.Position with { Y = 0f };
         f.Game.RunUntil(() => f.State == PlayerScript.State.SHIELDLAND, 3f);
+        var ring = f.Game.Engine.Scene.Find("ShockwaveEdge");
+        Assert.NotNull(ring);
+        Assert.Equal(f.Player.Node.Position.X, ring.Position.X, 3);
         Assert.Equal(0f, f.Player.Node.Position.Y);
         f.Game.RunUntil(() => f.State == PlayerScript.State.IDLE, 3f);
     }

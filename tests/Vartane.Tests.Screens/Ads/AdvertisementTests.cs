@@ -138,4 +138,40 @@ public class AdvertisementTests
         GameData.OnApplicationPause(false);
         Assert.Equal(RollTypes.MidRoll, Advertisements.lastRollType);
     }
+
+    /// <summary>
+    /// Back in the foreground mid-fight: the advert pauses the game (no clock, no input under the card), and a second
+    /// request while it shows is ignored, leaving the sound off and the gap to the next mid-roll whole.
+    /// </summary>
+    [Fact]
+    public void An_advert_over_a_fight_pauses_it_and_a_request_while_one_shows_is_ignored()
+    {
+        using var game = MobileGame();
+        game.Fight();
+        game.Game.RunUntil(() => game.Level.acceptUserInput && !AdvertOnScreen, 5f);
+        game.Game.RunUntil(() => XChartboost.instance!.Sdk.HasInterstitial(AdNetworkStandIn.Location.Default), 2f);
+        Advertisements.midRollTimeStarted = -1000f;
+        Assert.False(Data.pause);
+
+        GameData.OnApplicationPause(true);
+        GameData.OnApplicationPause(false);
+        game.Game.RunUntil(() => AdvertOnScreen, 1f);
+        Assert.True(Data.pause);
+        Assert.Equal(0f, Vartane.Platform.Time.TimeScale);
+        float gap = Advertisements.midRollTimeStarted;
+        Assert.True(Data.muteAllSound);
+
+        GameData.OnApplicationPause(true);
+        GameData.OnApplicationPause(false);
+        game.Game.Frames(1);
+        Assert.True(AdvertOnScreen);
+        Assert.True(Data.muteAllSound);
+        Assert.Equal(gap, Advertisements.midRollTimeStarted);
+        Assert.Equal(RollTypes.MidRoll, Advertisements.lastRollType);
+
+        game.Game.RunUntil(() => Advertisements.lastRollType == RollTypes.None, 5f);
+        Assert.False(Data.muteAllSound);
+        Assert.True(Data.pause);
+        Assert.True(game.Shown("PausePanel"));
+    }
 }

@@ -73,6 +73,63 @@ public class LevelScriptTests
         Assert.True(game.Shown("InterfacePanel"));
     }
 
+    /// <summary>Every pause ducks the fight's music and every resume brings back its full volume, not the menu's.</summary>
+    [Fact]
+    public void The_fight_music_comes_back_at_its_own_volume_after_each_pause()
+    {
+        using var game = new FlowGame();
+        game.Fight();
+        game.Game.RunUntil(() => game.Level.acceptUserInput, 3f);
+        var music = Scripts.audioManager!.GetSound("Ostrevo/Race")!;
+        Assert.Equal(1f, music.Volume);
+        for (int pause = 0; pause < 2; pause++)
+        {
+            game.Tap(Key.P);
+            Assert.Equal(Data.Shared["Misc"].d["MusicPauseVolume"].f, music.Volume);
+            game.Tap(Key.P);
+            Assert.Equal(1f, music.Volume);
+        }
+    }
+
+    /// <summary>A pause in the close-up of a level-up hands the screen back without the display, until the close-up ends.</summary>
+    [Fact]
+    public void Pausing_during_a_level_up_close_up_keeps_the_display_away()
+    {
+        using var game = new FlowGame();
+        game.Fight();
+        game.Game.RunUntil(() => game.Level.acceptUserInput, 3f);
+        Assert.True(game.Shown("InterfacePanel"));
+        Scripts.playerScript!.InToLevelUpMode();
+        game.Game.RunUntil(() => Scripts.playerScript.state == Vartane.Player.PlayerScript.State.EQUIPWEAPON, 2f);
+        Assert.False(game.Shown("InterfacePanel"));
+        game.Tap(Key.P);
+        Assert.True(Data.pause);
+        game.Tap(Key.P);
+        Assert.False(Data.pause);
+        Assert.False(game.Shown("InterfacePanel"));
+        Assert.False(game.Shown("OptionsPanel"));
+        game.Game.RunUntil(() => Scripts.playerScript.state == Vartane.Player.PlayerScript.State.IDLE, 10f);
+        Assert.True(game.Shown("InterfacePanel"));
+    }
+
+    /// <summary>Under the results the crowd's murmur is gone and the skull pile sounds only while it rises.</summary>
+    [Fact]
+    public void The_results_stop_the_crowds_loop_and_the_skull_piles_once_the_tower_stands()
+    {
+        using var game = new FlowGame();
+        game.Fight();
+        Assert.NotNull(Scripts.audioManager!.GetSound("Effects/AudienceIdle"));
+        Vartane.State.GameData.player.kills = 6;
+        game.Level.GameOver();
+        var panel = game.Interface.resultsPanel.GetComponent<Vartane.UI.ResultsPanel>()!;
+        game.Game.RunUntil(() => panel.killsParent.ActiveInHierarchy, 10f);
+        Assert.Null(Scripts.audioManager.GetSound("Effects/AudienceIdle"));
+        game.Game.Frames(20);
+        Assert.NotNull(Scripts.audioManager.GetSound("Effects/SkullPileRiseLoop"));
+        game.Game.RunUntil(() => panel.resultsRetryButton.ActiveSelf, 15f);
+        Assert.Null(Scripts.audioManager.GetSound("Effects/SkullPileRiseLoop"));
+    }
+
     [Fact]
     public void The_fight_takes_input_a_second_in_and_P_pauses_and_unpauses()
     {

@@ -84,6 +84,26 @@ public class ControlsTests
         Assert.Equal(anOthersNew, Get(anOther, aDevice));
     }
 
+    /// <summary>M mutes, F3 shows the frame rate, Shift+Tab steps the screenshots: pressed for a binding, they are passed over.</summary>
+    [Theory]
+    [InlineData(Key.M)]
+    [InlineData(Key.F3)]
+    [InlineData(Key.Tab)]
+    public void The_games_own_keys_are_never_taken_for_an_action_and_the_prompt_says_so(Key aKey)
+    {
+        using var game = new FlowGame();
+        var panel = Open(game);
+        panel.OnButton("BindAttackKeyboard");
+        game.Game.Frames(1);
+        Assert.Contains("M, F3 and Tab", panel.prompt.Text);
+        game.Tap(aKey);
+        Assert.True(panel.IsCapturing);
+        Assert.Equal("space", Get("Attack", Device.Keyboard));
+        game.Tap(Key.O);
+        Assert.False(panel.IsCapturing);
+        Assert.Equal("o", Get("Attack", Device.Keyboard));
+    }
+
     [Fact]
     public void Escape_cancels_a_capture_without_leaving_the_card_and_defaults_bring_back_the_configured_sets()
     {
@@ -118,6 +138,7 @@ public class ControlsTests
     [InlineData("Attack.Nose=k\nAlt.Keyboard=k", "unknown device")]
     [InlineData("garbage\u0001\nAlt.Keyboard=k", "is not \"Action.Device=name\"")]
     [InlineData("Comfort.Shake=33\nAlt.Keyboard=k", "screen shake \"33\"")]
+    [InlineData("Attack.Keyboard=m\nAlt.Keyboard=k", "\"m\" is one of the game's own keys")]
     public void A_stored_line_that_cannot_be_read_is_logged_and_its_default_kept(string aStored, string aMessage)
     {
         var storage = new MemoryKeyValueStorage();
