@@ -37,13 +37,12 @@ public sealed class SoundCache
     }
 
     /// <summary>$XDG_CACHE_HOME/vartane/sounds, else ~/.cache/vartane/sounds: a cache, so never in the data folder.</summary>
-    public static string DefaultFolder()
-    {
-        var cacheHome = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        if (string.IsNullOrEmpty(cacheHome) || !Path.IsPathRooted(cacheHome))
-            cacheHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-        return Path.Combine(cacheHome, "vartane", "sounds");
-    }
+    public static string DefaultFolder() =>
+        FolderFor(Environment.GetEnvironmentVariable("XDG_CACHE_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>A cache home that is not an absolute path is ignored, as the desktop's folder rules say.</summary>
+    public static string FolderFor(string? aCacheHome, string aHome) =>
+        Path.Combine(string.IsNullOrEmpty(aCacheHome) || !Path.IsPathRooted(aCacheHome) ? Path.Combine(aHome, ".cache") : aCacheHome, "vartane", "sounds");
 
     /// <summary>Earlier builds kept the cache in the data folder, beside the player's progress: it goes from there.</summary>
     public static void RemoveOldFolder()

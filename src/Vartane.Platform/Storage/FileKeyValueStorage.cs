@@ -48,7 +48,9 @@ public sealed class FileKeyValueStorage : IKeyValueStorage
     }
 
     string LockPath => Path.GetFullPath(pPath) + ".lock";
-    string WaitingPath => pPath + WAITING_MARK + Environment.ProcessId;
+    // One of this storage's own: a copy never takes its own waiting file for another's.
+    string WaitingPath => pPath + WAITING_MARK + Environment.ProcessId + "-" + pInstance;
+    readonly string pInstance = Guid.NewGuid().ToString("N")[..8];
 
     void Claim()
     {
