@@ -34,6 +34,9 @@ public sealed class FileKeyValueStorage : IKeyValueStorage
     bool pOwned;
     bool pHeldByOther;
 
+    // Waiting files already named in the log: a copy that keeps playing writes its file anew after each merge.
+    static readonly HashSet<string> sAnnounced = new();
+
     // Held for the life of the process; several instances on one path in one process share it.
     static readonly Dictionary<string, FileStream> sLocks = new();
 
@@ -117,7 +120,7 @@ public sealed class FileKeyValueStorage : IKeyValueStorage
     public string FilePath => pPath;
 
     public string? WriteFailure => pBroken ?? (pHeldByOther
-        ? $"{pPath} is kept by another copy of the game that is running; this copy's progress waits beside it in {WaitingPath} and is merged in when either copy next saves"
+        ? $"{pPath} is kept by another copy of the game that is running; this copy's progress waits beside it and is merged in later"
         : null);
 
     public string GetString(string aKey, string aDefault = "") => pValues.TryGetValue(aKey, out var v) ? v : aDefault;
@@ -194,7 +197,7 @@ public sealed class FileKeyValueStorage : IKeyValueStorage
                 var values = JsonSerializer.Deserialize(ReadBounded(file), SettingsJson.Default.DictionaryStringString);
                 // The file holds the other copy's changes, never newer than this copy's stored values: the caller merges them.
                 if (values != null) pOthers.Add(values);
-                EngineConsole.Write(LogLevel.Info, $"{file}: progress another copy could not save, merged in.");
+                if (sAnnounced.Add(file)) EngineConsole.Write(LogLevel.Info, $"{file}: progress another copy could not save, merged in.");
             }
             catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidDataException)
             {
@@ -279,7 +282,7 @@ public sealed class FileKeyValueStorage : IKeyValueStorage
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Break($"{pPath} cannot be written ({e.Message})");
+            Break($"{pPath} cannot be written ({Why(pPath, e)})");
             return;
         }
         // This copy's own waiting file, from before it owned the file, is in the file now.
@@ -299,8 +302,19 @@ public sealed class FileKeyValueStorage : IKeyValueStorage
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Break($"{WaitingPath} cannot be written ({e.Message})");
+            Break($"{WaitingPath} cannot be written ({Why(WaitingPath, e)})");
         }
+    }
+
+    /// <summary>The system's message, or the plainer cause when a folder on the way is a file.</summary>
+    static string Why(string aPath, Exception anError)
+    {
+        for (var folder = Path.GetDirectoryName(Path.GetFullPath(aPath)); !string.IsNullOrEmpty(folder); folder = Path.GetDirectoryName(folder))
+        {
+            if (Directory.Exists(folder)) break;
+            if (File.Exists(folder)) return $"{folder} is a file, not a folder";
+        }
+        return anError.Message;
     }
 
     static void WriteAtomically(string aPath, Dictionary<string, string> aValues)

@@ -113,6 +113,7 @@ public static class UserData
     static void pKeepHigher(string anOther)
     {
         var other = SavedFields.Read(anOther, Data.saveList, Data.Globals, new SavedFields.Report());
+        var before = TextLoader.SaveText(Data.GetGlobals());
         int Stored(string aKey, int aMine) => other.TryGetValue(aKey, out var e) && e.type == DicEntry.EntryType.INT ? e.i : aMine;
         Data.highscore = Math.Max(Data.highscore, Stored("Highscore", Data.highscore));
         GameData.numPlays = Math.Max(GameData.numPlays, Stored("NumPlays", GameData.numPlays));
@@ -123,7 +124,8 @@ public static class UserData
             foreach (var (key, entry) in medals.d)
                 if (GameData.medalProgression.TryGetValue(key, out var mine) && mine.type == DicEntry.EntryType.INT && entry.i > mine.i) mine.i = entry.i;
         Data.CopyFromDataToGlobals();
-        EngineConsole.Write(LogLevel.Info, $"{SAVE_KEY}: merged with the progress another copy of the game saved (highscore now {Data.highscore}).");
+        if (TextLoader.SaveText(Data.GetGlobals()) != before)
+            EngineConsole.Write(LogLevel.Info, $"{SAVE_KEY}: merged with the higher progress another copy of the game saved (highscore now {Data.highscore}).");
     }
 
     public static void Reset()
