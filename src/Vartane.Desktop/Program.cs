@@ -31,6 +31,11 @@ static class Program
         if (options.BareWindow) return Diagnostics.StartupTimer.BareWindow();
         if (options.BareDraw != null) return Diagnostics.BareDraw.Run(options.BareDraw, options.Frames);
         if (options.ExportSounds != null) return Content.Audio.SoundBankExport.Run(options.ExportSounds);
+        if (DisplayCheck.Problem() is string noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 1;
+        }
 
         using var backend = new RaylibBackend();
         backend.RaylibWindow.Uncapped = options.Uncapped;
@@ -45,6 +50,11 @@ static class Program
         // Multisampling is fixed when the window is made, before start-up has read which quality level is chosen.
         backend.OpenWindow(viewer || VartaneGame.QUALITY_LEVELS.Any(l => l.AntiAliasing));
         using var engine = creating.GetAwaiter().GetResult();
+        if (!backend.RaylibWindow.IsOpen)
+        {
+            Console.Error.WriteLine("Vartane could not open its window; raylib's messages above say why.");
+            return 1;
+        }
 
         if (options.TestScene) Diagnostics.TestScene.Load(engine);
         else if (options.ViewModel != null)
@@ -63,7 +73,11 @@ static class Program
         else if (options.ViewTrail) Diagnostics.TrailViewer.Load(engine, options);
         else if (options.StressScene != null) Diagnostics.StressScene.Load(engine, options.StressScene == "shared");
 
-        Run(backend, engine, options, launch.Log);
+        using var closing = new CloseSignals();
+        Run(backend, engine, options, launch.Log, closing);
+        if (!viewer) VartaneGame.Close(engine);
+        // The error page is a failed run however the window was closed.
+        if (engine.Scene.Name == Flow.ErrorScreen.SCENE_NAME) return 1;
         if (options.FailOnFault && engine.FaultCount > 0)
         {
             Console.Error.WriteLine($"{engine.FaultCount} fault(s) caught in play; the first is in the log above.");
@@ -72,13 +86,13 @@ static class Program
         return 0;
     }
 
-    static void Run(RaylibBackend aBackend, Engine anEngine, DeveloperOptions anOptions, bool aLog)
+    static void Run(RaylibBackend aBackend, Engine anEngine, DeveloperOptions anOptions, bool aLog, CloseSignals aClosing)
     {
         var meter = new Diagnostics.FrameRateMeter(aLog);
         var measure = anOptions.Frames > 0 ? new Diagnostics.PlayMeasure(anOptions.Frames) : null;
         var overlay = new Diagnostics.FrameRateOverlay(anOptions.Fps);
         var fight = anOptions.StageFight ? new Diagnostics.FightStager(anOptions.NoGore, anOptions.FightSize, anOptions.Quality, anOptions.FullResolution, anOptions.Stand, anOptions.Drop) : null;
-        for (int frame = 1; !aBackend.CloseRequested && !anEngine.QuitRequested; frame++)
+        for (int frame = 1; !aBackend.CloseRequested && !anEngine.QuitRequested && !aClosing.Requested; frame++)
         {
             if (anOptions.ScreenshotPath != null && frame == anOptions.Frames) aBackend.RaylibRenderer.RequestScreenshot(anOptions.ScreenshotPath);
             bool inGameScene = anEngine.Scene.Name == Flow.GameScene.SCENE_NAME;

@@ -59,6 +59,23 @@ public static class VartaneGame
         if (anEngine.Scene.Name == GameScene.SCENE_NAME) PlayFaults.CatchFrom(anEngine);
     }
 
+    /// <summary>
+    /// The window is closing (its close button, a signal to end): the run in play counts as ended and the progress is
+    /// written. Nothing here may keep the program from closing.
+    /// </summary>
+    public static void Close(Engine anEngine)
+    {
+        try
+        {
+            if (Scripts.levelScript != null) Scripts.levelScript.RecordRun();
+            else UserData.SaveNow();
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"Vartane: the progress could not be saved on closing. {e.GetType().Name}: {e.Message}");
+        }
+    }
+
     static void RunGuarded(Engine anEngine, Action aStep)
     {
         try

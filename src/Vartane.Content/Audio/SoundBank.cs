@@ -112,6 +112,7 @@ public sealed class SoundBank
 
     static readonly Lazy<SoundBank> sShared = new(() =>
     {
+        SoundCache.RemoveOldFolder();
         var cache = new SoundCache(SoundCache.DefaultFolder());
         var bank = new SoundBank(aCache: cache);
         // The first run makes one clip at a time: a long piece of music needs some 100 MB while it is mixed, and two at

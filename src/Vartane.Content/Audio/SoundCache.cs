@@ -6,11 +6,15 @@ namespace Vartane.Content.Audio;
 
 /// <summary>
 /// Finished clips kept on disk so later runs load instead of synthesising. The folder is keyed by this assembly's build:
-/// any change to a recipe rebuilds the assembly, so its clips are made afresh; folders of older builds are removed.
+/// any change to a recipe rebuilds the assembly, so its clips are made afresh. Builds keep their folders side by side
+/// (an installed game and a developer's build, or two clones, do not undo each other's cache) up to
+/// <see cref="KEPT_BUILDS"/>, the least recently used going first. Folders are made only when a clip is stored.
 /// Disk trouble only costs the cache, never a clip.
 /// </summary>
 public sealed class SoundCache
 {
+    /// <summary>Some 40 MB a build: three builds are what a player and a developer switch between.</summary>
+    public const int KEPT_BUILDS = 3;
     const string FORMAT = "s16";
     const string COMPLETE_MARK = "complete";
 
@@ -22,16 +26,37 @@ public sealed class SoundCache
         try
         {
             if (!Directory.Exists(aRootFolder)) return;
-            foreach (var old in Directory.GetDirectories(aRootFolder))
-                if (old != pFolder) Directory.Delete(old, true);
+            // This build's folder counts as just used, so it is never the one that goes.
+            if (Directory.Exists(pFolder)) Directory.SetLastWriteTimeUtc(pFolder, DateTime.UtcNow);
+            var others = Directory.GetDirectories(aRootFolder).Where(f => f != pFolder)
+                .OrderByDescending(Directory.GetLastWriteTimeUtc).Skip(KEPT_BUILDS - 1);
+            foreach (var old in others) Directory.Delete(old, true);
         }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }
     }
 
-    /// <summary>The per-user cache folder of the game's sounds.</summary>
+    /// <summary>$XDG_CACHE_HOME/vartane/sounds, else ~/.cache/vartane/sounds: a cache, so never in the data folder.</summary>
     public static string DefaultFolder() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Vartane", "SoundCache");
+        FolderFor(Environment.GetEnvironmentVariable("XDG_CACHE_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>A cache home that is not an absolute path is ignored, as the desktop's folder rules say.</summary>
+    public static string FolderFor(string? aCacheHome, string aHome) =>
+        Path.Combine(string.IsNullOrEmpty(aCacheHome) || !Path.IsPathRooted(aCacheHome) ? Path.Combine(aHome, ".cache") : aCacheHome, "vartane", "sounds");
+
+    /// <summary>Earlier builds kept the cache in the data folder, beside the player's progress: it goes from there.</summary>
+    public static void RemoveOldFolder()
+    {
+        var dataHome = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        if (dataHome.Length == 0) return;
+        try
+        {
+            var old = Path.Combine(dataHome, "Vartane", "SoundCache");
+            if (Directory.Exists(old)) Directory.Delete(old, true);
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
 
     /// <summary>Every clip of the bank is on disk: later runs load each when first played and make nothing.</summary>
     public bool IsComplete => File.Exists(Path.Combine(pFolder, COMPLETE_MARK));

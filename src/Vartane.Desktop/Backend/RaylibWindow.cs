@@ -27,6 +27,8 @@ public sealed class RaylibWindow : IWindow, IDisposable
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(flags);
         InitWindow(WIDTH, HEIGHT, TITLE);
+        // An unreachable display leaves raylib without a window, and every later call of it would crash.
+        if (!IsWindowReady()) return;
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(Uncapped ? 0 : pTargetFrameRate);
         IsOpen = true;

@@ -49,6 +49,7 @@ public sealed class LevelScript : Component, IFrameStep
     const string FIGHT_MUSIC = "Ostrevo/Race";
     /// <summary>The fight's music plays at full volume, above the menu's; a pause lowers it and resuming brings this back.</summary>
     const float FIGHT_MUSIC_VOLUME = 1f;
+    bool pRunRecorded;
 
     static GlobalAudio Audio => Scripts.audioManager!;
     static PlayerScript Player => Scripts.playerScript!;
@@ -132,6 +133,7 @@ public sealed class LevelScript : Component, IFrameStep
         Time.TimeScale = 1f;
         if (Data.pause) UnPauseGame();
         Debug.Log("Restarting Game");
+        RecordRun();
         flow = pFlowState.INTRO;
         Camera.state = CameraScript.State.INTRO;
         Player.state = PlayerScript.State.INTRO;
@@ -248,6 +250,8 @@ public sealed class LevelScript : Component, IFrameStep
                 break;
             case WaveStep.WaveCleared:
                 Scripts.interfaceScript!.UpdateWaveDone();
+                // A cleared wave is a checkpoint: what the run has earned so far survives a crash or a kill.
+                UserData.Save();
                 break;
         }
     }
@@ -270,17 +274,31 @@ public sealed class LevelScript : Component, IFrameStep
 
     void pIntoResults()
     {
-        var score = GameData.player.score;
-        if (score >= Data.highscore)
-        {
-            Data.highscore = score;
-            newHighscore = true;
-            UserData.Save();
-        }
+        RecordRun();
         gameOverEnvironment?.SetActive(true);
         Camera.IntoResultsState();
         pResultsPreTime = 0f;
         flow = pFlowState.RESULTS;
+    }
+
+    /// <summary>
+    /// The end of a run, by death or from the pause, the results or the window closing: once a run, its score goes to
+    /// the highscore (an equal score counts) and the score trophy when it beats them, and the progress is written at once.
+    /// </summary>
+    public void RecordRun()
+    {
+        if (!pRunRecorded && flow is not (pFlowState.MENU or pFlowState.INTRO))
+        {
+            pRunRecorded = true;
+            var score = GameData.player.score;
+            if (score >= Data.highscore)
+            {
+                Data.highscore = score;
+                newHighscore = true;
+            }
+            Scripts.medalsManager?.UpdateMedal((int)Pickups.MedalsManager.Medal.SCOREMANIAC, score);
+        }
+        UserData.SaveNow();
     }
 
     /// <summary>The skull tower rises to a height proportional to the kills, turning as it goes.</summary>

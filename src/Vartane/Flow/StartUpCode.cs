@@ -47,9 +47,13 @@ public sealed class StartUpCode : Component, IFrameStep
 
     bool pHadFocus = true;
 
-    /// <summary>The window losing and regaining focus is this platform's going to the background and coming back.</summary>
+    /// <summary>
+    /// A save that waited for its second is written. The window losing and regaining focus is this platform's going to
+    /// the background and coming back.
+    /// </summary>
     public void Update()
     {
+        UserData.WriteIfDue();
         bool hasFocus = Engine.Window.HasFocus;
         if (hasFocus == pHadFocus) return;
         pHadFocus = hasFocus;

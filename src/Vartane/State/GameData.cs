@@ -82,7 +82,8 @@ public static class GameData
         medalProgression = Globals["MedalProgression"].d;
         Scripts.medalsManager = new Pickups.MedalsManager();
         Flow.Options.SetVisuals();
-        numPlays += 1;
+        // A count that has reached the largest number stays there rather than turn negative.
+        if (numPlays < int.MaxValue) numPlays += 1;
         UserData.Save();
         Engine.Current.LoadScene(Flow.LoaderScript.SCENE_NAME);
     }
@@ -90,6 +91,8 @@ public static class GameData
     /// <summary>The application went to the background (true) or came back (false); the first notice after start-up is ignored.</summary>
     public static void OnApplicationPause(bool aPaused)
     {
+        // Going to the background may be the last the game hears before it is closed.
+        if (aPaused) UserData.SaveNow();
         if (pAvoidStartUpPauseAndroid)
         {
             pAvoidStartUpPauseAndroid = false;

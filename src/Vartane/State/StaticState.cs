@@ -19,5 +19,6 @@ internal static class StaticState
         Ads.Advertisements.ResetStatics();
         Ads.XChartboost.ResetStatics();
         xScreenCapture.ResetStatics();
+        UserData.ResetStatics();
     }
 }

@@ -41,7 +41,7 @@ public sealed class xScreenCapture : Component, IFrameStep, IInterfaceDrawer
     protected override void OnStart()
     {
         instance = this;
-        Debug.Log(classLogName + "Available... Print Screen captures to " + GetScreenShotPath(Modes.Default, ""));
+        Debug.Log(classLogName + "Available... Print Screen captures to " + FolderFor(Modes.Default, ""));
     }
 
     public void Update()
@@ -103,6 +103,19 @@ public sealed class xScreenCapture : Component, IFrameStep, IInterfaceDrawer
 
     /// <summary>The pictures to take, or null (said in the log) when a store set is missing.</summary>
     static MultipleScreenShotData? BuildSet(Modes aMode, string aDataPath, string aDataFileName)
+    {
+        try
+        {
+            return pBuildSet(aMode, aDataPath, aDataFileName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineConsole.Write(LogLevel.Error, classLogName + "The picture folder under " + baseFolder + " cannot be made (" + e.Message + "); nothing captured.");
+            return null;
+        }
+    }
+
+    static MultipleScreenShotData? pBuildSet(Modes aMode, string aDataPath, string aDataFileName)
     {
         if (aMode == Modes.AllMobile) return null;
         if (aMode == Modes.Default)
@@ -176,19 +189,21 @@ public sealed class xScreenCapture : Component, IFrameStep, IInterfaceDrawer
         hasRescale = false;
     }
 
-    /// <summary>The folder for a mode and tag, made when missing.</summary>
+    /// <summary>The folder for a mode and tag, made when missing: only when a picture is taken, never at start-up.</summary>
     public static string GetScreenShotPath(Modes aMode, string aTag)
     {
-        var folder = baseFolder.Replace('\\', '/').TrimEnd('/') + "/ScreenShots/" + aMode switch
+        var path = FolderFor(aMode, aTag);
+        Directory.CreateDirectory(path);
+        return path;
+    }
+
+    static string FolderFor(Modes aMode, string aTag) =>
+        baseFolder.Replace('\\', '/').TrimEnd('/') + "/ScreenShots/" + aMode switch
         {
             Modes.iOS => "iOS/",
             Modes.Android => "Android/",
             _ => "",
-        };
-        var path = folder + (aTag.Length > 0 ? aTag + "/" : "");
-        Directory.CreateDirectory(path);
-        return path;
-    }
+        } + (aTag.Length > 0 ? aTag + "/" : "");
 
     /// <summary>"Vartane 1280x720 001.png": the first counter from 001 up whose file is not there yet.</summary>
     public static string GetFileName(string aPath, string aTag, bool getUnique)

@@ -5,8 +5,9 @@ using Vartane.Util;
 namespace Vartane.Tools;
 
 /// <summary>
-/// Tells the player, once, that progress cannot be saved and where: the storage has said so on standard error, and
-/// this shows it along the bottom of the screen for a while. Play goes on either way.
+/// Tells the player, once, that progress cannot be saved and where (the storage has said so on standard error), and
+/// that part of the stored progress could not be read as it was: a line each along the bottom of the screen for a
+/// while. Play goes on either way.
 /// </summary>
 public sealed class StorageNotice : Component, IFrameStep, IInterfaceDrawer
 {
@@ -18,8 +19,9 @@ public sealed class StorageNotice : Component, IFrameStep, IInterfaceDrawer
     double pShownSince = -1;
     bool pDone;
 
-    /// <summary>The text on screen while the notice shows; empty otherwise.</summary>
+    /// <summary>The text on screen while the notice shows, a line each; empty otherwise.</summary>
     public string Message { get; private set; } = "";
+    bool pSaidNotice;
 
     public int DrawOrder => 2000;
 
@@ -31,8 +33,12 @@ public sealed class StorageNotice : Component, IFrameStep, IInterfaceDrawer
         if (pShownSince < 0)
         {
             var failure = Engine.Storage.WriteFailure;
-            if (failure == null) return;
-            Message = "Progress cannot be saved: " + failure + ". The game plays on.";
+            var lines = new List<string>();
+            if (!pSaidNotice && State.UserData.Notice != "") lines.Add(State.UserData.Notice);
+            pSaidNotice = true;
+            if (failure != null) lines.Add("Progress cannot be saved: " + failure + ". The game plays on.");
+            if (lines.Count == 0) return;
+            Message = string.Join("\n", lines);
             pShownSince = Engine.Time.RealTime;
         }
         else if (Engine.Time.RealTime - pShownSince > SHOW_SECONDS)
@@ -45,17 +51,22 @@ public sealed class StorageNotice : Component, IFrameStep, IInterfaceDrawer
     public void Draw(IPainter2D aPainter)
     {
         if (Message == "") return;
-        // Long paths shrink the text rather than run off the screen.
-        float size = TEXT_SIZE;
-        var extent = aPainter.MeasureText(Message, size);
-        float room = aPainter.Width - 4 * MARGIN;
-        if (extent.X > room)
+        float bottom = aPainter.Height - MARGIN;
+        foreach (var line in Message.Split('\n').Reverse())
         {
-            size *= room / extent.X;
-            extent = aPainter.MeasureText(Message, size);
+            // Long paths shrink the text rather than run off the screen.
+            float size = TEXT_SIZE;
+            var extent = aPainter.MeasureText(line, size);
+            float room = aPainter.Width - 4 * MARGIN;
+            if (extent.X > room)
+            {
+                size *= room / extent.X;
+                extent = aPainter.MeasureText(line, size);
+            }
+            var box = new RectF(MARGIN, bottom - extent.Y - 2 * MARGIN, extent.X + 2 * MARGIN, extent.Y + 2 * MARGIN);
+            aPainter.Rectangle(box, new Color(0.25f, 0.05f, 0.03f, 0.85f));
+            aPainter.Text(line, new Vector2(box.X + MARGIN, box.Y + MARGIN), size, new Color(1f, 0.8f, 0.6f));
+            bottom = box.Y - MARGIN / 2;
         }
-        var box = new RectF(MARGIN, aPainter.Height - extent.Y - 3 * MARGIN, extent.X + 2 * MARGIN, extent.Y + 2 * MARGIN);
-        aPainter.Rectangle(box, new Color(0.25f, 0.05f, 0.03f, 0.85f));
-        aPainter.Text(Message, new Vector2(box.X + MARGIN, box.Y + MARGIN), size, new Color(1f, 0.8f, 0.6f));
     }
 }

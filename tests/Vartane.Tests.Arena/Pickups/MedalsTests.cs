@@ -49,7 +49,7 @@ public sealed class MedalsTests
     {
         using var game = new FlowGame();
         Scripts.medalsManager!.UpdateMedal(10, 4);
-        UserData.Save();
+        UserData.SaveNow();
         Assert.Contains("Medal10:4", game.Game.Backend.Storage.GetString("Save", ""));
     }
 

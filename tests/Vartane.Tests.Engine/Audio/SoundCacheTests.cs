@@ -32,11 +32,27 @@ public sealed class SoundCacheTests : IDisposable
     }
 
     [Fact]
-    public void CachesOfOtherBuildsAreRemovedAndADamagedFileIsMadeAgain()
+    public void OtherBuildsKeepTheirCachesSideBySideUpToTheLimitTheLeastRecentlyUsedGoingFirst()
     {
-        Directory.CreateDirectory(Path.Combine(pRoot, "an-older-build"));
+        var builds = Enumerable.Range(1, SoundCache.KEPT_BUILDS + 1).Select(n => Path.Combine(pRoot, "build-" + n)).ToList();
+        for (int n = 0; n < builds.Count; n++)
+        {
+            Directory.CreateDirectory(builds[n]);
+            Directory.SetLastWriteTimeUtc(builds[n], DateTime.UtcNow.AddDays(n - builds.Count));
+        }
         var cache = new SoundCache(pRoot);
-        Assert.False(Directory.Exists(Path.Combine(pRoot, "an-older-build")));
+        // This build's own folder is one of the kept: the newest others stay beside it.
+        Assert.Equal(builds.TakeLast(SoundCache.KEPT_BUILDS - 1), builds.Where(Directory.Exists));
+
+        var recipe = Recipe(r => Kit.Thump(120f, 60f, 0.2f));
+        new SoundBank(new[] { recipe }, cache).Get(recipe.Name);
+        Assert.Equal(SoundCache.KEPT_BUILDS, Directory.GetDirectories(pRoot).Length);
+    }
+
+    [Fact]
+    public void ADamagedFileIsMadeAgain()
+    {
+        var cache = new SoundCache(pRoot);
 
         var recipe = Recipe(r => Kit.Thump(120f, 60f, 0.2f));
         new SoundBank(new[] { recipe }, cache).Get(recipe.Name);
@@ -58,6 +74,22 @@ public sealed class SoundCacheTests : IDisposable
             Assert.True(clip.IsStreamed && clip.Samples.Length == 0, "the music is held in memory");
             Assert.Equal(Played(made), Played(clip));
         }
+    }
+
+    [Theory]
+    [InlineData("/somewhere/cache", "/somewhere/cache/vartane/sounds")]
+    [InlineData("", "/home/ada/.cache/vartane/sounds")]
+    [InlineData(null, "/home/ada/.cache/vartane/sounds")]
+    [InlineData("relative/cache", "/home/ada/.cache/vartane/sounds")]
+    public void The_cache_lives_in_the_users_cache_folder_never_the_data_folder(string? aCacheHome, string anExpected) =>
+        Assert.Equal(anExpected, SoundCache.FolderFor(aCacheHome, "/home/ada"));
+
+    [Fact]
+    public void The_tests_keep_their_sounds_and_progress_in_a_temporary_folder_of_their_own()
+    {
+        Assert.StartsWith(TestFolders.ROOT, SoundCache.DefaultFolder());
+        Assert.StartsWith(TestFolders.ROOT, Vartane.Platform.FileKeyValueStorage.DefaultFolder());
+        Assert.StartsWith(Path.GetTempPath(), TestFolders.ROOT);
     }
 
     static float[] Played(Vartane.Platform.SoundClip aClip)

@@ -25,33 +25,99 @@ public class FileKeyValueStorageTests : IDisposable
         Assert.Equal(new[] { "settings.json", "settings.json.lock" }, Directory.GetFiles(pFolder).Select(Path.GetFileName).Order());
     }
 
+    /// <summary>The lock as the first copy's process holds it.</summary>
+    FileStream HoldLock() => new(FilePath + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+
+    List<string> CaptureLog()
+    {
+        var lines = new List<string>();
+        var oldSink = EngineConsole.Sink;
+        EngineConsole.Sink = (aLevel, aText) => lines.Add(aText);
+        pRestoreSink = () => EngineConsole.Sink = oldSink;
+        return lines;
+    }
+
+    Action? pRestoreSink;
+
     [Fact]
-    public void A_second_running_copy_reads_the_progress_but_never_overwrites_it()
+    public void A_second_running_copy_never_overwrites_the_file_and_takes_over_with_the_stored_values_once_the_first_closes()
+    {
+        Directory.CreateDirectory(pFolder);
+        File.WriteAllText(FilePath, "{\"Save\":\"Highscore 900\",\"Language\":\"English (US)\"}");
+        var log = CaptureLog();
+        var first = HoldLock();
+        var second = new FileKeyValueStorage(FilePath);
+        Assert.Equal("Highscore 900", second.GetString("Save"));
+        second.SetString("Save", "Highscore 10");
+
+        Assert.Equal("Highscore 10", second.GetString("Save"));
+        Assert.Contains("another copy of the game", second.WriteFailure);
+        Assert.StartsWith("Progress cannot be saved yet: " + FilePath, Assert.Single(log));
+        Assert.Empty(second.TakeOtherCopies("Save"));
+        Assert.Contains("Highscore 900", File.ReadAllText(FilePath));
+        var waiting = Assert.Single(Directory.GetFiles(pFolder, "settings.json.waiting-*"));
+        // Only what this copy changed.
+        Assert.Equal("Highscore 10", new FileKeyValueStorage(waiting).GetString("Save"));
+        Assert.DoesNotContain("Language", File.ReadAllText(waiting));
+
+        // The first copy saves once more and closes.
+        File.WriteAllText(FilePath, "{\"Save\":\"Highscore 1200\",\"Language\":\"Deutsch\"}");
+        first.Dispose();
+        Assert.Equal(new[] { "Highscore 1200" }, second.TakeOtherCopies("Save"));
+        Assert.Null(second.WriteFailure);
+        Assert.Equal("Deutsch", second.GetString("Language"));
+        second.SetString("Save", "Highscore 1200 merged");
+        Assert.Contains("Highscore 1200 merged", File.ReadAllText(FilePath));
+        Assert.Empty(Directory.GetFiles(pFolder, "settings.json.waiting-*"));
+        pRestoreSink!();
+    }
+
+    [Fact]
+    public void What_a_copy_left_waiting_is_handed_to_the_owner_to_merge_and_removed_once_written()
     {
         Directory.CreateDirectory(pFolder);
         File.WriteAllText(FilePath, "{\"Save\":\"Highscore 900\"}");
-        var errors = new List<string>();
-        var oldSink = EngineConsole.Sink;
-        EngineConsole.Sink = (aLevel, aText) => errors.Add(aText);
-        // The lock as the first copy's process holds it.
-        using (new FileStream(FilePath + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
-        {
-            try
-            {
-                var second = new FileKeyValueStorage(FilePath);
-                Assert.Equal("Highscore 900", second.GetString("Save"));
-                second.SetString("Save", "Highscore 10");
+        File.WriteAllText(FilePath + ".waiting-999999", "{\"Save\":\"Highscore 5000\"}");
+        var owner = new FileKeyValueStorage(FilePath);
+        Assert.Equal("Highscore 900", owner.GetString("Save"));
+        Assert.Equal(new[] { "Highscore 5000" }, owner.TakeOtherCopies("Save"));
+        Assert.Empty(owner.TakeOtherCopies("Save"));
+        owner.SetString("Save", "Highscore 5000");
+        Assert.False(File.Exists(FilePath + ".waiting-999999"));
+    }
 
-                Assert.Equal("Highscore 10", second.GetString("Save"));
-                Assert.Contains("another copy of the game", second.WriteFailure);
-                Assert.StartsWith("Progress cannot be saved: " + FilePath, Assert.Single(errors));
-            }
-            finally
-            {
-                EngineConsole.Sink = oldSink;
-            }
-        }
+    [Fact]
+    public void A_lock_that_is_a_folder_is_said_and_nothing_is_written()
+    {
+        Directory.CreateDirectory(FilePath + ".lock");
+        File.WriteAllText(FilePath, "{\"Save\":\"Highscore 900\"}");
+        var log = CaptureLog();
+        var storage = new FileKeyValueStorage(FilePath);
+        storage.SetString("Save", "Highscore 10");
+        pRestoreSink!();
+
+        Assert.Contains("is a folder", storage.WriteFailure);
+        Assert.Contains(FilePath + ".lock", Assert.Single(log));
         Assert.Equal("{\"Save\":\"Highscore 900\"}", File.ReadAllText(FilePath));
+    }
+
+    [Theory]
+    [InlineData("large")]
+    [InlineData("endless")]
+    public void A_file_past_the_size_limit_is_refused_unread_as_damaged_and_kept_aside(string aCase)
+    {
+        Directory.CreateDirectory(pFolder);
+        if (aCase == "endless") File.CreateSymbolicLink(FilePath, "/dev/zero");
+        else File.WriteAllText(FilePath, "{\"Save\":\"" + new string('x', FileKeyValueStorage.MAX_FILE_BYTES) + "\"}");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        var storage = new FileKeyValueStorage(FilePath);
+        storage.SetString("Save", "fresh");
+
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 8L * FileKeyValueStorage.MAX_FILE_BYTES);
+        Assert.Equal("fresh", new FileKeyValueStorage(FilePath).GetString("Save"));
+        var aside = Assert.Single(Directory.GetFileSystemEntries(pFolder, "settings.json.damaged-*"));
+        if (aCase == "endless") Assert.Equal("/dev/zero", new FileInfo(aside).LinkTarget);
     }
 
     [Fact]

@@ -89,6 +89,7 @@ public class InterfaceScriptTests
         Data.sfx = Data.music = !anOn;
         Data.muteAllSound = anOn;
         game.Interface.OnButton(aButton);
+        game.Game.Frames(60);
         Assert.Equal((anOn, anOn, !anOn), (Data.sfx, Data.music, Data.muteAllSound));
         Assert.Contains("SFX " + (anOn ? "true" : "false"), storage.GetString(UserData.SAVE_KEY));
         Assert.Contains("Music " + (anOn ? "true" : "false"), storage.GetString(UserData.SAVE_KEY));
@@ -102,6 +103,7 @@ public class InterfaceScriptTests
         var storage = new MemoryKeyValueStorage();
         using var game = new FlowGame(storage);
         game.Interface.OnButton(aButton);
+        game.Game.Frames(60);
         Assert.Equal(aHigh, Data.highDetails);
         Assert.Equal(aLevel, game.Game.Engine.Quality.Current!.Name);
         Assert.Contains("HighDetails " + (aHigh ? "true" : "false"), storage.GetString(UserData.SAVE_KEY));
@@ -116,6 +118,8 @@ public class InterfaceScriptTests
             first.Interface.OnButton("SoundOffButton");
             first.Interface.OnButton("LowQualityButton");
             first.Interface.OnButton("GoreButton");
+            // Closed at once, as the window's close button does, before the coalesced save's second is up.
+            VartaneGame.Close(first.Game.Engine);
         }
         using var second = new FlowGame(storage);
         Assert.False(Data.sfx);

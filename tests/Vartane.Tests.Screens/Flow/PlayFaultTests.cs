@@ -28,6 +28,8 @@ public class PlayFaultTests
         var faultLines = game.Log.Where(l => l.Contains("Fault in play")).ToList();
         Assert.StartsWith("Error: Fault in play: Broken on \"Crate_Wood\" threw in Update; that step is skipped for this frame. NullReferenceException: no target", faultLines[0]);
         Assert.Equal("Error: Fault in play: Broken on \"Crate_Wood\" in Update has now thrown 10 times.", Assert.Single(faultLines.Skip(1)));
+        // Written within the second, with the other saves of that second.
+        game.Frames(60);
         Assert.Contains("Highscore 4321\r\n", game.Backend.Storage.GetString(UserData.SAVE_KEY));
     }
 }
