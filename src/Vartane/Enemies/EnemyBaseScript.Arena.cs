@@ -45,19 +45,14 @@ public abstract partial class EnemyBaseScript
     protected bool pBeyondTheWall => MathF.Abs(Node.Position.X) > ArenaLayout.HALFX || MathF.Abs(Node.Position.Z) > ArenaLayout.HALFZ;
 
     /// <summary>
-    /// Neither on the sand nor in a gateway: where no enemy belongs. The sand an enemy has is that of the fighter,
-    /// within the invisible wall's sides, the near wall and the far wall.
+    /// Where no enemy belongs: beyond the walls that hold it (the invisible wall's sides, the near wall), or behind the
+    /// far wall deeper than the gateways. The band behind the far wall is open (it lets the kinds in, not out): one
+    /// knocked there walks back onto the sand.
     /// </summary>
-    public static bool IsOutside(Vector3 aPosition)
-    {
-        float x = MathF.Abs(aPosition.X), z = aPosition.Z;
-        if (x > ArenaLayout.FIGHTHALFX + OUTSIDE_MARGIN || z < -ArenaLayout.HALFZ - OUTSIDE_MARGIN) return true;
-        if (z <= ArenaLayout.HALFZ + OUTSIDE_MARGIN) return false;
-        if (z > ArenaLayout.SPAWNZ + ArenaLayout.GATEWAYBACK + OUTSIDE_MARGIN) return true;
-        foreach (var (_, gateX) in ArenaLayout.GATES)
-            if (MathF.Abs(aPosition.X - gateX) <= ArenaLayout.GATEWIDTH / 2f + OUTSIDE_MARGIN) return false;
-        return true;
-    }
+    public static bool IsOutside(Vector3 aPosition) =>
+        MathF.Abs(aPosition.X) > ArenaLayout.FIGHTHALFX + OUTSIDE_MARGIN
+        || aPosition.Z < -ArenaLayout.HALFZ - OUTSIDE_MARGIN
+        || aPosition.Z > ArenaLayout.SPAWNZ + ArenaLayout.GATEWAYBACK + OUTSIDE_MARGIN;
 
     /// <summary>Each physics step of a living enemy: its speed held in, and back at its gate once outside too long.</summary>
     void pKeepInArena()

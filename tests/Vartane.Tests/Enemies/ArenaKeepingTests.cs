@@ -65,9 +65,13 @@ public sealed class ArenaKeepingTests
     public void The_scared_runner_beyond_the_far_wall_walks_onto_the_sand_without_stopping_to_look()
     {
         using var f = new EnemyFixture();
-        f.PlacePlayer(new Vector3(5f, 0f, 4f), 0f);
-        // Between two gates behind the far wall, which lets the kinds in but not out; paused, as it is most of the time.
-        var enemy = (EnemyScaredScript)Spawn(f, "Scared", new Vector3(5.5f, 0f, ArenaLayout.HALFZ + 1.5f));
+        f.PlacePlayer(new Vector3(5f, 0f, 2f), 0f);
+        var enemy = (EnemyScaredScript)Spawn(f, "Scared", new Vector3(5.5f, 0f, 9f));
+        enemy.moveSpeed = 0.2f;
+        f.Game.RunUntil(() => enemy.scaredState == EnemyScaredScript.ScaredState.IDLE, 6f);
+        enemy.moveSpeed = 3.4f;
+        // Knocked out between two gates behind the far wall, which lets the kinds in but not out, as it stops to look.
+        enemy.Node.Position = new Vector3(5.5f, 0f, ArenaLayout.HALFZ + 0.8f);
         f.Seconds(1.5f);
         Assert.True(OnTheSand(enemy.Node.Position), enemy.Node.Position.ToString());
         Assert.DoesNotContain(f.Game.Log, l => l.Contains(EnemyBaseScript.PUT_BACK_LINE));
@@ -78,10 +82,10 @@ public sealed class ArenaKeepingTests
     [InlineData(18f, -11f, false)]
     [InlineData(19f, 0f, true)]
     [InlineData(-11f, 12.5f, false)]
-    [InlineData(5.5f, 12.5f, true)]
-    [InlineData(0f, 14f, true)]
+    [InlineData(5.5f, 12.3f, false)]
+    [InlineData(5.5f, 13.5f, true)]
     [InlineData(21f, 0f, true)]
     [InlineData(0f, -12.5f, true)]
-    public void Outside_is_off_the_sand_and_out_of_the_gateways(float anX, float aZ, bool anOutside) =>
+    public void Outside_is_beyond_the_side_and_near_walls_or_deeper_than_the_gateways(float anX, float aZ, bool anOutside) =>
         Assert.Equal(anOutside, EnemyBaseScript.IsOutside(new Vector3(anX, 0f, aZ)));
 }
