@@ -34,6 +34,8 @@ public static class SoakCommand
             $"Seed {seed}: {soak.games.Count} games ({finished.Count} to the game over) in {watch.Elapsed.TotalMinutes:0.0} min of real time; " +
             $"kills {soak.games.Sum(g => g.kills)}, best score {(soak.games.Count > 0 ? soak.games.Max(g => g.score) : 0)}, " +
             $"longest frame {(soak.games.Count > 0 ? soak.games.Max(g => g.longestFrameMs) : 0):0.0} ms."));
+        Console.WriteLine(soak.putBack.Count + " enemies put back at their gates" + (soak.putBack.Count > 0 ? ":" : "."));
+        foreach (var line in soak.putBack) Console.WriteLine("  " + line);
         foreach (var failure in soak.failures) Console.WriteLine("FAILED: " + failure);
         Console.WriteLine(passed ? "PASSED" : "FAILED");
         return passed ? 0 : 1;

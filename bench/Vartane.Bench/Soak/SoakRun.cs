@@ -47,8 +47,11 @@ public sealed class SoakRun
     int pKills;
     double pSinceProgress;
     string? pFirstError;
+    string? pFirstGoneWrong;
 
     public readonly List<GameRecord> games = new();
+    /// <summary>Enemies found outside the arena and put back at their gates: no failure, but each is named.</summary>
+    public readonly List<string> putBack = new();
     public readonly List<string> failures = new();
 
     public SoakRun(TextWriter anOut) { pOut = anOut; }
@@ -64,6 +67,8 @@ public sealed class SoakRun
         EngineConsole.Sink = (aLevel, aText) =>
         {
             if (aLevel >= LogLevel.Error) pFirstError ??= aText.Split('\n')[0];
+            if (aText.Contains("not a number")) pFirstGoneWrong ??= aText;
+            if (aText.StartsWith(EnemyBaseScript.PUT_BACK_LINE, StringComparison.Ordinal)) pPutBack(aText);
             sink(aLevel, aText);
         };
         try
@@ -97,11 +102,18 @@ public sealed class SoakRun
                 break;
             }
             double frameMs = pFrameWatch.Elapsed.TotalMilliseconds;
-            var fault = FaultCheck.Look(anEngine, pFirstError);
+            var fault = FaultCheck.Look(anEngine, pFirstError, pFirstGoneWrong);
             if (fault != null) failures.Add(fault);
             else pObserve(anEngine, frameMs);
             pWatchProgress();
         }
+    }
+
+    void pPutBack(string aLine)
+    {
+        var where = string.Create(CultureInfo.InvariantCulture, $"game {pGame?.number ?? 0}, wave {pWave}, {pMinute:0.0} min: ");
+        putBack.Add(where + aLine);
+        pOut.WriteLine("  " + where + aLine);
     }
 
     /// <summary>A kill, a new wave, a game begun or ended is progress; without any for minutes the run is stuck.</summary>
@@ -115,8 +127,16 @@ public sealed class SoakRun
         var where = player == null ? "no fighter" : $"the fighter {player.state} at {player.Node.Position}";
         double minutes = STUCK_SECONDS / 60;
         failures.Add(pPlaying
-            ? string.Create(CultureInfo.InvariantCulture, $"game {pGame!.number} stuck at wave {pWave}: no kill and no new wave for {minutes:0.0} minutes; {where}, {GameData.enemyList.Count(e => e.health > 0f)} enemies standing")
+            ? string.Create(CultureInfo.InvariantCulture, $"game {pGame!.number} stuck at wave {pWave}: no kill and no new wave for {minutes:0.0} minutes; {where}, {pStanding()}")
             : string.Create(CultureInfo.InvariantCulture, $"no game under way for {minutes:0.0} minutes (scene \"{Engine.Current.Scene.Name}\", flow {Scripts.levelScript?.flow}); {where}"));
+    }
+
+    /// <summary>The living enemies, each with its kind, state and place: what holds a stuck wave open.</summary>
+    static string pStanding()
+    {
+        var living = GameData.enemyList.Where(e => e.health > 0f).ToList();
+        return living.Count + " enemies standing" + string.Concat(living.Take(5).Select(e => string.Create(CultureInfo.InvariantCulture,
+            $"; {e.entryName} {e.state} at x {e.Node.Position.X:0.0}, z {e.Node.Position.Z:0.0}")));
     }
 
     double pMinute => pFrame * FRAME / 60.0;

@@ -18,6 +18,8 @@ public sealed class Engine : IDisposable
     List<Component> pPendingStarts = new();
     List<Component> pStartingNow = new();
     readonly List<IEngineSystem> pSystems = new();
+    // Systems stay listed when switched off, so a look-up of one never makes a second.
+    readonly HashSet<IEngineSystem> pSwitchedOffSystems = new();
     readonly List<(object Target, double Due)> pDestroyQueue = new();
     readonly FaultCatcher pFaults = new();
     string? pPendingScene;
@@ -57,7 +59,9 @@ public sealed class Engine : IDisposable
 
     /// <summary>
     /// Once set, an exception thrown by a component's step, a delayed call, a sequence or an engine system goes here:
-    /// that step is skipped for the frame and the frame goes on. While null (start-up) an exception leaves the frame.
+    /// that step is skipped for the frame and the frame goes on; a step that throws a few times running is switched
+    /// off, and a component whose first run throws is destroyed with its object. While null (start-up) an exception
+    /// leaves the frame.
     /// </summary>
     public Action<StepFault>? FaultHandler { get => pFaults.Handler; set => pFaults.Handler = value; }
 
@@ -126,6 +130,7 @@ public sealed class Engine : IDisposable
         Backend.Input.Poll(Input.Next);
         Input.BeginFrame(Window.HasFocus);
         Time.BeginFrame(aRealDelta);
+        pFaults.Frame++;
 
         RunPendingStarts();
         int steps = Time.FixedStepsDue();
@@ -136,12 +141,13 @@ public sealed class Engine : IDisposable
             {
                 if (!IsLive(step)) continue;
                 try { step.FixedUpdate(); }
-                catch (Exception e) when (pFaults.Catching) { pFaults.Report(step, nameof(IPhysicsStep.FixedUpdate), e); }
+                catch (Exception e) when (pFaults.Catching) { if (pFaults.Report(step, nameof(IPhysicsStep.FixedUpdate), e)) pPhysicsSteps.Remove(step); }
             }
             foreach (var system in pSystemSnapshot.Fill(pSystems))
             {
+                if (pSwitchedOffSystems.Count > 0 && pSwitchedOffSystems.Contains(system)) continue;
                 try { system.FixedStep(Time.FixedDeltaTime); }
-                catch (Exception e) when (pFaults.Catching) { pFaults.Report(system, nameof(IEngineSystem.FixedStep), e); }
+                catch (Exception e) when (pFaults.Catching) { if (pFaults.Report(system, nameof(IEngineSystem.FixedStep), e)) pSwitchedOffSystems.Add(system); }
             }
             Time.InPhysicsStep = false;
         }
@@ -151,19 +157,20 @@ public sealed class Engine : IDisposable
         {
             if (!IsLive(step)) continue;
             try { step.Update(); }
-            catch (Exception e) when (pFaults.Catching) { pFaults.Report(step, nameof(IFrameStep.Update), e); }
+            catch (Exception e) when (pFaults.Catching) { if (pFaults.Report(step, nameof(IFrameStep.Update), e)) pFrameSteps.Remove(step); }
         }
         Scheduler.Step();
         foreach (var system in pSystemSnapshot.Fill(pSystems))
         {
+            if (pSwitchedOffSystems.Count > 0 && pSwitchedOffSystems.Contains(system)) continue;
             try { system.Frame(); }
-            catch (Exception e) when (pFaults.Catching) { pFaults.Report(system, nameof(IEngineSystem.Frame), e); }
+            catch (Exception e) when (pFaults.Catching) { if (pFaults.Report(system, nameof(IEngineSystem.Frame), e)) pSwitchedOffSystems.Add(system); }
         }
         foreach (var step in pAfterSnapshot.Fill(pAfterSteps))
         {
             if (!IsLive(step)) continue;
             try { step.LateUpdate(); }
-            catch (Exception e) when (pFaults.Catching) { pFaults.Report(step, nameof(IAfterFrameStep.LateUpdate), e); }
+            catch (Exception e) when (pFaults.Catching) { if (pFaults.Report(step, nameof(IAfterFrameStep.LateUpdate), e)) pAfterSteps.Remove(step); }
         }
 
         Backend.Renderer.Render(this);
@@ -176,7 +183,7 @@ public sealed class Engine : IDisposable
     public void DrawInterface(IInterfaceDrawer aDrawer, IPainter2D aPainter)
     {
         try { aDrawer.Draw(aPainter); }
-        catch (Exception e) when (pFaults.Catching) { pFaults.Report(aDrawer, nameof(IInterfaceDrawer.Draw), e); }
+        catch (Exception e) when (pFaults.Catching) { if (pFaults.Report(aDrawer, nameof(IInterfaceDrawer.Draw), e)) pInterfaceDrawers.Remove(aDrawer); }
     }
 
 
@@ -203,7 +210,13 @@ public sealed class Engine : IDisposable
                 if (!component.IsActiveAndEnabled) continue; // starts when it is first enabled
                 component.Started = true;
                 try { component.OnStart(); }
-                catch (Exception e) when (pFaults.Catching) { pFaults.Report(component, "OnStart", e); }
+                catch (Exception e) when (pFaults.Catching)
+                {
+                    // Half set up, it would fault in every step after: it goes, with the object it was setting up.
+                    pFaults.Report(component, "OnStart", e);
+                    Unlist(component);
+                    component.Node.Destroy();
+                }
             }
         }
     }

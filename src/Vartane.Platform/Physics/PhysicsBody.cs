@@ -29,6 +29,7 @@ internal sealed class PhysicsBody
     }
 
     public JBody Body { get; }
+    public PhysicsWorld World => pWorld;
     public Node Node { get; }
     public Rigidbody? Rigidbody { get; }
     public IReadOnlyList<Collider> Colliders => pColliders;

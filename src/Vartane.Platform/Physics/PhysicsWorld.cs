@@ -48,6 +48,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
     /// <summary>Milliseconds spent in steps since the world was made, for measuring a frame's share.</summary>
     public double SteppedMilliseconds { get; private set; }
 
+    /// <summary>Times a body's motion was found not a number and put back (see <see cref="Rigidbody"/>); a soak fails on any.</summary>
+    public int BodiesGoneWrong { get; internal set; }
+
     /// <summary>Number of bodies being simulated (statics included).</summary>
     public int BodyCount => pBodies.Count;
 
@@ -88,7 +91,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
         {
             // A body the last sub-step left not a number would throw out of the next one's sweep for fast bodies.
             if (i > 0)
-                foreach (var body in pBodies) body.Rigidbody?.StopIfGoneWrong();
+                foreach (var body in pBodies) body.Rigidbody?.StopIfGoneWrong("out of the solver");
             pWorld.Step(solverStep, false);
         }
         foreach (var body in pBodies)

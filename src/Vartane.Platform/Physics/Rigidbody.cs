@@ -152,7 +152,7 @@ public sealed class Rigidbody : Component
     {
         if (Body == null) return;
         var body = Body.Body;
-        StopIfGoneWrong();
+        StopIfGoneWrong("set so by code");
         if (pDampingStep != aSolverStep)
         {
             pDampingStep = aSolverStep;
@@ -183,7 +183,7 @@ public sealed class Rigidbody : Component
             pMovedThisStep = false;
             Body.Body.Velocity = Jitter2.LinearMath.JVector.Zero;
         }
-        StopIfGoneWrong();
+        StopIfGoneWrong("out of the solver");
     }
 
     /// <summary>
@@ -191,14 +191,17 @@ public sealed class Rigidbody : Component
     /// not stop the world's step, nor vanish from play: it is named once, put back where its node was before the step
     /// (the arena's middle if that is no number either) and stopped.
     /// </summary>
-    internal void StopIfGoneWrong()
+    /// <param name="aCause">Where the wrong numbers came from, for the log.</param>
+    internal void StopIfGoneWrong(string aCause)
     {
         if (Body == null) return;
         var body = Body.Body;
         if (float.IsFinite(body.Velocity.X + body.Velocity.Y + body.Velocity.Z + body.AngularVelocity.X + body.AngularVelocity.Y
                 + body.AngularVelocity.Z + body.Position.X + body.Position.Y + body.Position.Z + body.Orientation.W)) return;
+        Body.World.BodiesGoneWrong++;
         if (!pReportedNonFinite)
-            EngineConsole.Write(LogLevel.Warning, $"Rigidbody on \"{Node.Name}\": its motion was not a number; put back and stopped.");
+            EngineConsole.Write(LogLevel.Warning, $"Rigidbody on \"{Node.Name}\": its motion was not a number ({aCause}: velocity {body.Velocity}, "
+                + $"position {body.Position}, constraints {pConstraints}, mass {pMass}); put back and stopped.");
         pReportedNonFinite = true;
         body.Velocity = Jitter2.LinearMath.JVector.Zero;
         body.AngularVelocity = Jitter2.LinearMath.JVector.Zero;

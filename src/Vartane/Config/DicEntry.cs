@@ -6,6 +6,8 @@ public sealed class DicEntry
     public enum EntryType { BOOL = 1, INT = 2, FLOAT = 3, STRING = 4, DICT = 5, LIST = 6 }
 
     public readonly EntryType type;
+    /// <summary>The line of the text it was read from, for messages that point there; 0 when made in code.</summary>
+    public int line;
     bool _b;
     int _i;
     float _f;

@@ -26,6 +26,8 @@ public static class TextLoader
     [ThreadStatic] static int pTextLength;
     [ThreadStatic] static StringBuilder pSaveString = null!;
     [ThreadStatic] static string? pFileName;
+    [ThreadStatic] static int pLineScanned;
+    [ThreadStatic] static int pLineOfScanned;
 #pragma warning restore CA2019
 
     public static void LoadText(string aTextFileData, OrderedDictionary<string, DicEntry> aVarDic) =>
@@ -64,6 +66,8 @@ public static class TextLoader
         pProgress = 0;
         pTextLength = aText.Length;
         pFileName = aFileName;
+        pLineScanned = 0;
+        pLineOfScanned = 1;
         while (pProgress < pTextLength)
             pParseLine();
     }
@@ -83,7 +87,7 @@ public static class TextLoader
                 var name = pGetIdentifier('_');
                 pReadString("_Begin");
                 pCurrentParseSetName = name;
-                pDictionaryVar[name] = new DicEntry(new OrderedDictionary<string, DicEntry>());
+                pDictionaryVar[name] = pAtThisLine(new DicEntry(new OrderedDictionary<string, DicEntry>()));
             }
             else
             {
@@ -123,7 +127,7 @@ public static class TextLoader
     {
         if (pCharAt(pProgress) != '[')
         {
-            aStore(pPlainEntry(pGetBaseValue()));
+            aStore(pAtThisLine(pPlainEntry(pGetBaseValue())));
             return;
         }
         if (anIsListItem)
@@ -134,7 +138,7 @@ public static class TextLoader
         if (pCharAt(pProgress) == '#')
         {
             var dictionary = new OrderedDictionary<string, DicEntry>();
-            aStore(new DicEntry(dictionary));
+            aStore(pAtThisLine(new DicEntry(dictionary)));
             do
             {
                 pSkipWhiteSpace();
@@ -152,7 +156,7 @@ public static class TextLoader
         else
         {
             var list = new List<DicEntry>();
-            aStore(new DicEntry(list));
+            aStore(pAtThisLine(new DicEntry(list)));
             pSkipWhiteSpace();
             if (pCharAt(pProgress) != ']')
             {
@@ -339,16 +343,29 @@ public static class TextLoader
         _ => aChar.ToString(),
     };
 
-    static ConfigFormatException pFormatError(string aReason)
+    static ConfigFormatException pFormatError(string aReason) => new(aReason, pFileName, pCurrentLine());
+
+    static DicEntry pAtThisLine(DicEntry anEntry)
     {
-        var line = 1;
+        anEntry.line = pCurrentLine();
+        return anEntry;
+    }
+
+    /// <summary>The line the reader stands on, counted on from the last time it was asked: reading only moves forward.</summary>
+    static int pCurrentLine()
+    {
         var end = Math.Min(pProgress, pTextLength);
-        for (var index = 0; index < end; index++)
+        if (end < pLineScanned)
         {
-            if (pText[index] == '\n')
-                line++;
+            pLineScanned = 0;
+            pLineOfScanned = 1;
         }
-        return new ConfigFormatException(aReason, pFileName, line);
+        for (; pLineScanned < end; pLineScanned++)
+        {
+            if (pText[pLineScanned] == '\n')
+                pLineOfScanned++;
+        }
+        return pLineOfScanned;
     }
 
     static void pSaveMainProp(string aName, DicEntry anEntry)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vartane.Content.Models.Arena;
 using Vartane.Platform;
 using Vartane.State;
 
@@ -15,6 +14,7 @@ public abstract partial class EnemyBaseScript
     public void FixedUpdate()
     {
         if (pState == State.OVERRIDE) return;
+        pKeepInArena();
         if (pState == State.DEAD) pBody.Velocity = Vector3.Lerp(pBody.Velocity, Vector3.Zero, 0.03f);
         else if (Node.Position.Y <= 0f) Node.Position = Node.Position with { Y = 0f };
 
@@ -37,8 +37,6 @@ public abstract partial class EnemyBaseScript
                 break;
         }
     }
-
-    bool pBeyondTheWall => MathF.Abs(Node.Position.X) > ArenaLayout.HALFX || MathF.Abs(Node.Position.Z) > ArenaLayout.HALFZ;
 
     void pKnockBack()
     {

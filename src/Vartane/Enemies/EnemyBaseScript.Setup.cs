@@ -70,6 +70,7 @@ public abstract partial class EnemyBaseScript
 
         GameData.enemyList.Add(this);
         InitSpecific();
+        pRememberGate(Node.Position);
 
         pConstAttackDuration = pClipLength("Attack1") + 0.15f;
         pAnimation.Play(pRunAnim);

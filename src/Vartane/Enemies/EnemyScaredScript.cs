@@ -29,7 +29,8 @@ public class EnemyScaredScript : EnemyBaseScript
     {
         var d = pToPlayer();
         Vector3 target;
-        if (d.LengthSquared() > MELEE_REACH_SQUARED && pScaredState == ScaredState.WALK)
+        bool walking = d.LengthSquared() > MELEE_REACH_SQUARED && pScaredState == ScaredState.WALK;
+        if (walking)
         {
             pStateTime += Time.DeltaTime;
             if (pStateTime > WALK_TIME)
@@ -38,6 +39,10 @@ public class EnemyScaredScript : EnemyBaseScript
                 pScaredState = ScaredState.IDLE;
                 pStateTime = 0f;
             }
+        }
+        // Beyond the wall it does not stop to look: the fighter cannot reach it there, and its wave would wait for ever.
+        if (walking || pBeyondTheWall)
+        {
             target = MathUtil.DirectionOrZero(d) * moveSpeed;
             pFace(target);
             pAttackActionTimer = 0f;

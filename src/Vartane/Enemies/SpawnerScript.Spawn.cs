@@ -30,8 +30,18 @@ public sealed partial class SpawnerScript
         Scripts.arenaGateManager?.OpenGate(pSpawner);
 
         var enemy = enemyNode.AddComponent(CreateController(type));
+        try
+        {
+            enemy.Initialize(anEntryName);
+        }
+        catch
+        {
+            // Half built, it would stand in the arena holding its wave open and fault in every step: it goes.
+            GameData.enemyList.Remove(enemy);
+            enemyNode.Destroy();
+            throw;
+        }
         if (type == TREX) Scripts.cameraScript!.currentTrexAmount += 1;
-        enemy.Initialize(anEntryName);
 
         if (pIntroduce(enemy, anEntryName, type)) return;
         var spawnSound = entry["SpawnSound"].s;

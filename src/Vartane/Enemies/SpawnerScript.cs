@@ -55,9 +55,10 @@ public sealed partial class SpawnerScript : Component, IFrameStep
         switch (entry.type)
         {
             case DicEntry.EntryType.STRING:
-                // Names reached while the fighter lies dead are dropped.
-                if (Scripts.playerScript?.state != PlayerScript.State.DEAD) SpawnEnemy(entry.s);
+                // Taken off first: a name whose spawn fails is not tried again every frame. Names reached while the
+                // fighter lies dead are dropped.
                 pSpawnQueue.RemoveAt(0);
+                if (Scripts.playerScript?.state != PlayerScript.State.DEAD) SpawnEnemy(entry.s);
                 break;
             case DicEntry.EntryType.INT:
                 if (WaveManager.CountDownWait(ref tTimer, entry.i, Time.DeltaTime)) pSpawnQueue.RemoveAt(0);

@@ -5,7 +5,8 @@ namespace Vartane.Flow;
 
 /// <summary>
 /// What an exception in play leads to: a log line naming the component and its object, the progress saved, and the
-/// game going on without that step for the frame. A step that keeps failing is written in full once, then counted.
+/// game going on without that step for the frame. A step that keeps failing is written in full once, then counted;
+/// one that fails frame after frame is switched off by the engine, which is written once more.
 /// </summary>
 public sealed class PlayFaults
 {
@@ -26,6 +27,8 @@ public sealed class PlayFaults
                 + $"{error.GetType().Name}: {error.Message}\n{error.StackTrace}");
             SaveProgress();
         }
+        else if (aFault.SwitchedOff)
+            EngineConsole.Write(LogLevel.Error, $"Fault in play: {aFault.Where} threw in {aFault.Step} {aFault.Streak} times running; that step is switched off.");
         else if (IsPowerOfTen(count))
             EngineConsole.Write(LogLevel.Error, $"Fault in play: {aFault.Where} in {aFault.Step} has now thrown {count} times.");
     }

@@ -80,6 +80,8 @@ public static class Data
         Shared = new OrderedDictionary<string, DicEntry>();
         TextLoader.LoadText(aGlobalsText, Globals, aGlobalsName);
         TextLoader.LoadText(aSharedText, Shared, aSharedName);
+        var problems = DataCheck.Problems(Globals, aGlobalsName, Shared, aSharedName);
+        if (problems.Count > 0) throw new ConfigFormatException(string.Join("\n", problems), null, 0);
         playerBaseList = new List<PlayerBaseData>();
         GameData.Init();
         playerBase = playerBaseList[0];

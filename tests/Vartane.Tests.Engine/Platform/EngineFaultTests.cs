@@ -103,6 +103,60 @@ public class EngineFaultTests
         Assert.Equal(0, faulty.Updates);
     }
 
+    [Theory]
+    [InlineData("FixedUpdate")]
+    [InlineData("Update")]
+    [InlineData("LateUpdate")]
+    public void A_step_that_fails_frame_after_frame_is_switched_off_after_a_few_and_the_rest_runs_on(string aStep)
+    {
+        using var engine = new Engine(new HeadlessBackend(), new LayerTable("Default"));
+        var faults = new List<StepFault>();
+        engine.FaultHandler = faults.Add;
+        var faulty = engine.Scene.Create("F").AddComponent(new Faulty { FailIn = aStep });
+        var other = engine.Scene.Create("Other").AddComponent<Counter>();
+
+        for (int frame = 0; frame < 300; frame++) engine.RunFrame(1f / 60f);
+
+        Assert.Equal(5, engine.FaultCount);
+        Assert.Equal(new[] { false, false, false, false, true }, faults.Select(f => f.SwitchedOff));
+        Assert.Equal(5, faults[^1].Streak);
+        Assert.Equal(300, other.Updates);
+        Assert.False(faulty.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_step_that_fails_now_and_then_is_never_switched_off()
+    {
+        using var engine = new Engine(new HeadlessBackend(), new LayerTable("Default"));
+        engine.FaultHandler = _ => { };
+        var faulty = engine.Scene.Create("F").AddComponent(new Faulty());
+        for (int frame = 0; frame < 1200; frame++)
+        {
+            // Once every two seconds.
+            faulty.FailIn = frame % 120 == 0 ? "Update" : "";
+            engine.RunFrame(1f / 60f);
+        }
+        Assert.Equal(10, engine.FaultCount);
+        Assert.Equal(1190, faulty.Updates);
+    }
+
+    [Fact]
+    public void A_component_whose_set_up_fails_goes_with_its_object()
+    {
+        using var engine = new Engine(new HeadlessBackend(), new LayerTable("Default"));
+        engine.FaultHandler = _ => { };
+        var enemy = engine.Scene.Create("Enemy");
+        var faulty = enemy.AddComponent(new Faulty { FailIn = "OnStart" });
+        enemy.AddComponent<Counter>();
+
+        for (int frame = 0; frame < 10; frame++) engine.RunFrame(1f / 60f);
+
+        Assert.Equal(1, engine.FaultCount);
+        Assert.True(enemy.IsDestroyed);
+        Assert.Null(engine.Scene.Find("Enemy"));
+        Assert.Equal(0, faulty.Updates);
+    }
+
     [Fact]
     public void Without_a_fault_handler_an_exception_leaves_the_frame()
     {

@@ -61,6 +61,27 @@ public sealed class SpawnerScriptTests
     }
 
     [Fact]
+    public void An_enemy_whose_set_up_fails_is_removed_and_not_spawned_again_and_the_queue_goes_on()
+    {
+        using var s = new Setup("\tTwo [Broken, Soldier]\n");
+        // A kind that passed start-up but cannot be set up: its move speed mistyped.
+        var broken = new OrderedDictionary<string, DicEntry>(Data.Shared["Enemies"].d["Soldier"].d);
+        broken.Remove("MoveSpeed");
+        broken["MoveSped"] = new DicEntry(2.6f);
+        Data.Shared["Enemies"].d["Broken"] = new DicEntry(broken);
+        s.Camera.enemyIntroduction.Clear();
+        s.Spawner("B").SpawnSet("Two");
+
+        s.Game.Frames(30);
+
+        Assert.Equal(1, s.Game.Engine.FaultCount);
+        var standing = s.Game.Engine.Scene.FindComponents<EnemyBaseScript>();
+        Assert.Equal("Soldier", Assert.Single(standing).entryName);
+        Assert.Equal("Soldier", Assert.Single(GameData.enemyList).entryName);
+        Assert.Empty(s.Spawner("B").queue);
+    }
+
+    [Fact]
     public void A_paused_spawn_point_keeps_its_wait_and_a_dead_fighter_gets_no_more_enemies()
     {
         using var s = new Setup("\tTwo [Soldier, 1000, Soldier, Soldier]\n");

@@ -13,7 +13,7 @@ public class PlayFaultTests
     }
 
     [Fact]
-    public void A_fault_in_play_is_logged_with_its_component_and_object_the_progress_saved_and_the_game_goes_on()
+    public void A_fault_in_play_is_logged_with_its_component_and_object_the_progress_saved_and_the_game_goes_on_without_a_step_that_keeps_failing()
     {
         using var game = new TestGame();
         game.RunUntil(() => game.Engine.Scene.Name == GameScene.SCENE_NAME, 10f);
@@ -24,10 +24,11 @@ public class PlayFaultTests
         game.Frames(12);
 
         Assert.Equal(GameScene.SCENE_NAME, game.Engine.Scene.Name);
-        Assert.Equal(12, game.Engine.FaultCount);
+        // Five frames running, then switched off: a fault can never flood play.
+        Assert.Equal(5, game.Engine.FaultCount);
         var faultLines = game.Log.Where(l => l.Contains("Fault in play")).ToList();
         Assert.StartsWith("Error: Fault in play: Broken on \"Crate_Wood\" threw in Update; that step is skipped for this frame. NullReferenceException: no target", faultLines[0]);
-        Assert.Equal("Error: Fault in play: Broken on \"Crate_Wood\" in Update has now thrown 10 times.", Assert.Single(faultLines.Skip(1)));
+        Assert.Equal("Error: Fault in play: Broken on \"Crate_Wood\" threw in Update 5 times running; that step is switched off.", Assert.Single(faultLines.Skip(1)));
         // Written within the second, with the other saves of that second.
         game.Frames(60);
         Assert.Contains("Highscore 4321\r\n", game.Backend.Storage.GetString(UserData.SAVE_KEY));
