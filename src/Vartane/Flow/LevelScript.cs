@@ -45,6 +45,8 @@ public sealed class LevelScript : Component, IFrameStep
     public float resultsDelay = 0.5f;
     float pResultsPreTime;
     public bool newHighscore;
+    /// <summary>The highscore this game had to beat, shown beside its score on the results.</summary>
+    public int standingHighscore;
     float pTimeScale = 1.0f;
 
     static GlobalAudio Audio => Scripts.audioManager!;
@@ -267,10 +269,11 @@ public sealed class LevelScript : Component, IFrameStep
     void pIntoResults()
     {
         var score = GameData.player.score;
+        standingHighscore = Data.highscore;
+        newHighscore = IsNewHighscore(score, standingHighscore);
         if (score >= Data.highscore)
         {
             Data.highscore = score;
-            newHighscore = true;
             UserData.Save();
         }
         gameOverEnvironment?.SetActive(true);
@@ -278,6 +281,9 @@ public sealed class LevelScript : Component, IFrameStep
         pResultsPreTime = 0f;
         flow = pFlowState.RESULTS;
     }
+
+    /// <summary>Only beating the best counts, and a game without a point beats nothing, even the very first.</summary>
+    public static bool IsNewHighscore(int aScore, int aStandingHighscore) => aScore > aStandingHighscore && aScore > 0;
 
     /// <summary>The skull tower rises to a height proportional to the kills, turning as it goes.</summary>
     public void RaiseTower(float aDeltaTime)
