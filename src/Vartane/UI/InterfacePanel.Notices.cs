@@ -54,7 +54,7 @@ public sealed partial class InterfacePanel
     static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 
     /// <summary>A notice ready to go on screen: its look, its texts, the sounds it plays as it appears.</summary>
-    sealed record Notice(string Name, Template Template, string Header, Color HeaderColor, Color HeaderOutline,
+    sealed record Notice(Template Template, string Header, Color HeaderColor, Color HeaderOutline,
         string Description, Color DescriptionColor, Color DescriptionOutline, string? FirstSound, string? SecondSound,
         float Scale, string Icon, Vector3? IconScale, float? IconTurn, float MinSeconds);
 
@@ -123,7 +123,7 @@ public sealed partial class InterfacePanel
             Template.Upgrade => UPGRADE_SECONDS,
             _ => PICKUP_SECONDS,
         };
-        pQueue(new Notice(pickUpName, template, header, headerColor, headerOutline, description, descriptionColor,
+        pQueue(new Notice(template, header, headerColor, headerOutline, description, descriptionColor,
             descriptionOutline, first, second, style.Scale, pickUpName, iconScale, iconTurn, seconds));
     }
 
@@ -137,7 +137,7 @@ public sealed partial class InterfacePanel
             : (aGain & (LevelGain.Armour | LevelGain.Helmet)) != 0 ? anArmour
             : (aGain & LevelGain.Heart) != 0 ? "Health"
             : "Fury";
-        pQueue(new Notice("LevelUp", Template.Upgrade, pText("LevelUpHeaderText", "LEVEL") + " " + aLevel, GOLD, BLACK,
+        pQueue(new Notice(Template.Upgrade, pText("LevelUpHeaderText", "LEVEL") + " " + aLevel, GOLD, BLACK,
             string.Join(", ", gains), WHITE, BLACK, "Interface/LevelUp", "Effects/AudienceCheer", 1f, icon,
             UPGRADE_ICON_SCALE, icon == aSword ? -35f : null, UPGRADE_SECONDS));
     }
@@ -148,7 +148,7 @@ public sealed partial class InterfacePanel
     /// <summary>A trophy won: its cup and name on a banner of its own, with the fanfare the trophy panel plays.</summary>
     public void TrophyWon(int aMedal)
     {
-        pQueue(new Notice("Trophy" + aMedal, Template.Trophy, pText("Trophy" + aMedal + "HeaderText", "EMPTYHEADER"), GOLD, BLACK,
+        pQueue(new Notice(Template.Trophy, pText("Trophy" + aMedal + "HeaderText", "EMPTYHEADER"), GOLD, BLACK,
             pText("TrophyWonText", "TROPHY") + ": " + pText("Trophy" + aMedal + "DescriptionText", "EMPTYDESCRIPTION").Replace("\n", " "),
             WHITE, BLACK, "Interface/Trophy", "Effects/AudienceCheer", 1f, "IconTrophy", null, null, TROPHY_SECONDS));
     }

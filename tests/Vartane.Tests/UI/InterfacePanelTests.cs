@@ -13,6 +13,16 @@ public sealed class InterfacePanelTests
 
     static List<Node> Notices(FlowGame aGame) => aGame.Game.Engine.Scene.FindAllWithTag("PickUpDynamic");
 
+    /// <summary>A fight past its opening, with the opening's notice off the screen.</summary>
+    static FlowGame QuietFight()
+    {
+        var game = new FlowGame();
+        game.Fight();
+        game.Game.Frames(200);
+        foreach (var old in Notices(game)) old.DestroyNow();
+        return game;
+    }
+
     static string Text(Node aNotice, string aChild) => aNotice.Find(aChild)!.GetComponent<UiLabel>()!.Text;
 
     [Fact]
@@ -98,10 +108,7 @@ public sealed class InterfacePanelTests
     [InlineData("NoSuchThing", true)]
     public void Basic_equipment_has_no_notice_and_unknown_names_show_the_empty_texts(string aName, bool aShown)
     {
-        using var game = new FlowGame();
-        game.Fight();
-        game.Game.Frames(200);
-        foreach (var old in Notices(game)) old.DestroyNow();
+        using var game = QuietFight();
         Display.PickUp(aName, 0);
         Assert.Equal(aShown, Notices(game).Count == 1);
         if (aName == "NoSuchThing")
@@ -114,10 +121,7 @@ public sealed class InterfacePanelTests
     [Fact]
     public void A_new_notice_waits_for_the_one_on_screen_but_gold_adds_its_score_at_once()
     {
-        using var game = new FlowGame();
-        game.Fight();
-        game.Game.Frames(200);
-        foreach (var old in Notices(game)) old.DestroyNow();
+        using var game = QuietFight();
         int score = GameData.player.score;
         Display.PickUp("Rage", 0);
         Display.PickUp("Gold", 0);
@@ -148,10 +152,7 @@ public sealed class InterfacePanelTests
     [Fact]
     public void A_streak_reward_stays_a_second_and_a_half_before_the_new_wave_takes_its_place()
     {
-        using var game = new FlowGame();
-        game.Fight();
-        game.Game.Frames(200);
-        foreach (var old in Notices(game)) old.DestroyNow();
+        using var game = QuietFight();
         Vartane.Enemies.WaveManager.wave = 3;
         Display.PickUp("DoubleKill", 200);
         game.Game.Frames(30);
@@ -164,10 +165,7 @@ public sealed class InterfacePanelTests
     [Fact]
     public void Notices_sent_while_the_display_is_hidden_wait_and_then_show_in_order()
     {
-        using var game = new FlowGame();
-        game.Fight();
-        game.Game.Frames(200);
-        foreach (var old in Notices(game)) old.DestroyNow();
+        using var game = QuietFight();
         game.Interface.DeactivateInterfacePanel();
         Display.PickUp("Rage", 0);
         Display.PickUp("TripleKill", 300);
@@ -180,10 +178,7 @@ public sealed class InterfacePanelTests
     [Fact]
     public void A_trophy_won_shows_its_cup_and_name_on_a_banner_with_a_fanfare()
     {
-        using var game = new FlowGame();
-        game.Fight();
-        game.Game.Frames(200);
-        foreach (var old in Notices(game)) old.DestroyNow();
+        using var game = QuietFight();
         int goal = Data.Shared["Medals"].d["Medal2"].d["Data"].i;
         GameData.medalProgression["Medal2"].i = goal - 1;
         Scripts.medalsManager!.UpdateMedal((int)Vartane.Pickups.MedalsManager.Medal.VARTANE, 1);
