@@ -54,23 +54,23 @@ public sealed partial class PlayerScript
             pSwordHitAmount = weapon["HitAmount"].i;
             swordGibEnabled = weapon["Gib"].b;
         }
-        pDefaultSword = right;
         if (pShieldHitAmount == 0)
         {
             SetLeftHandEquip(left);
             pShieldHitAmount = pWeaponEntry(left)["HitAmount"].i;
         }
-        pDefaultShield = left;
 
         pShowWear();
         if (Data.noGore) GoreOff();
         else GoreOn();
     }
 
-    /// <summary>A level's health (a full heal) and how fast the sword and shield charge.</summary>
+    /// <summary>A level's health (a full heal), how fast the sword and shield charge, and the weapons he falls back to.</summary>
     void pApplyLevelStrength(OrderedDictionary<string, DicEntry> aLevel)
     {
         maxHealth = health = aLevel["Health"].i;
+        pDefaultSword = aLevel["RightEquip"].s;
+        pDefaultShield = aLevel["LeftEquip"].s;
         float speed = aLevel["ChargeSpeed"].f;
         pAttackChargeDuration = ATTACK_CHARGE_DURATION / speed;
         pShieldChargeDuration = SHIELD_CHARGE_DURATION / speed;

@@ -92,6 +92,29 @@ public sealed class LevellingTests
     }
 
     [Fact]
+    public void A_stronger_sword_comes_without_a_close_up_while_a_special_weapon_is_held_and_replaces_it_when_it_wears_out()
+    {
+        using var f = new FightFixture();
+        GameData.playerLevel = 4;
+        f.Player.SetArmor(4);
+        Data.Shared["PlayerWeapon"].d["MeleeSwordFlame"].d["HitAmount"] = new Vartane.Config.DicEntry(1);
+        f.Player.InToEquipWeaponMode("MeleeSwordFlame");
+        f.Frames(1);
+        f.Game.RunUntil(() => f.State == PlayerScript.State.IDLE, 10f);
+        Vartane.Platform.Time.TimeScale = 1f;
+        int needed = Data.Shared["PlayerLevel"].d["Level4"].d["KillsRequired"].i;
+        for (int i = 0; i < needed; i++) f.Player.IncreaseKillProgress();
+        f.Frames(2);
+        Assert.Equal(5, GameData.playerLevel);
+        Assert.Equal(PlayerScript.State.IDLE, f.State);
+        Assert.Equal("MeleeSwordFlame", GameData.rightHandEquip);
+        f.Dummy();
+        f.Press(FightFixture.ATTACK);
+        f.Game.RunUntil(() => f.State == PlayerScript.State.EQUIPWEAPON, 2f);
+        Assert.Equal("MeleeSwordGladius", GameData.rightHandEquip);
+    }
+
+    [Fact]
     public void A_faster_charge_lights_the_blade_before_level_one_would()
     {
         using var f = new FightFixture();
