@@ -13,7 +13,12 @@ static class InterfaceIcons
     const int SIZE = UiDefaultSprites.ICON_SIZE;
     static readonly Color STEEL = new(0.82f, 0.85f, 0.9f), BRONZE = new(0.8f, 0.56f, 0.28f), DARK = new(0.12f, 0.08f, 0.05f);
 
-    static readonly (string Name, Color Fill, Color Trim)[] WEAPONS = { ("MeleeSwordBasic", STEEL, BRONZE) };
+    static readonly (string Name, Color Fill, Color Trim)[] WEAPONS =
+    {
+        ("MeleeSwordBasic", STEEL, BRONZE),
+        ("MeleeSwordGladius", new Color(0.9f, 0.92f, 0.96f), new Color(0.55f, 0.56f, 0.6f)),
+        ("MeleeSwordChampion", Color.White, new Color(1f, 0.78f, 0.3f)),
+    };
     static readonly (string Name, Color Fill, Color Trim)[] SHIELDS =
     {
         ("ShieldBasic", new Color(0.6f, 0.14f, 0.09f), BRONZE),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Player;
 using Vartane.State;
 using Vartane.Tools;
 using Vartane.UI;
@@ -10,10 +11,11 @@ public sealed partial class InterfaceScript
 {
     public InterfacePanel? interfacePanelScript;
 
-    public void UpdateAddedMaxHealth()
+    /// <summary>The level reached and what it brought, shown with the icon of its biggest gain.</summary>
+    public void UpdateLevelUp(int aLevel, LevelGain aGain, string aSword, string anArmour)
     {
-        Debug.Log("InterfaceScript UpdateAddedMaxHealth called. Updating Armor: " + Scripts.playerScript?.armor);
-        interfacePanelScript?.PickUp(Scripts.playerScript?.armor ?? "", 0);
+        Debug.Log("InterfaceScript UpdateLevelUp called. Level " + aLevel + ": " + aGain);
+        interfacePanelScript?.LevelUp(aLevel, aGain, aSword, anArmour);
     }
 
     public void UpdateWeapons()

@@ -494,8 +494,11 @@ public sealed partial class InterfaceScript : Component, IFrameStep
         tween.PlayForward();
     }
 
-    public void UpdateMedalComplete(int aMedal) =>
+    public void UpdateMedalComplete(int aMedal)
+    {
         Debug.LogWarning("InterfaceScript UpdateMedalComplete. Showing Achieved Medal: " + pLocalized("Trophy" + aMedal + "HeaderText"));
+        interfacePanelScript?.TrophyWon(aMedal);
+    }
 
     Node pOverlayChild(string aName) => overlayPanel.Find(aName)!;
 }

@@ -45,6 +45,8 @@ public sealed class LevelScript : Component, IFrameStep
     public float resultsDelay = 0.5f;
     float pResultsPreTime;
     public bool newHighscore;
+    /// <summary>The highscore this game had to beat, shown beside its score on the results.</summary>
+    public int standingHighscore;
     float pTimeScale = 1.0f;
     const string FIGHT_MUSIC = "Ostrevo/Race";
     /// <summary>The fight's music plays at full volume, above the menu's; a pause lowers it and resuming brings this back.</summary>
@@ -283,7 +285,7 @@ public sealed class LevelScript : Component, IFrameStep
 
     /// <summary>
     /// The end of a run, by death or from the pause, the results or the window closing: once a run, its score goes to
-    /// the highscore (an equal score counts) and the score trophy when it beats them, and the progress is written at once.
+    /// the highscore and the score trophy when it beats them, and the progress is written at once.
     /// </summary>
     public void RecordRun()
     {
@@ -291,15 +293,16 @@ public sealed class LevelScript : Component, IFrameStep
         {
             pRunRecorded = true;
             var score = GameData.player.score;
-            if (score >= Data.highscore)
-            {
-                Data.highscore = score;
-                newHighscore = true;
-            }
+            standingHighscore = Data.highscore;
+            newHighscore = IsNewHighscore(score, standingHighscore);
+            if (score >= Data.highscore) Data.highscore = score;
             Scripts.medalsManager?.UpdateMedal((int)Pickups.MedalsManager.Medal.SCOREMANIAC, score);
         }
         UserData.SaveNow();
     }
+
+    /// <summary>Only beating the best counts, and a game without a point beats nothing, even the very first.</summary>
+    public static bool IsNewHighscore(int aScore, int aStandingHighscore) => aScore > aStandingHighscore && aScore > 0;
 
     /// <summary>The skull tower rises to a height proportional to the kills, turning as it goes.</summary>
     public void RaiseTower(float aDeltaTime)

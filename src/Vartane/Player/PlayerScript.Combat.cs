@@ -27,7 +27,9 @@ public sealed partial class PlayerScript
     float pAttackFailTime;
     bool pAttackLimitCombo;
     TrailScript2 pWeaponTrail = null!;
-    float pAttackChargeDuration = 0.3f;
+    /// <summary>The sword's full charge at level 1; later levels fill it faster ("ChargeSpeed").</summary>
+    const float ATTACK_CHARGE_DURATION = 0.3f;
+    float pAttackChargeDuration = ATTACK_CHARGE_DURATION;
     float pAttackChargeTime;
     float pAttackDamageMultiplier;
     float pAttackHoldTime;

@@ -117,8 +117,7 @@ public sealed partial class PlayerScript
         }
         else if (pIntoLevelUpMode)
         {
-            LevelUp();
-            SetAllEnemiesOverride();
+            if (LevelUp()) SetAllEnemiesOverride();
             pIntoLevelUpMode = false;
         }
         else return false;

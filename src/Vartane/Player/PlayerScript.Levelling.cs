@@ -1,4 +1,5 @@
 using Vartane.Cameras;
+using Vartane.Config;
 using Vartane.Flow;
 using Vartane.Pickups;
 using Vartane.Platform;
@@ -21,7 +22,7 @@ public sealed partial class PlayerScript
     public void SetArmor(int aPlayerLevel)
     {
         var level = pPlayerLevel["Level" + aPlayerLevel].d;
-        maxHealth = health = level["Health"].i;
+        pApplyLevelStrength(level);
 
         var head = Node.Find(HEAD)!;
         head.Find(HELM)?.DestroyNow();
@@ -29,7 +30,7 @@ public sealed partial class PlayerScript
         var helmet = level["Helmet"].s;
         var right = level["RightEquip"].s;
         var left = level["LeftEquip"].s;
-        armor = material[..^9];
+        armor = pArmorOf(level);
         pNormalMaterial = Loader.LoadMaterial("Shared", "Player/" + material)!;
         pMeshRenderer.Material = pNormalMaterial;
         LightMapTinterScript.TintByGround(Node, pNormalMaterial);
@@ -53,17 +54,26 @@ public sealed partial class PlayerScript
             pSwordHitAmount = weapon["HitAmount"].i;
             swordGibEnabled = weapon["Gib"].b;
         }
-        pDefaultSword = right;
         if (pShieldHitAmount == 0)
         {
             SetLeftHandEquip(left);
             pShieldHitAmount = pWeaponEntry(left)["HitAmount"].i;
         }
-        pDefaultShield = left;
 
         pShowWear();
         if (Data.noGore) GoreOff();
         else GoreOn();
+    }
+
+    /// <summary>A level's health (a full heal), how fast the sword and shield charge, and the weapons he falls back to.</summary>
+    void pApplyLevelStrength(OrderedDictionary<string, DicEntry> aLevel)
+    {
+        maxHealth = health = aLevel["Health"].i;
+        pDefaultSword = aLevel["RightEquip"].s;
+        pDefaultShield = aLevel["LeftEquip"].s;
+        float speed = aLevel["ChargeSpeed"].f;
+        pAttackChargeDuration = ATTACK_CHARGE_DURATION / speed;
+        pShieldChargeDuration = SHIELD_CHARGE_DURATION / speed;
     }
 
     /// <summary>The body looks more battered as health falls.</summary>
@@ -91,19 +101,37 @@ public sealed partial class PlayerScript
         pIntoLevelUpMode = true;
     }
 
-    /// <summary>The new level shown off like a new weapon: full health, the new armour and helmet.</summary>
-    public void LevelUp()
+    /// <summary>
+    /// The new level: always a full heal, a sound and its notice; the close-up of a new weapon only when the fighter
+    /// looks different (armour, helmet, or a sword or shield he holds at once). True when the close-up runs.
+    /// </summary>
+    public bool LevelUp()
     {
-        SetArmor(GameData.playerLevel);
-        state = State.EQUIPWEAPON;
-        pStartEquipShot("PickUpWeapon");
+        int level = GameData.playerLevel;
+        var gain = LevelGains.Of(pPlayerLevel, level);
+        var entry = pPlayerLevel["Level" + level].d;
+        bool seen = (gain & (LevelGain.Armour | LevelGain.Helmet)) != 0
+            || ((gain & LevelGain.Sword) != 0 && pSwordHitAmount == 0)
+            || ((gain & LevelGain.Shield) != 0 && pShieldHitAmount == 0);
         Scripts.audioManager!.PlaySFX("PickUps/PickUpWeapon");
         pAttach("Effects/PickupWeapon", pRootBone)?.Destroy(EQUIP_EFFECT_TIME);
         Scripts.interfaceScript?.UpdateAddedHealth();
-        Scripts.interfaceScript?.UpdateAddedMaxHealth();
+        Scripts.interfaceScript?.UpdateLevelUp(level, gain, entry["RightEquip"].s, pArmorOf(entry));
+        if (!seen)
+        {
+            pApplyLevelStrength(entry);
+            pShowWear();
+            return false;
+        }
+        SetArmor(level);
+        state = State.EQUIPWEAPON;
+        pStartEquipShot("PickUpWeapon");
         DeactivateEasyJoystick();
         Scripts.interfaceScript?.DeactivateInterfacePanel();
+        return true;
     }
+
+    static string pArmorOf(OrderedDictionary<string, DicEntry> aLevel) => aLevel["Material"].s[..^9];
 
     public void GoreOn() => pNormalMaterial.ShaderName = "QuarnShaders/UnlitPlayerBloodForwardShadows";
 

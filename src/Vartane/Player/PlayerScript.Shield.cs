@@ -23,7 +23,9 @@ public sealed partial class PlayerScript
     const float RESTING_SPEED = 0.1f;
 
     float pShieldHoldTime;
-    float pShieldChargeDuration = 0.5f;
+    /// <summary>The shield's hold and burst charge at level 1; later levels fill it faster ("ChargeSpeed").</summary>
+    const float SHIELD_CHARGE_DURATION = 0.5f;
+    float pShieldChargeDuration = SHIELD_CHARGE_DURATION;
     float pShieldTime;
     float pFallTime;
     float pBurstStrength = 1f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vartane.Platform;
+using Vartane.Player;
 using Vartane.State;
 using Vartane.Tools;
 using Vartane.Util;
@@ -8,7 +9,7 @@ namespace Vartane.UI;
 
 public sealed partial class InterfacePanel
 {
-    enum Template { Ordinary, Status, Upgrade }
+    enum Template { Ordinary, Status, Upgrade, Trophy }
 
     /// <summary>How one kind of notice looks and sounds; <c>Score</c> is the bonus it carries itself.</summary>
     sealed record NoticeStyle(Template Template, Color Header, Color HeaderOutline, Color Description, Color DescriptionOutline,
@@ -52,9 +53,30 @@ public sealed partial class InterfacePanel
 
     static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 
+    /// <summary>A notice ready to go on screen: its look, its texts, the sounds it plays as it appears.</summary>
+    sealed record Notice(Template Template, string Header, Color HeaderColor, Color HeaderOutline,
+        string Description, Color DescriptionColor, Color DescriptionOutline, string? FirstSound, string? SecondSound,
+        float Scale, string Icon, Vector3? IconScale, float? IconTurn, float MinSeconds);
+
+    // The least a notice stays once seen, before the next may take its place: long enough to read its header and
+    // hear its call. A streak's bonus is the player's own feat, so it holds longest of the everyday ones; a level or
+    // a trophy comes rarely and carries the most to read.
+    const float PICKUP_SECONDS = 1f;
+    const float STATUS_SECONDS = 1.2f;
+    const float STREAK_SECONDS = 1.5f;
+    const float UPGRADE_SECONDS = 2f;
+    const float TROPHY_SECONDS = 3f;
+    static readonly Vector3 UPGRADE_ICON_SCALE = new(1.2f, 1.2f, 1f);
+
+    readonly NoticeQueue<Notice> pNotices = new(n => n.MinSeconds);
+    Node? pNoticeShown;
+
     public void PickUp(string pickUp) => PickUp(pickUp, 0);
 
-    /// <summary>Shows the notice for a pickup, an upgrade, a streak reward or a wave; at most one is on screen.</summary>
+    /// <summary>
+    /// The notice for a pickup, an upgrade, a streak reward or a wave: its score counts at once, and it waits its turn
+    /// behind the notices before it (<see cref="NoticeQueue{T}"/>).
+    /// </summary>
     public void PickUp(string pickUpName, int score)
     {
         Debug.Log("PickUp called: " + pickUpName + ", score: " + score);
@@ -62,6 +84,7 @@ public sealed partial class InterfacePanel
         string header = pText(pickUpName + "HeaderText", "EMPTYHEADER");
         string description = pText(pickUpName + "DescriptionText", "EMPTYDESCRIPTION");
         if (style.Score != 0) score = style.Score;
+        bool streak = score != 0 && style.Score == 0;
         if (score != 0) description = "+" + score;
         if (pickUpName == "HiddenPackage")
             description = pText("HiddenPackageDescriptionText", "EMPTYDESCRIPTION") + " " + (pPackagesFound() + 1) + " / 10";
@@ -76,11 +99,11 @@ public sealed partial class InterfacePanel
         if (pickUpName.Contains("Wave") || pickUpName.Contains("Start"))
             (headerColor, headerOutline, descriptionColor, descriptionOutline) = (GOLD, BLACK, WHITE, BLACK);
         if (pickUpName.Contains("PlayerCharacter"))
-            (template, iconScale, first, second) = (Template.Upgrade, new Vector3(1.2f, 1.2f, 1f), "Interface/LevelUp", "Effects/AudienceCheer");
+            (template, iconScale, first, second) = (Template.Upgrade, UPGRADE_ICON_SCALE, "Interface/LevelUp", "Effects/AudienceCheer");
         if (pickUpName.Contains("Melee"))
-            (template, iconScale, iconTurn, first) = (Template.Upgrade, new Vector3(1.2f, 1.2f, 1f), -35f, "Effects/AudienceCheer");
+            (template, iconScale, iconTurn, first) = (Template.Upgrade, UPGRADE_ICON_SCALE, -35f, "Effects/AudienceCheer");
         if (pickUpName.Contains("Shield"))
-            (template, iconScale, iconTurn, first) = (Template.Upgrade, new Vector3(1.2f, 1.2f, 1f), -20f, "Effects/AudienceCheer");
+            (template, iconScale, iconTurn, first) = (Template.Upgrade, UPGRADE_ICON_SCALE, -20f, "Effects/AudienceCheer");
         bool hidden = pickUpName.Contains("Basic") && !pickUpName.Contains("Deluxe") && !pickUpName.Contains("Long");
 
         if (score != 0)
@@ -88,26 +111,96 @@ public sealed partial class InterfacePanel
             GameData.player.score += score;
             ScoreUp();
         }
-        if (first != null) Scripts.audioManager?.PlaySFX(first);
-        if (second != null) Scripts.audioManager?.PlaySFX(second);
-        if (hidden || !pickUps.ActiveInHierarchy) return;
+        if (hidden)
+        {
+            if (first != null) Scripts.audioManager?.PlaySFX(first);
+            if (second != null) Scripts.audioManager?.PlaySFX(second);
+            return;
+        }
+        float seconds = streak ? STREAK_SECONDS : template switch
+        {
+            Template.Status => STATUS_SECONDS,
+            Template.Upgrade => UPGRADE_SECONDS,
+            _ => PICKUP_SECONDS,
+        };
+        pQueue(new Notice(template, header, headerColor, headerOutline, description, descriptionColor,
+            descriptionOutline, first, second, style.Scale, pickUpName, iconScale, iconTurn, seconds));
+    }
 
-        foreach (var old in Engine.Scene.FindAllWithTag("PickUpDynamic")) old.DestroyNow();
-        var notice = (template switch { Template.Status => statusPrefab, Template.Upgrade => upgradePrefab, _ => pickUpPrefab })();
-        if (notice == null) return;
+    /// <summary>The level reached, what it brought ("+1 heart, new armour") and the icon of its biggest gain.</summary>
+    public void LevelUp(int aLevel, LevelGain aGain, string aSword, string anArmour)
+    {
+        var gains = new List<string>();
+        foreach (var gain in Enum.GetValues<LevelGain>())
+            if (gain != LevelGain.None && (aGain & gain) != 0) gains.Add(pText(GainTextKey(gain), gain.ToString()));
+        string icon = (aGain & LevelGain.Sword) != 0 ? aSword
+            : (aGain & (LevelGain.Armour | LevelGain.Helmet)) != 0 ? anArmour
+            : (aGain & LevelGain.Heart) != 0 ? "Health"
+            : "Fury";
+        pQueue(new Notice(Template.Upgrade, pText("LevelUpHeaderText", "LEVEL") + " " + aLevel, GOLD, BLACK,
+            string.Join(", ", gains), WHITE, BLACK, "Interface/LevelUp", "Effects/AudienceCheer", 1f, icon,
+            UPGRADE_ICON_SCALE, icon == aSword ? -35f : null, UPGRADE_SECONDS));
+    }
+
+    /// <summary>The localisation key of one gain's words in the level notice.</summary>
+    public static string GainTextKey(LevelGain aGain) => "LevelGain" + aGain + "Text";
+
+    /// <summary>A trophy won: its cup and name on a banner of its own, with the fanfare the trophy panel plays.</summary>
+    public void TrophyWon(int aMedal)
+    {
+        pQueue(new Notice(Template.Trophy, pText("Trophy" + aMedal + "HeaderText", "EMPTYHEADER"), GOLD, BLACK,
+            pText("TrophyWonText", "TROPHY") + ": " + pText("Trophy" + aMedal + "DescriptionText", "EMPTYDESCRIPTION").Replace("\n", " "),
+            WHITE, BLACK, "Interface/Trophy", "Effects/AudienceCheer", 1f, "IconTrophy", null, null, TROPHY_SECONDS));
+    }
+
+    void pQueue(Notice aNotice)
+    {
+        pNotices.Add(aNotice);
+        if (pickUps.ActiveInHierarchy) pAdvanceNotices(0f);
+    }
+
+    /// <summary>Counts the seconds the display was seen and puts the notice whose turn it is on screen.</summary>
+    void pAdvanceNotices(float aSeconds)
+    {
+        // A notice taken off the screen by someone else has had its turn.
+        if (pNoticeShown is { IsDestroyed: true })
+        {
+            pNoticeShown = null;
+            pNotices.Dismiss();
+        }
+        var before = pNotices.Current;
+        var now = pNotices.Step(aSeconds);
+        if (now == before) return;
+        pNoticeShown?.DestroyNow();
+        pNoticeShown = now != null ? pShow(now) : null;
+    }
+
+    Node? pShow(Notice aNotice)
+    {
+        if (aNotice.FirstSound != null) Scripts.audioManager?.PlaySFX(aNotice.FirstSound);
+        if (aNotice.SecondSound != null) Scripts.audioManager?.PlaySFX(aNotice.SecondSound);
+        var notice = (aNotice.Template switch
+        {
+            Template.Status => statusPrefab,
+            Template.Upgrade => upgradePrefab,
+            Template.Trophy => trophyPrefab,
+            _ => pickUpPrefab,
+        })();
+        if (notice == null) return null;
         notice.SetParent(pickUps, false);
         notice.SetLayerRecursively(pickUps.Layer);
         notice.LocalPosition = Vector3.Zero;
-        notice.LocalScale = new Vector3(style.Scale, style.Scale, 1f);
-        notice.AddComponent(new AutoDestruct { time = 5f });
-        pSetText(notice, "Header", header, headerColor, headerOutline);
-        pSetText(notice, "Description", description, descriptionColor, descriptionOutline);
+        notice.LocalScale = new Vector3(aNotice.Scale, aNotice.Scale, 1f);
+        pSetText(notice, "Header", aNotice.Header, aNotice.HeaderColor, aNotice.HeaderOutline);
+        pSetText(notice, "Description", aNotice.Description, aNotice.DescriptionColor, aNotice.DescriptionOutline);
         // The ordinary card's rim takes the header's colour, so a streak or a treasure is told apart before it is read.
-        if (template == Template.Ordinary && notice.Find("Card")?.GetComponent<UiSprite>() is { } card) card.Color = headerColor with { a = 0.95f };
+        if (aNotice.Template == Template.Ordinary && notice.Find("Card")?.GetComponent<UiSprite>() is { } card)
+            card.Color = aNotice.HeaderColor with { a = 0.95f };
         var icon = notice.Find("Icon")!;
-        icon.GetComponent<UiSprite>()!.SpriteName = pickUpName;
-        if (iconScale is { } scale) icon.LocalScale = scale;
-        if (iconTurn is { } turn) icon.LocalEulerAngles = new Vector3(0f, 0f, turn);
+        icon.GetComponent<UiSprite>()!.SpriteName = aNotice.Icon;
+        if (aNotice.IconScale is { } scale) icon.LocalScale = scale;
+        if (aNotice.IconTurn is { } turn) icon.LocalEulerAngles = new Vector3(0f, 0f, turn);
+        return notice;
     }
 
     string pText(string aKey, string aMissing) => localization != null && localization.Has(aKey) ? localization.Get(aKey) : aMissing;

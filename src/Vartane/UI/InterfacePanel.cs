@@ -23,11 +23,12 @@ public sealed partial class InterfacePanel : Component, IFrameStep
     public UiSprite characterIcon = null!;
     public Node healthUnitsParent = null!;
     public Node healthUnitBlink = null!;
-    public UiLabel scoreLabel = null!, waveLabel = null!;
+    public UiLabel scoreLabel = null!, waveLabel = null!, levelLabel = null!;
+    public UiSprite levelBar = null!;
     public Node scoreParent = null!;
     public Func<Node?> scorePrefab = null!;
     public Node pickUps = null!;
-    public Func<Node?> pickUpPrefab = null!, statusPrefab = null!, upgradePrefab = null!;
+    public Func<Node?> pickUpPrefab = null!, statusPrefab = null!, upgradePrefab = null!, trophyPrefab = null!;
     public Node killStreak = null!;
     public Node branding = null!;
     public Node bloodBottomLeft = null!, bloodBottomRight = null!;
@@ -35,6 +36,7 @@ public sealed partial class InterfacePanel : Component, IFrameStep
     public List<UiSprite> healthUnitsList = new();
     public int killStreakAmount = 1;
     Sequence? pOpening;
+    int pLevelShown = -1;
 
     protected override void OnCreate()
     {
@@ -69,6 +71,20 @@ public sealed partial class InterfacePanel : Component, IFrameStep
         if (player.health != 1) healthUnitBlink.SetActive(false);
         scoreLabel.SetNumber(GameData.player.score);
         waveLabel.SetNumber(pWave());
+        pShowLevel();
+        if (pickUps.ActiveInHierarchy) pAdvanceNotices(Time.DeltaTime);
+    }
+
+    /// <summary>The level under the portrait, and the bar of kills toward the next (full at the top level).</summary>
+    void pShowLevel()
+    {
+        int level = GameData.playerLevel;
+        if (level != pLevelShown) levelLabel.Text = pText("LevelShortText", "LV") + " " + level;
+        pLevelShown = level;
+        var levels = Data.Shared["PlayerLevel"].d;
+        bool top = level >= levels.Count;
+        int needed = levels.TryGetValue("Level" + level, out var entry) ? entry.d["KillsRequired"].i : 1;
+        levelBar.FillAmount = top ? 1f : Math.Clamp((float)GameData.killsProgress / needed, 0f, 1f);
     }
 
     /// <summary>The warning at one unit of health: the last heart pulses.</summary>

@@ -8,7 +8,7 @@ namespace Vartane.UI;
 
 /// <summary>
 /// The results after a fight, revealed step by step while the skull tower rises: the kills counted up, the wave,
-/// the score, a new highscore, the rating, and only then the buttons, so a tap meant for the fight retries nothing.
+/// the score beside the best it had to beat, a new highscore, the rating, and only then the buttons, so a tap meant for the fight retries nothing.
 /// </summary>
 public sealed class ResultsPanel : Component
 {
@@ -16,7 +16,7 @@ public sealed class ResultsPanel : Component
     public UiLabel resultsFailLabel = null!;
     public Node resultsQuitButton = null!, resultsRetryButton = null!;
     public Node resultsHeaderParent = null!, resultsHiScoreParent = null!, resultsScoreParent = null!;
-    public UiLabel scoreLabel = null!;
+    public UiLabel scoreLabel = null!, bestLabel = null!;
     public Node killsParent = null!;
     public UiLabel killsLabel = null!;
     public Node waveParent = null!;
@@ -71,6 +71,8 @@ public sealed class ResultsPanel : Component
         sound?.StopSound("Effects/SkullPileRiseLoop");
         sound?.PlaySFX("Effects/Crows");
         yield return Wait.Seconds(0.5f);
+        // The best this game had to beat stands under its score, beaten or not.
+        bestLabel.Text = (Scripts.levelScript?.standingHighscore ?? Data.highscore).ToString(CultureInfo.InvariantCulture);
         resultsScoreParent.SetActive(true);
         yield return Wait.Seconds(0.5f);
         Ads.Advertisements.ShowMidRoll();

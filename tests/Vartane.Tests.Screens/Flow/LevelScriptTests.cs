@@ -99,6 +99,8 @@ public class LevelScriptTests
         game.Fight();
         game.Game.RunUntil(() => game.Level.acceptUserInput, 3f);
         Assert.True(game.Shown("InterfacePanel"));
+        // Level 2 brings new armour, so its level-up has the close-up.
+        Vartane.State.GameData.playerLevel = 2;
         Scripts.playerScript!.InToLevelUpMode();
         game.Game.RunUntil(() => Scripts.playerScript.state == Vartane.Player.PlayerScript.State.EQUIPWEAPON, 2f);
         Assert.False(game.Shown("InterfacePanel"));
@@ -218,11 +220,12 @@ public class LevelScriptTests
     }
 
     [Theory]
-    [InlineData(120, 120, true)]
-    [InlineData(0, 0, true)]
+    [InlineData(120, 120, false)]
+    [InlineData(0, 0, false)]
     [InlineData(121, 120, true)]
     [InlineData(119, 120, false)]
-    public void Game_over_shows_the_results_and_an_equal_score_counts_as_a_new_highscore(int aScore, int aHighscore, bool aNew)
+    [InlineData(5, 0, true)]
+    public void Game_over_shows_the_results_and_only_a_score_above_the_best_and_above_zero_is_a_new_highscore(int aScore, int aHighscore, bool aNew)
     {
         var storage = new MemoryKeyValueStorage();
         using var game = new FlowGame(storage);
@@ -241,8 +244,9 @@ public class LevelScriptTests
 
         game.Game.RunUntil(() => game.Level.flow == LevelScript.pFlowState.RESULTS, 2f);
         Assert.Equal(aNew, game.Level.newHighscore);
+        Assert.Equal(aHighscore, game.Level.standingHighscore);
         Assert.Equal(Math.Max(aScore, aHighscore), Data.highscore);
-        Assert.Equal(aNew, storage.GetString(UserData.SAVE_KEY).Contains("Highscore " + aScore));
+        Assert.Equal(aScore >= aHighscore, storage.GetString(UserData.SAVE_KEY).Contains("Highscore " + aScore));
     }
 
     [Fact]

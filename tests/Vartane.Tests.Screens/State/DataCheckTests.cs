@@ -42,7 +42,7 @@ public class DataCheckTests
     [InlineData("Wave4 [Veteran1:B", "Veteran1:B", "Veterans:B", "wave Wave4 sends Veterans, which is not in EnemySet")]
     [InlineData("Wave3 [Soldier2:A", "Crate:Health", "Crate:Helth", "wave Wave3 throws Crate:Helth, but CratesData has no CrateHelth")]
     [InlineData("CrateScore [#Health:3, #Lifetime:30.0]", "#Lifetime:30.0", "#Lifetime:30", "crate kind CrateScore's Lifetime must be a decimal number (such as 2.0), not 30")]
-    [InlineData("Level4 [#Health:4", "#RightEquip:MeleeSwordBasic", "#RightEquip:MeleeSwordBsic", "player level Level4's RightEquip is MeleeSwordBsic, which is not in PlayerWeapon")]
+    [InlineData("Level4 [#Health:5", "#RightEquip:MeleeSwordBasic", "#RightEquip:MeleeSwordBsic", "player level Level4's RightEquip is MeleeSwordBsic, which is not in PlayerWeapon")]
     [InlineData("ShieldGolden [#HitRadius:11.0", "#JumpVelocity:6.0, ", "", "shield ShieldGolden has no JumpVelocity")]
     [InlineData("SpawnPointB [#FoV:34.0", "#Position:[0.0, 2.4, 4.0]", "#Position:[0.0, 2.4]", "camera shot SpawnPointB's Position must be a list of 3 numbers")]
     [InlineData("Player1PC [#Input:", "KeyboardWASD, Mouse", "KeyboardWSAD, Mouse", "player Player1PC reads input set KeyboardWSAD, which is not in Input")]

@@ -114,8 +114,8 @@ public class UserDataTests
     public static TheoryData<string, string, string, string> UnsoundValues => new()
     {
         // key, stored value, what the game goes on with, the start of the log line
-        { "PlayerLevel", "0", "1", "PlayerLevel 0 is outside 1 to 10; corrected to 1" },
-        { "PlayerLevel", "11", "10", "PlayerLevel 11 is outside 1 to 10; corrected to 10" },
+        { "PlayerLevel", "0", "1", "PlayerLevel 0 is outside 1 to 13; corrected to 1" },
+        { "PlayerLevel", "14", "13", "PlayerLevel 14 is outside 1 to 13; corrected to 13" },
         { "KillsProgress", "-5", "0", "KillsProgress -5 is outside" },
         { "RightHandEquip", "Excalibur", "MeleeSwordBasic", "RightHandEquip \"Excalibur\" is not a weapon of this game" },
         { "LeftHandEquip", "MeleeSwordFlame", "ShieldBasic", "LeftHandEquip \"MeleeSwordFlame\" is not a shield" },

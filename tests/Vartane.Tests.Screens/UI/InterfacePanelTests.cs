@@ -13,6 +13,16 @@ public sealed class InterfacePanelTests
 
     static List<Node> Notices(FlowGame aGame) => aGame.Game.Engine.Scene.FindAllWithTag("PickUpDynamic");
 
+    /// <summary>A fight past its opening, with the opening's notice off the screen.</summary>
+    static FlowGame QuietFight()
+    {
+        var game = new FlowGame();
+        game.Fight();
+        game.Game.Frames(200);
+        foreach (var old in Notices(game)) old.DestroyNow();
+        return game;
+    }
+
     static string Text(Node aNotice, string aChild) => aNotice.Find(aChild)!.GetComponent<UiLabel>()!.Text;
 
     [Fact]
@@ -98,10 +108,7 @@ public sealed class InterfacePanelTests
     [InlineData("NoSuchThing", true)]
     public void Basic_equipment_has_no_notice_and_unknown_names_show_the_empty_texts(string aName, bool aShown)
     {
-        using var game = new FlowGame();
-        game.Fight();
-        game.Game.Frames(200);
-        foreach (var old in Notices(game)) old.DestroyNow();
+        using var game = QuietFight();
         Display.PickUp(aName, 0);
         Assert.Equal(aShown, Notices(game).Count == 1);
         if (aName == "NoSuchThing")
@@ -112,17 +119,88 @@ public sealed class InterfacePanelTests
     }
 
     [Fact]
-    public void A_new_notice_replaces_the_one_on_screen_and_gold_adds_its_score()
+    public void A_new_notice_waits_for_the_one_on_screen_but_gold_adds_its_score_at_once()
     {
-        using var game = new FlowGame();
-        game.Fight();
-        game.Game.Frames(200);
+        using var game = QuietFight();
         int score = GameData.player.score;
         Display.PickUp("Rage", 0);
         Display.PickUp("Gold", 0);
-        var notice = Assert.Single(Notices(game));
-        Assert.Equal("+1000", Text(notice, "Description"));
         Assert.Equal(score + 1000, GameData.player.score);
+        Assert.Equal("RAGE", Text(Assert.Single(Notices(game)), "Header"));
+        game.Game.Frames(62);
+        Assert.Equal("+1000", Text(Assert.Single(Notices(game)), "Description"));
+    }
+
+    /// <summary>The notice on screen's header, frame by frame, for the given seconds: each change once.</summary>
+    static List<string> Headers(FlowGame aGame, float aSeconds, List<(string Header, float At)>? aTimes = null)
+    {
+        var shown = new List<string>();
+        for (int frame = 0; frame < aSeconds * 60f; frame++)
+        {
+            var notice = Notices(aGame).SingleOrDefault();
+            string header = notice == null || !notice.ActiveInHierarchy ? "" : Text(notice, "Header");
+            if (header.Length > 0 && (shown.Count == 0 || shown[^1] != header))
+            {
+                shown.Add(header);
+                aTimes?.Add((header, frame / 60f));
+            }
+            aGame.Game.Frames(1);
+        }
+        return shown;
+    }
+
+    [Fact]
+    public void A_streak_reward_stays_a_second_and_a_half_before_the_new_wave_takes_its_place()
+    {
+        using var game = QuietFight();
+        Vartane.Enemies.WaveManager.wave = 3;
+        Display.PickUp("DoubleKill", 200);
+        game.Game.Frames(30);
+        game.Interface.UpdateNewWave();
+        var times = new List<(string Header, float At)>();
+        Assert.Equal(new[] { "DOUBLE KILL", "WAVE 3" }, Headers(game, 3f, times));
+        Assert.InRange(times[1].At, 0.98f, 1.1f);
+    }
+
+    [Fact]
+    public void Notices_sent_while_the_display_is_hidden_wait_and_then_show_in_order()
+    {
+        using var game = QuietFight();
+        game.Interface.DeactivateInterfacePanel();
+        Display.PickUp("Rage", 0);
+        Display.PickUp("TripleKill", 300);
+        game.Interface.UpdateMedalComplete(3);
+        game.Game.Frames(600);
+        game.Interface.ActivateInterfacePanel();
+        Assert.Equal(new[] { "RAGE", "TRIPLE KILL", "Dino Smasher" }, Headers(game, 6f));
+    }
+
+    [Fact]
+    public void A_trophy_won_shows_its_cup_and_name_on_a_banner_with_a_fanfare()
+    {
+        using var game = QuietFight();
+        int goal = Data.Shared["Medals"].d["Medal2"].d["Data"].i;
+        GameData.medalProgression["Medal2"].i = goal - 1;
+        Scripts.medalsManager!.UpdateMedal((int)Vartane.Pickups.MedalsManager.Medal.VARTANE, 1);
+        var banner = Assert.Single(Notices(game));
+        Assert.Equal("TrophyPrefab", banner.Name);
+        Assert.Equal("Vartane", Text(banner, "Header"));
+        Assert.Equal("Trophy won: Kill 100 enemies", Text(banner, "Description"));
+        Assert.Equal("IconTrophy", banner.Find("Icon")!.GetComponent<UiSprite>()!.SpriteName);
+        Assert.NotNull(Scripts.audioManager!.GetSound("Trophy"));
+    }
+
+    [Fact]
+    public void The_display_shows_the_level_and_the_kills_toward_the_next()
+    {
+        using var game = new FlowGame();
+        game.Fight();
+        GameData.playerLevel = 3;
+        int needed = Data.Shared["PlayerLevel"].d["Level3"].d["KillsRequired"].i;
+        GameData.killsProgress = needed / 2;
+        game.Game.Frames(2);
+        Assert.Equal("LV 3", Display.levelLabel.Text);
+        Assert.Equal((float)(needed / 2) / needed, Display.levelBar.FillAmount, 3);
     }
 
     [Fact]

@@ -35,6 +35,8 @@ public class MissingTextTests
             need("Trophy" + t + "DescriptionText", "trophies");
         }
         need("ProgressText", "trophies");
+        foreach (var key in new[] { "LevelUpHeaderText", "LevelShortText", "TrophyWonText" }) need(key, "display");
+        foreach (var gain in Enum.GetValues<LevelGain>().Where(g => g != LevelGain.None)) need(InterfacePanel.GainTextKey(gain), "level notice");
         foreach (var action in ControlSettings.ACTIONS)
         {
             need("ControlsAction" + action, "controls");

@@ -39,4 +39,25 @@ public sealed class ResultsPanelTests
     [InlineData(9, 2)]
     [InlineData(10, 3)]
     public void The_rating_follows_the_wave_reached(int aWave, int aStars) => Assert.Equal(aStars, ResultsPanel.Stars(aWave));
+
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(120, 120, false)]
+    [InlineData(80, 120, false)]
+    [InlineData(121, 120, true)]
+    public void The_results_show_the_best_to_beat_and_a_new_highscore_only_above_it(int aScore, int aBest, bool aNew)
+    {
+        using var game = new FlowGame();
+        game.Fight();
+        game.Game.Frames(10);
+        Data.highscore = aBest;
+        GameData.player.score = aScore;
+        game.Level.GameOver();
+        var panel = game.Interface.resultsPanel.GetComponent<ResultsPanel>()!;
+        game.Game.RunUntil(() => panel.resultsRetryButton.ActiveSelf, 20f);
+        Assert.Equal(aScore.ToString(), panel.scoreLabel.Text);
+        Assert.Equal(aBest.ToString(), panel.bestLabel.Text);
+        Assert.True(panel.bestLabel.Node.ActiveInHierarchy);
+        Assert.Equal(aNew, panel.resultsHiScoreParent.ActiveSelf);
+    }
 }

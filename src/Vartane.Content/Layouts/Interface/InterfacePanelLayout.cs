@@ -14,16 +14,20 @@ public static class InterfacePanelLayout
     public const string PICKUP_PREFAB = "Interface/PickUpPrefab";
     public const string STATUS_PREFAB = "Interface/StatusPrefab";
     public const string UPGRADE_PREFAB = "Interface/UpgradePrefab";
+    public const string TROPHY_PREFAB = "Interface/TrophyPrefab";
     public const string SCORE_PREFAB = "Interface/ScorePrefab";
     public const int HEALTH_UNITS = 10;
     static readonly Color SCORE_GOLD = new(1f, 0.86f, 0.42f);
     static readonly Color BLOOD = new(0.55f, 0.02f, 0.03f, 0.85f);
+    static readonly Color TROPHY_RIM = new(1f, 0.8f, 0.3f);
+    static readonly Color TROPHY_BRONZE = new(0.24f, 0.15f, 0.08f);
 
     public static void Register(AssetStore aStore)
     {
         aStore.Register(SharedBundle.Prefab(PICKUP_PREFAB), () => new ModelAsset("PickUpPrefab", () => Notice("PickUpPrefab", 42f, new Vector2(640f, 176f), CARD, 128f)));
         aStore.Register(SharedBundle.Prefab(STATUS_PREFAB), () => new ModelAsset("StatusPrefab", () => Notice("StatusPrefab", 64f, new Vector2(0f, 0f), Color.Clear, 0f)));
         aStore.Register(SharedBundle.Prefab(UPGRADE_PREFAB), () => new ModelAsset("UpgradePrefab", () => Notice("UpgradePrefab", 40f, new Vector2(600f, 190f), GOLD, 96f)));
+        aStore.Register(SharedBundle.Prefab(TROPHY_PREFAB), () => new ModelAsset("TrophyPrefab", TrophyBanner));
         aStore.Register(SharedBundle.Prefab(SCORE_PREFAB), () => new ModelAsset("ScorePrefab", ScoreMarker));
     }
 
@@ -73,6 +77,14 @@ public static class InterfacePanelLayout
         var blink = Sprite(hearts, "HealthUnitBlink", "Glow", Vector2.Zero, new Vector2(86f), new Color(1f, 0.15f, 0.1f));
         blink.Node.AddComponent(new TweenAlpha { from = 1f, to = 0.1f, duration = 0.35f, style = UiTweenStyle.PingPong, ignoreTimeScale = false });
         blink.Node.SetActive(false);
+        // The level sits under the portrait with the kills toward the next as a thin gold bar beneath it.
+        var level = Label(status, "LevelLabel", "", BODY_SIZE, new Vector2(0f, -66f), SCORE_GOLD);
+        level.OutlineColor = Color.Black;
+        level.OutlineWidth = 2f;
+        var bar = Sprite(status, "LevelBarFrame", "White", new Vector2(0f, -86f), new Vector2(96f, 10f), SHADE);
+        var fill = Sprite(bar.Node, "LevelBar", "White", Vector2.Zero, new Vector2(92f, 6f), SCORE_GOLD);
+        fill.Pivot = new Vector2(0f, 0.5f);
+        fill.Node.LocalPosition = new Vector3(-46f, 0f, 0f);
         var web = Group(status, "EquipmentWeb", new Vector2(78f, -30f));
         web.Tag = "Web";
         Equipment(web, "WeaponIcon", "MeleeSwordBasic", Vector2.Zero);
@@ -140,6 +152,15 @@ public static class InterfacePanelLayout
         Outlined(notice, "Header", aHeaderSize, new Vector2(textX, aHeaderSize * 0.45f));
         Outlined(notice, "Description", aHeaderSize * 0.6f, new Vector2(textX, -aHeaderSize * 0.5f));
         return notice;
+    }
+
+    /// <summary>A trophy won: the ordinary notice's shape on dark bronze with a gold rim, the gold cup at its left.</summary>
+    static Node TrophyBanner()
+    {
+        var banner = Notice("TrophyPrefab", 40f, new Vector2(660f, 176f), TROPHY_RIM, 116f);
+        Sprite(banner, "Inner", "Frame", Vector2.Zero, new Vector2(640f, 156f), TROPHY_BRONZE, aDepth: -1);
+        banner.Find("Icon")!.GetComponent<UiSprite>()!.Color = SCORE_GOLD;
+        return banner;
     }
 
     /// <summary>The text ("Header") over a thicker copy of itself ("HeaderStroke") that carries the outline colour.</summary>

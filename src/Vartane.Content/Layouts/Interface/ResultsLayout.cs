@@ -6,7 +6,7 @@ namespace Vartane.Content;
 
 /// <summary>
 /// The results card beside the rising skull tower. Its groups start hidden and the results sequence reveals them in
-/// order: header, kills and wave, score, highscore, the rating with its verdict, then retry and quit.
+/// order: header, kills and wave, the score with the best it had to beat, a new highscore, the rating with its verdict, then retry and quit.
 /// </summary>
 public static class ResultsLayout
 {
@@ -21,14 +21,16 @@ public static class ResultsLayout
         Label(header, "Header", "ResultsHeader", HEADING_SIZE + 8f, new Vector2(0f, 220f), GOLD);
         var hiScore = Group(card, "ResultsHiScoreParent");
         Label(hiScore, "NewHighscore", "ResultsNewHighscore", BODY_SIZE + 4f, new Vector2(0f, 172f), GOLD);
-        Figure(Group(card, "KillsParent"), "Kills", "ResultsKills", 115f);
-        Figure(Group(card, "WaveParent"), "Wave", "ResultsWave", 50f);
-        Figure(Group(card, "ResultsScoreParent"), "Score", "ResultsScore", -15f);
+        Figure(Group(card, "KillsParent"), "Kills", "ResultsKills", 122f);
+        Figure(Group(card, "WaveParent"), "Wave", "ResultsWave", 65f);
+        var score = Group(card, "ResultsScoreParent");
+        Figure(score, "Score", "ResultsScore", 8f);
+        Figure(score, "Best", "ResultsBest", -36f, BODY_SIZE + 8f);
 
         var rating = Group(card, "ResultsPerformance");
         for (int star = 0; star < 3; star++)
-            Sprite(rating, "Star" + (star + 1), "IconStar", new Vector2((star - 1) * 64f, -85f), new Vector2(58f), GOLD);
-        Label(rating, "ResultsFailLabel", "", BODY_SIZE, new Vector2(0f, -140f), PARCHMENT);
+            Sprite(rating, "Star" + (star + 1), "IconStar", new Vector2((star - 1) * 64f, -92f), new Vector2(54f), GOLD);
+        Label(rating, "ResultsFailLabel", "", BODY_SIZE, new Vector2(0f, -144f), PARCHMENT);
 
         TextButton(card, "ResultsRetryButton", "ResultsRetry", new Vector2(-120f, -220f), new Vector2(220f, 64f), true).SetActive(false);
         TextButton(card, "ResultsQuitButton", "ResultsQuit", new Vector2(120f, -220f), new Vector2(220f, 64f)).SetActive(false);
@@ -43,10 +45,10 @@ public static class ResultsLayout
     }
 
     /// <summary>A caption on the left and its value, named aName + "Value", on the right.</summary>
-    static void Figure(Node aGroup, string aName, string aKey, float aY)
+    static void Figure(Node aGroup, string aName, string aKey, float aY, float aValueSize = HEADING_SIZE)
     {
         Label(aGroup, aName + "Caption", aKey, BODY_SIZE + 6f, new Vector2(-30f, aY), PARCHMENT, TextAlign.Right);
-        var value = Label(aGroup, aName + "Value", "", HEADING_SIZE, new Vector2(10f, aY), GOLD, TextAlign.Left);
+        var value = Label(aGroup, aName + "Value", "", aValueSize, new Vector2(10f, aY), GOLD, TextAlign.Left);
         value.Text = "0";
     }
 }
