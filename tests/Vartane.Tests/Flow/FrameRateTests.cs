@@ -41,7 +41,7 @@ public sealed class FrameRateTests
         Assert.True(outcomes.Max() - outcomes.Min() <= aTolerance, $"{aBehaviour}: {seen}");
     }
 
-    /// <summary>Paused, the boss's turn, a ring and the camera stand, while a white flash still fades off the pause panel; slowed, they slow.</summary>
+    /// <summary>Paused, the boss's turn, a ring, the rising blood and the camera stand, while a white flash still fades off the pause panel; slowed, they slow.</summary>
     [Fact]
     public void A_pause_stops_what_moves_in_game_time_and_slow_motion_slows_it()
     {
@@ -57,12 +57,15 @@ public sealed class FrameRateTests
         f.Game.Frames(1);
         FlashScript.Spawn(FlashScript.WHITE);
         var camera = Scripts.cameraScript!.Node;
+        Scripts.arenaBloodManager!.RaiseBlood(0.5f);
 
         Scripts.levelScript!.PauseGame();
         var facing = trex.Node.Forward;
         var scale = ring.LocalScale;
         var view = camera.Position;
+        float blood = ArenaBloodManager.BloodLevel;
         f.Seconds(5f);
+        Assert.Equal(blood, ArenaBloodManager.BloodLevel);
         Assert.Equal(0f, MathUtil.Angle(facing, trex.Node.Forward), 3);
         Assert.Equal(scale, ring.LocalScale);
         Assert.Equal(view, camera.Position);
