@@ -37,8 +37,16 @@ public sealed class HeadlessBackend : IBackend, IWindow, IRenderer, IViewCapture
         OnRender?.Invoke(anEngine);
         foreach (var (width, height, path) in pCaptures)
         {
-            File.WriteAllBytes(path, PLACEHOLDER_PNG);
-            Captures.Add((width, height, path));
+            // As the desktop renderer does: a file that cannot be written is said, and the frame goes on.
+            try
+            {
+                File.WriteAllBytes(path, PLACEHOLDER_PNG);
+                Captures.Add((width, height, path));
+            }
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            {
+                EngineConsole.Write(LogLevel.Error, $"{path}: the screen capture could not be written.");
+            }
         }
         pCaptures.Clear();
     }

@@ -15,6 +15,7 @@ public sealed partial class ArenaBloodManager : Component, IFrameStep
 {
     /// <summary>The target stops growing at the first value that reaches this.</summary>
     public const float MAX_BLOOD = 1.5f;
+    /// <summary>Share of the way to the target level per 1/60 s of game time.</summary>
     const float LEVEL_BLEND = 0.1f;
     const float CLEAR_FOG_DENSITY = 0.02f;
     const float BLOODY_FOG_DENSITY = 0.035f;
@@ -72,7 +73,7 @@ public sealed partial class ArenaBloodManager : Component, IFrameStep
 
     public void Update()
     {
-        pBloodLevel = MathUtil.Lerp(pBloodLevel, pTargetBloodLevel, LEVEL_BLEND);
+        pBloodLevel = MathUtil.Lerp(pBloodLevel, pTargetBloodLevel, TunedFrames.Blend(LEVEL_BLEND, Time.DeltaTime));
         var fog = Engine.RenderSettings;
         if (Data.noGore)
         {

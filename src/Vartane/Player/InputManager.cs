@@ -10,8 +10,11 @@ public sealed class InputManager
     {
         foreach (var player in Data.playerBaseList)
             if (!player.input.IsLocked()) player.input.UpdateInput();
-        if (Data.pausingAllowed && !pPanelOverPause() && pPauseKeyWentDown()) AttemptPause();
+        if (Data.pausingAllowed && !pPanelOverPause() && !pAdvertShowing() && pPauseKeyWentDown()) AttemptPause();
     }
+
+    /// <summary>An advert paused the fight under its card; the fight goes on only once the card is gone.</summary>
+    static bool pAdvertShowing() => Ads.Advertisements.lastRollType != Ads.Advertisements.RollTypes.None;
 
     /// <summary>The help opened from the pause closes with Escape back to the pause, not into the fight.</summary>
     static bool pPanelOverPause() =>

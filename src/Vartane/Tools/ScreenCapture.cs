@@ -18,7 +18,8 @@ public sealed class xScreenCapture : Component, IFrameStep, IInterfaceDrawer
 
     public static xScreenCapture? instance;
     public static bool initialized;
-    public static Modes currentMode = Modes.Android;
+    /// <summary>The window's own view first, as the README promises; the store sets are a Shift+Tab away.</summary>
+    public static Modes currentMode = Modes.Default;
     public static bool isBusy, paused, hasRescale, shouldReset;
     public static float timeScale = 1f;
     /// <summary>The game's own user-data folder; the "ScreenShots" folder sits in it, beside the saved progress.</summary>
@@ -155,7 +156,9 @@ public sealed class xScreenCapture : Component, IFrameStep, IInterfaceDrawer
             capture.RequestCapture(shot.width, shot.height, shot.path + shot.fileName);
             // The picture is drawn with this frame; the next name's counter must see its file.
             yield return Wait.EndOfFrame;
-            Debug.Log(classLogName + "Saved " + shot.path + shot.fileName);
+            // The renderer says why a file could not be written; only one that was is reported saved.
+            if (File.Exists(shot.path + shot.fileName)) Debug.Log(classLogName + "Saved " + shot.path + shot.fileName);
+            else Debug.LogError(classLogName + "Not saved: " + shot.path + shot.fileName);
         }
         Unfreeze();
     }
@@ -228,7 +231,7 @@ public sealed class xScreenCapture : Component, IFrameStep, IInterfaceDrawer
     {
         instance = null;
         initialized = false;
-        currentMode = Modes.Android;
+        currentMode = Modes.Default;
         isBusy = paused = hasRescale = shouldReset = false;
         timeScale = 1f;
         baseFolder = FileKeyValueStorage.DefaultFolder();

@@ -168,6 +168,9 @@ public class AdvertisementTests
         Assert.True(Data.muteAllSound);
         Assert.Equal(gap, Advertisements.midRollTimeStarted);
         Assert.Equal(RollTypes.MidRoll, Advertisements.lastRollType);
+        // Nor does the pause key bring the fight back under the card.
+        game.Tap(Vartane.Platform.Key.P);
+        Assert.True(Data.pause);
 
         game.Game.RunUntil(() => Advertisements.lastRollType == RollTypes.None, 5f);
         Assert.False(Data.muteAllSound);

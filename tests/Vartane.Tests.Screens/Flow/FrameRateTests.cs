@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vartane.Cameras;
 using Vartane.Config;
-using Vartane.Flow;
 using Vartane.Enemies;
+using Vartane.Flow;
 using Vartane.Pickups;
 using Vartane.Platform;
 using Vartane.Player;
@@ -41,7 +41,10 @@ public sealed class FrameRateTests
         Assert.True(outcomes.Max() - outcomes.Min() <= aTolerance, $"{aBehaviour}: {seen}");
     }
 
-    /// <summary>Paused, the boss's turn, a ring and the camera stand, while a white flash still fades off the pause panel; slowed, they slow.</summary>
+    /// <summary>
+    /// Paused, the boss's turn, a ring, the rising blood and the camera stand, while a white flash still fades off the
+    /// pause panel; slowed, they slow.
+    /// </summary>
     [Fact]
     public void A_pause_stops_what_moves_in_game_time_and_slow_motion_slows_it()
     {
@@ -57,19 +60,22 @@ public sealed class FrameRateTests
         f.Game.Frames(1);
         FlashScript.Spawn(FlashScript.WHITE);
         var camera = Scripts.cameraScript!.Node;
+        Scripts.arenaBloodManager!.RaiseBlood(0.5f);
 
         Scripts.levelScript!.PauseGame();
         var facing = trex.Node.Forward;
         var scale = ring.LocalScale;
         var view = camera.Position;
+        float blood = ArenaBloodManager.BloodLevel;
         f.Seconds(5f);
+        Assert.Equal(blood, ArenaBloodManager.BloodLevel);
         Assert.Equal(0f, MathUtil.Angle(facing, trex.Node.Forward), 3);
         Assert.Equal(scale, ring.LocalScale);
         Assert.Equal(view, camera.Position);
         Assert.Null(f.Game.Engine.Scene.Find(FlashScript.WHITE));
         Scripts.levelScript.UnPauseGame();
 
-        // Slowed (the flow eases the speed back up), the ring grows by the game time that passed, not by the frames.
+        // Slowed (until the flow brings the speed back), the ring grows by the game time that passed, not by the frames.
         Time.TimeScale = 0.3f;
         float start = Time.Now;
         f.Seconds(0.5f);

@@ -38,7 +38,7 @@ public sealed class ScreenCaptureTests : IDisposable
     [Fact]
     public void Print_screen_writes_the_window_size_into_the_shots_folder_and_never_overwrites()
     {
-        xScreenCapture.currentMode = xScreenCapture.Modes.Default;
+        // The first press, with no mode chosen: the window's own view.
         PrintScreen();
         PrintScreen();
         var folder = Path.Combine(pFolder, "ScreenShots");
@@ -46,6 +46,19 @@ public sealed class ScreenCaptureTests : IDisposable
             Directory.GetFiles(folder).Select(Path.GetFileName).Order());
         Assert.All(pGame.Backend.Captures, c => Assert.Equal((1280, 720), (c.Width, c.Height)));
         Assert.Equal(0x89, File.ReadAllBytes(pGame.Backend.Captures[0].Path)[0]);
+    }
+
+    [Fact]
+    public void A_picture_that_could_not_be_written_is_never_reported_saved()
+    {
+        xScreenCapture.TakeScreenShot();
+        // The folder goes between the request and the frame that draws the picture.
+        Directory.Delete(Path.Combine(pFolder, "ScreenShots"), true);
+        pGame.RunUntil(() => !xScreenCapture.isBusy, 2f);
+        Assert.Empty(pGame.Backend.Captures);
+        Assert.DoesNotContain(pGame.Log, l => l.Contains("Saved"));
+        Assert.Contains(pGame.Log, l => l.StartsWith("Error: ") && l.Contains("could not be written"));
+        Assert.Contains(pGame.Log, l => l.StartsWith("Error: ") && l.Contains("Not saved: "));
     }
 
     [Theory]
