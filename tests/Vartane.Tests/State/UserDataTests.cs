@@ -66,8 +66,8 @@ public class UserDataTests
     {
         "Highscore [1, 2\r\n", // not readable in the format
         "Highscore 10\r\nMusic true\r\n", // no VersionNumber
-        "VersionNumber 1.0.0\r\nHighscore lots\r\nSFX true\r\nMusic true\r\nHighDetails true\r\nNoGore false\r\nPlayerLevel 1\r\nKillsProgress 0\r\nRightHandEquip A\r\nLeftHandEquip B\r\nHelmEquip None\r\nNumPlays 3\r\nMedalProgression [#Medal1:0]\r\n", // wrong type
-        "VersionNumber 1.0.0\r\nHighscore 10\r\nSFX true\r\nMusic true\r\nHighDetails true\r\nNoGore false\r\nPlayerLevel 1\r\nKillsProgress 0\r\nRightHandEquip A\r\nLeftHandEquip B\r\nHelmEquip None\r\nNumPlays 3\r\nMedalProgression 0\r\n", // trophies not a dictionary
+        "VersionNumber 1.0.0\r\nHighscore lots\r\nSFX true\r\nMusic true\r\nHighDetails true\r\nNoGore false\r\nPlayerLevel 1\r\nKillsProgress 0\r\nRightHandEquip A\r\nLeftHandEquip B\r\nHelmEquip None\r\nNumPlays 3\r\nEnemiesMet []\r\nMedalProgression [#Medal1:0]\r\n", // wrong type
+        "VersionNumber 1.0.0\r\nHighscore 10\r\nSFX true\r\nMusic true\r\nHighDetails true\r\nNoGore false\r\nPlayerLevel 1\r\nKillsProgress 0\r\nRightHandEquip A\r\nLeftHandEquip B\r\nHelmEquip None\r\nNumPlays 3\r\nEnemiesMet []\r\nMedalProgression 0\r\n", // trophies not a dictionary
         "VersionNumber 1.0.0\r\nHighscore " + string.Concat(Enumerable.Repeat("[#a:", 20_000)) + "1" + new string(']', 20_000) + "\r\n", // nested too deep
     };
 
