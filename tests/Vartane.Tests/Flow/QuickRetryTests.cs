@@ -46,6 +46,16 @@ public class QuickRetryTests
         return GameData.enemyList[^1];
     }
 
+    /// <summary>Into a fight that takes input, and a soldier walking in under his own shot.</summary>
+    static FlowGame FightUntilAnEntrance()
+    {
+        var game = new FlowGame();
+        game.Fight();
+        game.Game.RunUntil(() => game.Level.acceptUserInput, 3f);
+        Spawn("Soldier");
+        return game;
+    }
+
     static bool Introducing => Scripts.cameraScript!.state == CameraScript.State.ENEMYINTRODUCTION;
 
     [Theory]
@@ -153,10 +163,7 @@ public class QuickRetryTests
     [InlineData("press before the entrance may be skipped")]
     public void An_attack_pressed_during_an_entrance_is_swung_once_the_arena_moves(string aWhen)
     {
-        using var game = new FlowGame();
-        game.Fight();
-        game.Game.RunUntil(() => game.Level.acceptUserInput, 3f);
-        Spawn("Soldier");
+        using var game = FightUntilAnEntrance();
         var player = Scripts.playerScript!;
         Assert.Equal(PlayerScript.State.OVERRIDE, player.state);
         if (aWhen == "skipping press") game.Game.Frames(FPS);
@@ -172,10 +179,7 @@ public class QuickRetryTests
     [InlineData("pad start")]
     public void The_pause_works_during_an_entrance_and_ends_it(string aKey)
     {
-        using var game = new FlowGame();
-        game.Fight();
-        game.Game.RunUntil(() => game.Level.acceptUserInput, 3f);
-        Spawn("Soldier");
+        using var game = FightUntilAnEntrance();
         game.Game.Frames(3);
         switch (aKey)
         {
