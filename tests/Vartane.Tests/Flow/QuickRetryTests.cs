@@ -13,6 +13,7 @@ namespace Vartane.Tests.Flow;
 public class QuickRetryTests
 {
     const int FPS = 60;
+    const string PAUSE_BUTTON = "OptionsPanel/TopRightAnchor/OptionsButtons/PauseButton";
 
     /// <summary>Seconds from the start of the intro to the fight, letting the film run.</summary>
     static float IntroLength(FlowGame aGame)
@@ -65,6 +66,8 @@ public class QuickRetryTests
     {
         using var game = new FlowGame();
         game.Interface.OnButton("MenuPlayButton");
+        game.Game.RunUntil(() => game.Level.flow == LevelScript.pFlowState.INTRO, 5f);
+        Assert.False(game.Shown(PAUSE_BUTTON));
         float full = IntroLength(game);
         Assert.Contains("Camera shot 1", game.Log);
         Assert.InRange(full, 10.5f, 11.5f);
@@ -76,6 +79,7 @@ public class QuickRetryTests
         Assert.Contains("Camera shot 2", game.Log);
         Assert.Equal(PlayerScript.State.INTRO, Scripts.playerScript!.state);
         Assert.True(Scripts.arenaGateManager!.IsOpening("B"));
+        Assert.False(game.Shown(PAUSE_BUTTON));
         float shortened = IntroLength(game);
         Assert.InRange(shortened, 6.5f, 7.5f);
     }
