@@ -26,6 +26,11 @@ public sealed class CameraScript : Component, IAfterFrameStep
     const float EQUIP_PLACEMENT_BLEND = 0.07f;
     static readonly Vector3 MENU_DUMMY_ROTATION = new(0f, -90f, -90f);
     static readonly Vector3 INTRO_DUMMY_ROTATION = new(0f, 270f, 270f);
+    /// <summary>
+    /// How long an enemy's entrance shows before a press can end it: long enough for its title and first steps to
+    /// register with a player who is still mashing attack from the fight (the presses are kept for the fighter).
+    /// </summary>
+    public const float INTRODUCTION_UNSKIPPABLE = 0.5f;
 
     public Node? followObject;
     public float followFactor = 0.1f;
@@ -158,19 +163,39 @@ public sealed class CameraScript : Component, IAfterFrameStep
         Node.LocalEulerAngles = aLocalRotation;
     }
 
-    /// <summary>The start of a game: the three cinematic shots, the first from now.</summary>
+    /// <summary>
+    /// The start of a game: the three cinematic shots. The first game of a run plays the whole film; later games (a
+    /// retry, a game after the menu) go straight to the fighter's entrance, since a player who died wants the fight back.
+    /// </summary>
     public void IntoIntroState()
     {
         state = State.INTRO;
         Node.SetParent(null);
-        Debug.Log("Camera shot 1");
-        pCamIndex = 1;
         pCamTime = 0f;
         var shots = pStartGameAnimation;
         pConstShot1Duration = shots["Shot01"]!.Length - 0.1f;
         pConstShot2Duration = shots["Shot02"]!.Length - 0.1f;
         pConstShot3Duration = shots["Shot03"]!.Length - 0.1f;
+        if (GameData.openingFilmSeen)
+        {
+            pIntoEntranceShot();
+            return;
+        }
+        GameData.openingFilmSeen = true;
+        Debug.Log("Camera shot 1");
+        pCamIndex = 1;
         shots.Play("Shot01");
+    }
+
+    /// <summary>The second shot: the middle gate opens and the fighter walks in.</summary>
+    void pIntoEntranceShot()
+    {
+        pCamIndex = 2;
+        pCamTime = 0f;
+        pStartGameAnimation.Play("Shot02");
+        Scripts.arenaGateManager!.OpenGate("B");
+        Debug.Log("Camera shot 2");
+        Scripts.playerScript!.IntoIntroState();
     }
 
     static Animator pStartGameAnimation => Scripts.levelScript!.startGameIntro!.GetComponentInChildren<Animator>(true)!;
@@ -184,12 +209,7 @@ public sealed class CameraScript : Component, IAfterFrameStep
         switch (pCamIndex)
         {
             case 1 when pCamTime > pConstShot1Duration:
-                pCamIndex = 2;
-                pCamTime = 0f;
-                pStartGameAnimation.Play("Shot02");
-                Scripts.arenaGateManager!.OpenGate("B");
-                Debug.Log("Camera shot 2");
-                Scripts.playerScript!.IntoIntroState();
+                pIntoEntranceShot();
                 break;
             case 2 when pCamTime > pConstShot2Duration:
                 pCamIndex = 3;
@@ -256,17 +276,23 @@ public sealed class CameraScript : Component, IAfterFrameStep
         Node.EulerAngles = pEnemyCamRotation;
 
         pEnemyIntroTime -= Time.DeltaTime;
-        if (pEnemyIntroTime < 0f || Input.GetKeyDown(Key.Space) || Input.GetMouseButtonDown(0))
-        {
-            pEnemyIntroTime = Data.Shared["Misc"].d["EnemyIntroTime"].f;
-            Scripts.playerScript!.ReturnToOldState();
-            foreach (var enemy in GameData.enemyList) enemy.ReturnToOldState();
-            foreach (var spawnPoint in new[] { pSpawnerA, pSpawnerB, pSpawnerC })
-                spawnPoint?.GetComponent<SpawnerScript>()?.ForceToActiveState();
-            Scripts.playerScript.ActivateEasyJoystick();
-            Scripts.interfaceScript!.ActivateInterfacePanel();
-            state = State.GAME;
-        }
+        bool skippable = pEnemyIntroShown() >= INTRODUCTION_UNSKIPPABLE;
+        if (pEnemyIntroTime < 0f || (skippable && ControlSettings.SkipWentDown())) EndEnemyIntroduction();
+    }
+
+    float pEnemyIntroShown() => Data.Shared["Misc"].d["EnemyIntroTime"].f - pEnemyIntroTime;
+
+    /// <summary>The arena moves again: everyone back to what they were doing, the spawn points on, the game shot.</summary>
+    public void EndEnemyIntroduction()
+    {
+        pEnemyIntroTime = Data.Shared["Misc"].d["EnemyIntroTime"].f;
+        Scripts.playerScript!.ReturnToOldState();
+        foreach (var enemy in GameData.enemyList) enemy.ReturnToOldState();
+        foreach (var spawnPoint in new[] { pSpawnerA, pSpawnerB, pSpawnerC })
+            spawnPoint?.GetComponent<SpawnerScript>()?.ForceToActiveState();
+        Scripts.playerScript.ActivateEasyJoystick();
+        Scripts.interfaceScript!.ActivateInterfacePanel();
+        state = State.GAME;
     }
 
     void pEquipShot()

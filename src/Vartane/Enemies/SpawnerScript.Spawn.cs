@@ -2,6 +2,7 @@ using System.Numerics;
 using Vartane.Cameras;
 using Vartane.Flow;
 using Vartane.Platform;
+using Vartane.Player;
 using Vartane.State;
 using Vartane.Tools;
 
@@ -50,8 +51,9 @@ public sealed partial class SpawnerScript
     }
 
     /// <summary>
-    /// The first appearance of a listed enemy: the arena freezes, every spawn point waits and the camera takes the
-    /// gate's shot while the newcomer walks out and greets. The camera releases everything when the shot ends.
+    /// The first appearance of a listed enemy in a game, when the player has never met it (or the options ask for every
+    /// game): the arena freezes, every spawn point waits and the camera takes the gate's shot while the newcomer walks
+    /// out and greets. The camera releases everything when the shot ends. A kind met is kept with the progress.
     /// </summary>
     bool pIntroduce(EnemyBaseScript anEnemy, string anEntryName, string aType)
     {
@@ -61,6 +63,8 @@ public sealed partial class SpawnerScript
         for (int i = list.Count - 1; i >= 0; i--)
         {
             if (list[i] != anEntryName) continue;
+            list.RemoveAt(i);
+            if (!ControlSettings.IntroductionsAlways && GameData.enemiesMet.Contains(anEntryName)) continue;
             camera.currentEnemyCamera = Name + (aType == TREX ? TREX : "");
             Time.TimeScale = 1f;
             camera.state = CameraScript.State.ENEMYINTRODUCTION;
@@ -77,9 +81,13 @@ public sealed partial class SpawnerScript
 
             player.DeactivateEasyJoystick();
             Scripts.interfaceScript!.DeactivateInterfacePanel();
-            list.RemoveAt(i);
             Scripts.interfaceScript.UpdateChallengerName(anEntryName);
             introduced = true;
+        }
+        if (introduced && !GameData.enemiesMet.Contains(anEntryName))
+        {
+            GameData.enemiesMet.Add(anEntryName);
+            UserData.Save();
         }
         return introduced;
     }

@@ -123,6 +123,7 @@ static class InterfaceBinding
             prompt = pFind(aCanvas, CARD + "ControlsPrompt").GetComponent<UiLabel>()!,
             shakeLabel = caption("ShakeButton"),
             flashesLabel = caption("FlashesButton"),
+            introductionsLabel = caption("IntroductionsButton"),
             localization = aCanvas.GetComponent<UiRoot>()!.Localization,
         };
         caption("ControlsDefaultsButton");

@@ -361,6 +361,8 @@ public sealed partial class InterfaceScript : Component, IFrameStep
         Level.startButtonPressed = true;
         GenericFunctionsScript.Fade("FromBlackToZero");
         Level.StartGame();
+        // A retry comes here without the menu's Fight, which hides the strip: its pause button returns with the fight.
+        optionsPanel.SetActive(false);
         Audio.PlayMusic("Ostrevo/Start", MusicVolume);
         Audio.PlaySFX("Effects/AudienceIdle", 1f, -1);
         pOverlayChild("BlackBars").SetActive(true);

@@ -104,7 +104,8 @@ public sealed class LevelScript : Component, IFrameStep
 
     public void PauseGame()
     {
-        if (Camera.state == CameraScript.State.ENEMYINTRODUCTION) return;
+        // The entrance ends so the pause freezes the fight itself; the entrance is skippable anyway.
+        if (Camera.state == CameraScript.State.ENEMYINTRODUCTION) Camera.EndEnemyIntroduction();
         pTimeScale = Time.TimeScale;
         Time.TimeScale = 0f;
         Scripts.interfaceScript!.pauseGame();
@@ -174,14 +175,15 @@ public sealed class LevelScript : Component, IFrameStep
                 if (startButtonPressed || Input.GetKeyDown(Key.Space))
                 {
                     flow = pFlowState.INTRO;
-                    Camera.IntoIntroState();
+                    // Hidden first: a later game's intro begins with the fighter's entrance, which shows him.
                     Player.HidePlayer();
+                    Camera.IntoIntroState();
                     menuIntro?.SetActive(false);
                 }
                 break;
             case pFlowState.INTRO:
                 Time.TimeScale = 1f;
-                if (introCinematicDone || Input.GetKeyDown(Key.Space) || Input.GetMouseButtonDown(0)) pIntoGame();
+                if (introCinematicDone || ControlSettings.SkipWentDown()) pIntoGame();
                 break;
             case pFlowState.GAME:
                 pReturnFromSlowMotion();

@@ -11,7 +11,8 @@ namespace Vartane.Player;
 /// The player's own controls and comfort settings. Each action has one keyboard key (in the first keyboard set), one
 /// mouse button and one pad button; the configured input sets are the defaults, and only the changes are stored, as
 /// lines "Action.Device=name" under a storage key of their own beside the saved progress. The comfort settings are the
-/// screen-shake strength and whether full-screen flashes show at full strength.
+/// screen-shake strength and whether full-screen flashes show at full strength; beside them, whether an enemy kind's
+/// staged entrance plays in every game or only for kinds the player has not met.
 /// </summary>
 public static class ControlSettings
 {
@@ -30,7 +31,7 @@ public static class ControlSettings
     /// <summary>The actions, in the order of the controls panel's rows.</summary>
     public static readonly string[] ACTIONS = Content.ControlsLayout.ACTIONS;
     public static readonly int[] SHAKE_STEPS = { 0, 25, 50, 75, 100 };
-    const string SHAKE_LINE = "Comfort.Shake", FLASHES_LINE = "Comfort.Flashes";
+    const string SHAKE_LINE = "Comfort.Shake", FLASHES_LINE = "Comfort.Flashes", INTRODUCTIONS_LINE = "Comfort.Introductions";
     const int MOUSE_BUTTONS = 3;
 
     /// <summary>The pause is the input manager's own: P and the pad's start, besides Escape, which always pauses.</summary>
@@ -39,11 +40,14 @@ public static class ControlSettings
     static readonly Dictionary<(string Action, Device Device), string> sChanges = new();
     static int sShakePercent = 100;
     static bool sFlashes = true;
+    static bool sIntroductionsAlways;
 
     /// <summary>0 keeps the camera steady, 100 is the game as designed.</summary>
     public static int ShakePercent => sShakePercent;
     public static float ShakeScale => sShakePercent / 100f;
     public static bool Flashes => sFlashes;
+    /// <summary>Every game introduces each kind anew; otherwise only kinds the player has never met are introduced.</summary>
+    public static bool IntroductionsAlways => sIntroductionsAlways;
 
     // ---- reading ----------------------------------------------------------------
 
@@ -83,6 +87,18 @@ public static class ControlSettings
         return GamepadInputGetter.Buttons.TryGetValue(Get(PAUSE, Device.Gamepad), out var button) && input.GetGamepadButtonDown(button);
     }
 
+    /// <summary>
+    /// What skips a cinematic went down this frame: any binding of the attack, in every input set, or Return, Space, a
+    /// click or the pad's A, so whatever a player presses to get on with the fight works.
+    /// </summary>
+    public static bool SkipWentDown()
+    {
+        var input = Engine.Current.Input;
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetMouseButtonDown(0) || input.GetGamepadButtonDown(GamepadButton.FaceDown))
+            return true;
+        return Data.playerBaseList.Exists(player => player.input.WentDown("Attack"));
+    }
+
     // ---- changing ---------------------------------------------------------------
 
     /// <summary>Binds the name; another action of the device that had it takes this action's old binding instead.</summary>
@@ -109,6 +125,12 @@ public static class ControlSettings
     public static void SetFlashes(bool anOn)
     {
         sFlashes = anOn;
+        Save();
+    }
+
+    public static void SetIntroductionsAlways(bool anAlways)
+    {
+        sIntroductionsAlways = anAlways;
         Save();
     }
 
@@ -141,6 +163,7 @@ public static class ControlSettings
         sChanges.Clear();
         sShakePercent = 100;
         sFlashes = true;
+        sIntroductionsAlways = false;
     }
 
     /// <summary>Reads the stored settings; a run without any keeps the defaults.</summary>
@@ -158,6 +181,7 @@ public static class ControlSettings
             text.Append(action).Append('.').Append(device).Append('=').Append(name).Append('\n');
         if (sShakePercent != 100) text.Append(SHAKE_LINE).Append('=').Append(sShakePercent.ToString(CultureInfo.InvariantCulture)).Append('\n');
         if (!sFlashes) text.Append(FLASHES_LINE).Append("=off\n");
+        if (sIntroductionsAlways) text.Append(INTRODUCTIONS_LINE).Append("=always\n");
         return text.ToString();
     }
 
@@ -191,6 +215,12 @@ public static class ControlSettings
         {
             if (value is not ("on" or "off")) return "flashes \"" + value + "\" is neither on nor off";
             sFlashes = value == "on";
+            return null;
+        }
+        if (what == INTRODUCTIONS_LINE)
+        {
+            if (value is not ("always" or "new")) return "introductions \"" + value + "\" is neither always nor new";
+            sIntroductionsAlways = value == "always";
             return null;
         }
         int dot = what.IndexOf('.');

@@ -76,5 +76,14 @@ public sealed class GamepadInputGetter : InputGetter
 
     public override float GetAction(string anAction) => pParameterValue[anAction];
 
+    public override bool WentDown(string anAction)
+    {
+        if (!pInputParameters.TryGetValue(anAction, out var controls)) return false;
+        var input = Engine.Current.Input;
+        foreach (var control in controls)
+            if (sButtons.TryGetValue(control, out var button) && input.GetGamepadButtonDown(button)) return true;
+        return false;
+    }
+
     public override void Reset() => pParameterValue.Reset();
 }

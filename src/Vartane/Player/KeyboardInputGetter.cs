@@ -33,5 +33,7 @@ public sealed class KeyboardInputGetter : InputGetter
 
     public override float GetAction(string anAction) => pParameterValue[anAction];
 
+    public override bool WentDown(string anAction) => pKeys.TryGetValue(anAction, out var key) && Input.GetKeyDown(key);
+
     public override void Reset() => pParameterValue.Reset();
 }

@@ -33,5 +33,7 @@ public sealed class MouseInputGetter : InputGetter
 
     public override float GetAction(string anAction) => pParameterValue[anAction];
 
+    public override bool WentDown(string anAction) => pInputParameters.TryGetValue(anAction, out var button) && Input.GetMouseButtonDown(button);
+
     public override void Reset() => pParameterValue.Reset();
 }

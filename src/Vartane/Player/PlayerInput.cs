@@ -24,6 +24,8 @@ public sealed class PlayerInput
         foreach (var getter in pInputGetters) getter.Reset();
     }
 
+    public bool WentDown(string anAction) => pInputGetters.Exists(g => g.WentDown(anAction));
+
     public void Lock() => pLocked = true;
     public void Unlock() => pLocked = false;
     public bool IsLocked() => pLocked;

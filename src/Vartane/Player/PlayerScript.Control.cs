@@ -56,6 +56,7 @@ public sealed partial class PlayerScript
     {
         oldState = state;
         state = State.OVERRIDE;
+        pAttackPending = false;
         pBody.Constraints = RigidbodyConstraints.FreezeAll;
         if (oldState == State.RUN) pAnimation.Play(pRandomIdle());
     }

@@ -27,13 +27,27 @@ public sealed partial class PlayerScript
         pAttackInput = pc ? playerData.input["Attack"] : inputAttack;
         pShieldInput = pc ? playerData.input["Alt"] : inputShield;
 
-        if (state != State.OVERRIDE)
+        if (state == State.OVERRIDE)
         {
+            if (pAttackInput > HELD && pPrevAttackInput < HELD) pAttackPending = true;
+        }
+        else
+        {
+            pTakePendingAttack();
             pImmunityBlink();
             pRunState();
         }
         UpdateWeapons();
         pPrevAttackInput = pAttackInput;
+    }
+
+    /// <summary>The press made while held still reads as a fresh press now, also when the key was let go meanwhile.</summary>
+    void pTakePendingAttack()
+    {
+        if (!pAttackPending) return;
+        pAttackPending = false;
+        pPrevAttackInput = 0f;
+        pAttackInput = Math.Max(pAttackInput, 1f);
     }
 
     void pPlaceWalkBlood()

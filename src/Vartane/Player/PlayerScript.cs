@@ -91,6 +91,8 @@ public sealed partial class PlayerScript : Component, IFrameStep, IPhysicsStep
     public float inputAttack;
     public float inputShield;
     float pPrevAttackInput;
+    /// <summary>An attack pressed while the character was held still for an enemy's entrance, swung once he is free.</summary>
+    bool pAttackPending;
     Node pMenuIntroPlayerParent = null!;
     Rigidbody pBody = null!;
     Animator pAnimation = null!;

@@ -20,6 +20,10 @@ public static class GameData
     public static string helmEquip = null!;
     public static OrderedDictionary<string, DicEntry> medalProgression = null!;
     public static int numPlays;
+    /// <summary>The enemy entries whose staged entrance the player has seen, in the order met.</summary>
+    public static List<string> enemiesMet = null!;
+    /// <summary>The opening film has played in this run: later games go straight to the fighter's entrance.</summary>
+    public static bool openingFilmSeen;
     public static bool pAvoidStartUpPauseAndroid;
     public static int defaultLayer, interfaceLayer, skyboxLayer, playerLayer, enemyLayer, crateLayer, invisibleWallLayer, gibLayer, enemyDeadLayer;
     /// <summary>The floor's light-map surface, which only the characters' ground tint looks for: nothing collides with it.</summary>
@@ -44,6 +48,8 @@ public static class GameData
         helmEquip = "";
         medalProgression = null!;
         numPlays = 0;
+        enemiesMet = new List<string>();
+        openingFilmSeen = false;
         pAvoidStartUpPauseAndroid = true;
         defaultLayer = interfaceLayer = skyboxLayer = playerLayer = enemyLayer = crateLayer = invisibleWallLayer = gibLayer = enemyDeadLayer = lightMapLayer = 0;
         playerList = new List<PlayerData>();
@@ -110,6 +116,7 @@ public static class GameData
         leftHandEquip = Globals["LeftHandEquip"].s;
         helmEquip = Globals["HelmEquip"].s;
         numPlays = Globals["NumPlays"].i;
+        enemiesMet = Globals["EnemiesMet"].l.Select(e => e.s).ToList();
     }
 
     public static void CopyFromGameDataToGlobals()
@@ -120,5 +127,8 @@ public static class GameData
         Globals["LeftHandEquip"].s = leftHandEquip;
         Globals["HelmEquip"].s = helmEquip;
         Globals["NumPlays"].i = numPlays;
+        var met = Globals["EnemiesMet"].l;
+        met.Clear();
+        foreach (var name in enemiesMet) met.Add(new DicEntry(name));
     }
 }

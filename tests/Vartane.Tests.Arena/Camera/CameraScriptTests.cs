@@ -97,7 +97,7 @@ public sealed class CameraScriptTests
     }
 
     [Fact]
-    public void An_enemy_introduction_ends_on_space_returning_the_player_and_the_game_shot()
+    public void An_enemy_introduction_ends_on_space_after_its_first_moment_returning_the_player_and_the_game_shot()
     {
         using var f = new PlayerFixture();
         var director = Scripts.cameraScript!;
@@ -108,6 +108,12 @@ public sealed class CameraScriptTests
         f.Game.Frames(3);
         Assert.Equal(CameraScript.State.ENEMYINTRODUCTION, director.state);
         Assert.Equal(Data.Shared["Camera"].d["Equip"].d["FoV"].f, director.camera.FieldOfView);
+        // The title has a moment to register before a press can end the shot.
+        f.Game.Backend.Press(Key.Space);
+        f.Game.Frames(1);
+        f.Game.Backend.Release(Key.Space);
+        f.Game.Frames((int)(CameraScript.INTRODUCTION_UNSKIPPABLE * 60f));
+        Assert.Equal(CameraScript.State.ENEMYINTRODUCTION, director.state);
         f.Game.Backend.Press(Key.Space);
         f.Game.Frames(1);
         Assert.Equal(CameraScript.State.GAME, director.state);

@@ -150,17 +150,6 @@ public class LevelScriptTests
     }
 
     [Fact]
-    public void Pausing_during_an_enemy_introduction_does_nothing()
-    {
-        using var game = new FlowGame();
-        game.Fight();
-        Scripts.cameraScript!.state = Vartane.Cameras.CameraScript.State.ENEMYINTRODUCTION;
-        game.Level.PauseGame();
-        Assert.False(Data.pause);
-        Assert.Equal(1f, Time.TimeScale);
-    }
-
-    [Fact]
     public void Slow_motion_returns_to_full_speed_after_a_short_while_of_game_time()
     {
         using var game = new FlowGame();

@@ -139,6 +139,7 @@ public class ControlsTests
     [InlineData("garbage\u0001\nAlt.Keyboard=k", "is not \"Action.Device=name\"")]
     [InlineData("Comfort.Shake=33\nAlt.Keyboard=k", "screen shake \"33\"")]
     [InlineData("Attack.Keyboard=m\nAlt.Keyboard=k", "\"m\" is one of the game's own keys")]
+    [InlineData("Comfort.Introductions=sometimes\nAlt.Keyboard=k", "introductions \"sometimes\"")]
     public void A_stored_line_that_cannot_be_read_is_logged_and_its_default_kept(string aStored, string aMessage)
     {
         var storage = new MemoryKeyValueStorage();
@@ -169,6 +170,24 @@ public class ControlsTests
         }
         Assert.InRange(widest, 0f, AMOUNT * MathF.Sqrt(3f) * aPercent / 100f + 1e-4f);
         if (aPercent > 0) Assert.True(widest > 0.05f * aPercent / 100f);
+    }
+
+    [Fact]
+    public void The_introductions_button_switches_between_new_kinds_only_and_always_and_the_choice_is_kept()
+    {
+        var storage = new MemoryKeyValueStorage();
+        using (var game = new FlowGame(storage))
+        {
+            var panel = Open(game);
+            var caption = panel.introductionsLabel;
+            Assert.Equal("Introductions: new kinds only", caption.Text);
+            Assert.True(caption.Node.ActiveInHierarchy);
+            panel.OnButton("IntroductionsButton");
+            game.Game.Frames(1);
+            Assert.True(IntroductionsAlways);
+            Assert.Equal("Introductions: always", caption.Text);
+        }
+        using (new FlowGame(storage)) Assert.True(IntroductionsAlways);
     }
 
     [Theory]

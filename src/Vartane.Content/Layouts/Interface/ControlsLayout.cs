@@ -34,8 +34,9 @@ public static class ControlsLayout
                 TextButton(card, CellName(ACTIONS[row], DEVICES[column]), "", new Vector2(COLUMNS[column], y), CELL);
         }
 
-        TextButton(card, "ShakeButton", "", new Vector2(-150f, -185f), new Vector2(330f, 46f));
-        TextButton(card, "FlashesButton", "", new Vector2(210f, -185f), new Vector2(330f, 46f));
+        TextButton(card, "ShakeButton", "", new Vector2(-315f, -185f), new Vector2(270f, 46f));
+        TextButton(card, "FlashesButton", "", new Vector2(-75f, -185f), new Vector2(190f, 46f));
+        TextButton(card, "IntroductionsButton", "", new Vector2(240f, -185f), new Vector2(410f, 46f));
         Label(card, "ControlsPrompt", "", BODY_SIZE - 2f, new Vector2(0f, -233f), GOLD);
         TextButton(card, "ControlsDefaultsButton", "ControlsDefaults", new Vector2(-140f, -288f), new Vector2(240f, 52f));
         TextButton(card, "ControlsBackButton", "Back", new Vector2(140f, -288f), new Vector2(240f, 52f), true);

@@ -59,7 +59,7 @@ public static class InterfaceLayout
         overlays.GetComponent<UiPanel>()!.Depth = 10;
     }
 
-    /// <summary>The bars of an enemy's entrance with its title in gold between them.</summary>
+    /// <summary>The bars of an enemy's entrance with its title in gold between them, and how to skip it.</summary>
     static void BuildCinematic(Node aCanvas)
     {
         var cinematic = Panel(aCanvas, "CinematicPanel");
@@ -73,6 +73,9 @@ public static class InterfaceLayout
         Label(top, "SpecialChallengerCaption", "SpecialChallengerCaption", BODY_SIZE, new Vector2(0f, -50f), PARCHMENT);
         var bottom = Sprite(cinematic, "BottomBar", "White", Vector2.Zero, new Vector2(4000f, 84f), Color.Black, UiAnchor.Bottom);
         bottom.Pivot = new Vector2(0.5f, 0f);
+        var hint = Label(cinematic, "IntroductionSkipHint", "IntroSkipHint", BODY_SIZE - 2f, new Vector2(0f, 42f), MUTED);
+        hint.Anchor = UiAnchor.Bottom;
+        hint.Node.Tag = "Web";
     }
 
     /// <summary>The tap-to-continue screen: one button over the whole screen.</summary>
