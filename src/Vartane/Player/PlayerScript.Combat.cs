@@ -231,14 +231,20 @@ public sealed partial class PlayerScript
         pAttackLimitCombo = true;
         bool parried = false;
         bool reached = false;
+        var impact = BlowImpact.Kind.NONE;
         foreach (var enemy in GameData.enemyList)
         {
             // The reach is compared with the squared distance, as tuned.
             if (Vector3.DistanceSquared(point, enemy.Node.Position) >= radius + 0.1f * aRadiusMultiplier) continue;
-            parried |= enemy.AttemptHit(state == State.RAGEATTACK, pAttackCombo, damage * aDamageMultiplier);
+            bool standing = enemy.health > 0f;
+            bool blocked = enemy.AttemptHit(state == State.RAGEATTACK, pAttackCombo, damage * aDamageMultiplier);
+            parried |= blocked;
             pAttackLimitCombo = false;
             reached = true;
+            if (standing && !blocked)
+                impact = (BlowImpact.Kind)Math.Max((int)impact, (int)BlowImpact.Of(state, GameData.rightHandEquip, pAttackCombo, enemy.health <= 0f));
         }
+        BlowImpact.Land(impact, point - Node.Position);
         if (reached && pHoldsSpecialWeapon) pWearWeapon();
         Scripts.crateManager?.CheckHitCrates(point);
         return parried;
