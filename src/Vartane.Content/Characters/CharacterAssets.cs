@@ -20,7 +20,7 @@ public static class CharacterAssets
     }
 
     /// <summary>The fighter's warm colour, strong: he shows through whatever stands between him and the camera.</summary>
-    public static readonly Color SILHOUETTE = new(1f, 0.7f, 0.22f, 0.8f);
+    public static readonly Color SILHOUETTE = new(1f, 0.82f, 0.2f, 0.95f);
 
     static Node pSeenThrough(Node aFighter)
     {

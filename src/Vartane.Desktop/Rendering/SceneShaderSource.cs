@@ -120,7 +120,7 @@ static class SceneShaderSource
         {
         #ifdef SILHOUETTE
             // Flat and unlit, strongest at the outline, so the body in front still shows its own shape inside it.
-            finalColor = vec4(tintColor.rgb, tintColor.a * mix(0.6, 1.0, fragRim * fragRim));
+            finalColor = vec4(tintColor.rgb, tintColor.a * mix(0.3, 1.0, smoothstep(0.2, 0.85, fragRim)));
             return;
         #endif
             vec4 base = texture(texture0, fragTexCoord) * tintColor * fragColor;
