@@ -7,8 +7,8 @@ namespace Vartane.Enemies;
 public abstract partial class EnemyBaseScript
 {
     const float HIT_FLASH_TIME = 0.23f;
-    /// <summary>With full-strength flashes off: about a third white instead of a half, and gone sooner.</summary>
-    const float SOFT_HIT_FLASH_TIME = 0.1f;
+    /// <summary>With full-strength flashes off: a faint glow instead of a burst, and gone sooner.</summary>
+    const float SOFT_HIT_FLASH_TIME = 0.05f;
     const float GUTS_LIFETIME = 4f;
     const float BLOOD_PER_BLOW = 0.01f;
 
