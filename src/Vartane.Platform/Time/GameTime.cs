@@ -87,5 +87,4 @@ public static class Time
     public static float Now => (float)Clock.Time;
     public static float RealTimeSinceStartup => (float)Clock.RealTime;
     public static long FrameCount => Clock.FrameCount;
-    public static void Hold(float aRealSeconds) => Clock.Hold(aRealSeconds);
 }

@@ -242,7 +242,10 @@ public sealed partial class PlayerScript
             pAttackLimitCombo = false;
             reached = true;
             if (standing && !blocked)
-                impact = (BlowImpact.Kind)Math.Max((int)impact, (int)BlowImpact.Of(state, GameData.rightHandEquip, pAttackCombo, enemy.health <= 0f));
+            {
+                var kind = BlowImpact.Of(state, GameData.rightHandEquip, pAttackCombo, enemy.health <= 0f);
+                if (kind > impact) impact = kind;
+            }
         }
         BlowImpact.Land(impact, point - Node.Position);
         if (reached && pHoldsSpecialWeapon) pWearWeapon();
