@@ -22,9 +22,14 @@ public static class BlowImpact
     /// whole spin, while a combo's swings, about 0.3 s apart, each get theirs.
     /// </summary>
     public const float HOLD_GAP = 0.2f;
-    /// <summary>How far the camera is pushed along the blow, before the player's shake strength.</summary>
-    public const float LIGHT_KICK = 0.07f;
-    public const float HEAVY_KICK = 0.16f;
+    /// <summary>
+    /// How far the camera is pushed along the blow, before the player's shake strength: about 7 and 15 pixels at the
+    /// play camera's distance. It also dips by <see cref="KICK_DIP"/> of that, so a blow straight away from the camera
+    /// still shows.
+    /// </summary>
+    public const float LIGHT_KICK = 0.08f;
+    public const float HEAVY_KICK = 0.18f;
+    public const float KICK_DIP = 0.4f;
 
     /// <summary>
     /// The kind of a blow that reached an unblocked enemy. Streams of hits (shotgun pellets, the rage spin, the fury
@@ -47,6 +52,7 @@ public static class BlowImpact
         if (clock.HoldRemaining > 0f || clock.Time - clock.HeldAt >= HOLD_GAP) clock.Hold(heavy ? HEAVY_HOLD : LIGHT_HOLD);
         var flat = new Vector3(aDirection.X, 0f, aDirection.Z);
         if (flat.LengthSquared() < 1e-6f) return;
-        Scripts.cameraScript?.Kick(Vector3.Normalize(flat) * (heavy ? HEAVY_KICK : LIGHT_KICK) * ControlSettings.ShakeScale);
+        var kick = Vector3.Normalize(flat) - KICK_DIP * Vector3.UnitY;
+        Scripts.cameraScript?.Kick(kick * (heavy ? HEAVY_KICK : LIGHT_KICK) * ControlSettings.ShakeScale);
     }
 }

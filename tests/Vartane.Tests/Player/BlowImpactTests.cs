@@ -129,11 +129,10 @@ public sealed class BlowImpactTests
         var half = pStrikeWith(50, true);
         Assert.Equal(3, steady.Held);
         Assert.Equal(3, full.Held);
-        var kick = full.Camera - steady.Camera;
-        var blow = Vector3.Normalize(new Vector3(full.Blow.X, 0f, full.Blow.Z));
-        Assert.Equal(BlowImpact.LIGHT_KICK, Vector3.Dot(kick, blow), 3);
-        Assert.Equal(0f, (kick - blow * Vector3.Dot(kick, blow)).Length(), 3);
-        Assert.Equal(BlowImpact.LIGHT_KICK / 2f, Vector3.Dot(half.Camera - steady.Camera, blow), 3);
+        // Along the blow and a little down, by the shake strength.
+        var kick = (Vector3.Normalize(new Vector3(full.Blow.X, 0f, full.Blow.Z)) - BlowImpact.KICK_DIP * Vector3.UnitY) * BlowImpact.LIGHT_KICK;
+        Assert.Equal(0f, (full.Camera - steady.Camera - kick).Length(), 3);
+        Assert.Equal(0f, (half.Camera - steady.Camera - kick / 2f).Length(), 3);
         Assert.True(full.Flash > 2f * steady.Flash, $"flash {full.Flash} against {steady.Flash}");
     }
 
