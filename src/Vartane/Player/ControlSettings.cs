@@ -11,7 +11,8 @@ namespace Vartane.Player;
 /// The player's own controls and comfort settings. Each action has one keyboard key (in the first keyboard set), one
 /// mouse button and one pad button; the configured input sets are the defaults, and only the changes are stored, as
 /// lines "Action.Device=name" under a storage key of their own beside the saved progress. The comfort settings are the
-/// screen-shake strength and whether full-screen flashes show at full strength.
+/// screen-shake strength (which also scales the camera kick of a landed blow) and whether flashes (full-screen ones and
+/// a struck enemy's) show at full strength.
 /// </summary>
 public static class ControlSettings
 {

@@ -148,7 +148,7 @@ public static class CharacterRecipes
             .Shape(Env.Swell(PULL * 0.85f, PULL, 2f));
         var glint = Kit.Clang(1850f * aPitch, 0.25f, r, 1.4f);
         var grunt = Kit.Thump(150f * aPitch, 110f * aPitch, 0.14f);
-        return Dsp.Layer((scrape, 1f, 0f), (grunt, 0.5f, 0.03f), (glint, 0.8f, PULL * 0.85f)).Room(0.25f, 0.1f, 0.25f);
+        return Dsp.Layer((scrape, 1.2f, 0f), (grunt, 0.3f, 0.03f), (glint, 0.8f, PULL * 0.85f)).Room(0.25f, 0.1f, 0.25f);
     }
 
     static float[] Kamikaze(int n, SynthRandom r)
