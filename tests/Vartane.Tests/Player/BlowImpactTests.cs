@@ -53,6 +53,17 @@ public sealed class BlowImpactTests
     }
 
     [Fact]
+    public void A_parried_swing_holds_nothing()
+    {
+        using var f = new FightFixture();
+        f.Player.godMode = true;
+        f.Spawn<ParryingSoldier>("Soldier", 0.75f);
+        f.Press(ATTACK);
+        f.Game.RunUntil(() => f.State == PlayerScript.State.ATTACKFAIL, 2f);
+        Assert.Equal(double.NegativeInfinity, f.Game.Engine.Time.HeldAt);
+    }
+
+    [Fact]
     public void Shotgun_pellets_hold_nothing()
     {
         using var f = new FightFixture();
