@@ -16,6 +16,15 @@ public static class CharacterAssets
         var model = new Lazy<FighterModel>(() => new FighterModel(ZADUZU, FighterClips.Build(ZADUZU)));
         var naked = SharedBundle.Material(PlayerMaterials.PathOf("PlayerCharacterNaked"));
         aStore.Register(SharedBundle.Prefab("Characters/" + PLAYERMODEL),
-            () => new ModelAsset(PLAYERMODEL, () => model.Value.Instantiate(aStore.Load<Material>(naked)!)));
+            () => new ModelAsset(PLAYERMODEL, () => pSeenThrough(model.Value.Instantiate(aStore.Load<Material>(naked)!))));
+    }
+
+    /// <summary>The fighter's warm colour, strong: he shows through whatever stands between him and the camera.</summary>
+    public static readonly Color SILHOUETTE = new(1f, 0.82f, 0.2f, 0.95f);
+
+    static Node pSeenThrough(Node aFighter)
+    {
+        aFighter.AddComponent(new SeeThrough { Color = SILHOUETTE });
+        return aFighter;
     }
 }

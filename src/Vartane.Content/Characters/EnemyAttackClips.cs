@@ -25,16 +25,18 @@ public static class EnemyAttackClips
         float strike = (length - 0.55f) / 1.6f, leave = (length + 0.15f) / 1.6f;
 
         // Attack1: a forehand cut, from high behind the right shoulder across to low left.
-        var a1Wind = p.Stance(0.1f, 40f, -2f, new ArmPose(R(1f + p.Wide, 0.35f, -0.15f), R(0.35f, 1f, -0.2f), R(0.45f, 1f, -0.2f), C(0.9f, 0.6f, -0.2f)), p.OffGuard);
-        var a1Coil = a1Wind with { Spine = new Vector3(2, -6, 0), Head = new Vector3(-2, -20, 0) };
+        // The wind-up is the cue to block, so it is big: hips sunk, the body turned away and leaning back, the blade
+        // drawn back past the shoulder until it points behind him.
+        var a1Wind = p.Stance(0.17f, 58f, 8f, new ArmPose(R(0.75f + p.Wide, 0.45f, -0.6f), R(0.2f, 0.85f, -0.75f), R(0.15f, 0.8f, -0.8f), C(0.6f, 0.45f, -1f)), p.OffGuard);
+        var a1Coil = a1Wind with { Spine = new Vector3(10, -9, 0), Head = new Vector3(-6, -24, 0) };
         var a1Hit = p.Stance(0.17f, -20f, -18f, new ArmPose(R(0.15f, -0.1f, 1f), R(-0.35f, -0.2f, 1f), R(-0.1f, -0.2f, 1f), C(-0.8f, 0f, 0.6f)), p.OffGuard, 0.1f, 0.28f);
         var a1Through = p.Stance(0.16f, -40f, -16f, new ArmPose(R(-0.3f, -0.5f, 1f), R(-0.9f, -0.3f, 0.4f), R(-0.9f, -0.3f, 0.2f), C(-0.9f, -0.4f, 0.2f)), p.OffLow, 0.1f, 0.28f);
         yield return Strike(aBuild, "Attack1", length, strike, leave, guard, a1Wind, a1Coil, a1Hit, a1Through);
         yield return aBuild.Loop("Attack1Hold", 0.6f * t, a1Wind, a1Coil);
 
         // Attack2: an overhead chop, rising onto the toes and driving down with the whole back.
-        var a2Wind = p.Stance(0.03f, 15f, 12f, new ArmPose(R(0.3f + p.Wide, 1f, -0.2f), R(0.1f, 1f, -0.35f), R(0f, 1f, -0.5f), C(0.1f, -0.3f, -1f)), p.OffFist);
-        var a2Coil = a2Wind with { Spine = new Vector3(16, -2, 0), Head = new Vector3(-8, -2, 0) };
+        var a2Wind = p.Stance(0.03f, 22f, 20f, new ArmPose(R(0.3f + p.Wide, 1f, -0.45f), R(0.1f, 0.75f, -0.75f), R(0f, 0.6f, -0.9f), C(0.1f, -0.3f, -1f)), p.OffFist);
+        var a2Coil = a2Wind with { Spine = new Vector3(24, -3, 0), Head = new Vector3(-12, -3, 0) };
         var a2Hit = p.Stance(0.22f, 0f, -30f, new ArmPose(R(0.1f, -0.2f, 1f), R(0f, -0.4f, 1f), R(0f, -0.5f, 1f), C(0f, -0.6f, 1f)), p.OffLow, 0.12f, 0.3f);
         var a2Through = a2Hit with { Spine = new Vector3(-36, 0, 0), RArm = new ArmPose(R(0.1f, -0.7f, 0.7f), R(0f, -0.9f, 0.5f), R(0f, -0.9f, 0.4f), C(0f, -0.3f, 1f)) };
         yield return Strike(aBuild, "Attack2", length, strike, leave, guard, a2Wind, a2Coil, a2Hit, a2Through);

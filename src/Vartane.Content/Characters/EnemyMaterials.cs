@@ -13,6 +13,12 @@ public static class EnemyMaterials
 
     public static string PathOf(string anEntry) => "Enemies/" + anEntry;
 
+    /// <summary>
+    /// Brighter than white: the flash's share starts near a half, and mixing half-way to plain white leaves a struck
+    /// body looking washed out rather than lit. Towards this the struck frame burns white and fades through a glow.
+    /// </summary>
+    public static readonly Color HIT_COLOR = new(1.7f, 1.7f, 1.7f);
+
     public static void Register(AssetStore aStore)
     {
         foreach (var (entry, _, _, _, _) in EnemyLooks.ALL)
@@ -24,7 +30,7 @@ public static class EnemyMaterials
                 var material = new Material(name, Color.White) { MainTexture = texture.Value, ShaderName = GORESHADER };
                 material.SetFloat("_Hit", 0f);
                 material.SetFloat("_Height", 0f);
-                material.SetColor("HitColor", Color.White);
+                material.SetColor("HitColor", HIT_COLOR);
                 return material;
             });
         }

@@ -6,6 +6,7 @@ using Material = Vartane.Platform.Material;
 using Mesh = Vartane.Platform.Mesh;
 using RlMesh = Raylib_cs.Mesh;
 using BlendMode = Vartane.Platform.BlendMode;
+using Color = Vartane.Platform.Color;
 
 namespace Vartane.Desktop;
 
@@ -19,7 +20,7 @@ sealed class ScenePass : IDisposable
     // Animation moves a skinned mesh away from its bind pose; its sphere is widened by this much.
     const float SKINNED_BOUNDS_SLACK = 2f;
     // Every combination of the variant's flags.
-    const int VARIANTS = 16;
+    const int VARIANTS = 32;
 
     readonly SceneShader?[] pShaders = new SceneShader?[VARIANTS];
     readonly GpuMeshCache pMeshes;
@@ -30,6 +31,7 @@ sealed class ScenePass : IDisposable
     readonly Stack<List<Matrix4x4>> pFreeLists = new();
     List<(Component Item, float Distance)> pTransparent = new();
     List<(Component Item, float Distance)> pWaiting = new();
+    readonly List<(MeshRenderer Renderer, Color Silhouette)> pSeeThrough = new();
     // Added to every variant while a backdrop is drawn.
     SceneShaderVariant pPhase;
     readonly Matrix4x4[] pBones = new Matrix4x4[SceneShaderSource.MAX_BONES];
@@ -56,6 +58,7 @@ sealed class ScenePass : IDisposable
         pLighting = aLighting;
         Gather(aCamera, aScene, aWidth, aHeight);
         DrawBatches();
+        DrawSeeThrough();
         if (aBackdrop != null)
         {
             EndMode3D();
@@ -64,6 +67,7 @@ sealed class ScenePass : IDisposable
             pPhase = SceneShaderVariant.Backdrop;
             Gather(aBackdrop, aScene, aWidth, aHeight);
             DrawBatches();
+            DrawSeeThrough();
             DrawTransparent(aBackdrop);
             pPhase = SceneShaderVariant.Plain;
             EndMode3D();
@@ -86,20 +90,50 @@ sealed class ScenePass : IDisposable
     {
         Begin(aCamera, aWidth, aHeight);
         var frustum = new ViewFrustum(aCamera, aHeight > 0 ? aWidth / (float)aHeight : 1f);
-        foreach (var renderer in aScene.Renderers)
-        {
-            if (!Shows(aCamera, renderer.Node)) continue;
-            bool skinned = IsSkinned(renderer, out var skin);
-            if (!pMeshes.TryGet(renderer.Mesh!, out _, out var centre, out var radius)) continue;
-            if (!frustum.Intersects(centre, skinned ? radius * SKINNED_BOUNDS_SLACK : radius, renderer.Node.WorldMatrix)) continue;
-            // Sorted by the middle of what they draw: a ribbon's vertices are in the world, far from its node.
-            if (renderer.Material!.Blend != BlendMode.Opaque)
-                pTransparent.Add((renderer, Vector3.DistanceSquared(Vector3.Transform(centre, renderer.Node.WorldMatrix), pEye)));
-            else if (skinned) DrawSkinned(skin);
-            else Batch(renderer);
-        }
+        foreach (var renderer in aScene.Renderers) Place(aCamera, frustum, renderer, null);
+        foreach (var (renderer, silhouette) in aScene.SeeThrough) Place(aCamera, frustum, renderer, silhouette);
         foreach (var emitter in aScene.Emitters)
             if (Shows(aCamera, emitter.Node)) pTransparent.Add((emitter, Vector3.DistanceSquared(emitter.Node.Position, pEye)));
+    }
+
+    /// <summary>
+    /// Lists a transparent surface, draws a skinned opaque one or batches a still one; one with a silhouette waits until
+    /// everything else opaque is drawn, the things that could hide it.
+    /// </summary>
+    void Place(Camera aCamera, in ViewFrustum aFrustum, MeshRenderer aRenderer, Color? aSilhouette)
+    {
+        if (!Shows(aCamera, aRenderer.Node)) return;
+        bool skinned = IsSkinned(aRenderer, out var skin);
+        if (!pMeshes.TryGet(aRenderer.Mesh!, out _, out var centre, out var radius)) return;
+        if (!aFrustum.Intersects(centre, skinned ? radius * SKINNED_BOUNDS_SLACK : radius, aRenderer.Node.WorldMatrix)) return;
+        // Sorted by the middle of what they draw: a ribbon's vertices are in the world, far from its node.
+        if (aRenderer.Material!.Blend != BlendMode.Opaque)
+            pTransparent.Add((aRenderer, Vector3.DistanceSquared(Vector3.Transform(centre, aRenderer.Node.WorldMatrix), pEye)));
+        else if (aSilhouette is { } silhouette) pSeeThrough.Add((aRenderer, silhouette));
+        else if (skinned) DrawSkinned(skin);
+        else Batch(aRenderer);
+    }
+
+    /// <summary>
+    /// The waiting silhouetted surfaces: first their silhouettes where what is drawn so far stands nearer (depth
+    /// test inverted, nothing written), then the surfaces themselves, which cover the silhouette wherever they show.
+    /// </summary>
+    void DrawSeeThrough()
+    {
+        if (pSeeThrough.Count == 0) return;
+        if (DepthTest.CanInvert && Shader(SceneShaderVariant.Silhouette).IsCustom)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            DepthTest.Behind();
+            BeginBlendMode(Raylib_cs.BlendMode.Alpha);
+            foreach (var (renderer, silhouette) in pSeeThrough) DrawOne(renderer, silhouette);
+            EndBlendMode();
+            DepthTest.Normal();
+            Rlgl.EnableDepthMask();
+        }
+        foreach (var (renderer, _) in pSeeThrough) DrawOne(renderer, null);
+        pSeeThrough.Clear();
     }
 
     /// <summary>Whether the camera sees any particles: particles draw through raylib's batch and cannot be pushed to the far plane.</summary>
@@ -189,7 +223,7 @@ sealed class ScenePass : IDisposable
         RenderStats.Count(aMesh, aTransforms.Count);
     }
 
-    void DrawSkinned(SkinnedMeshRenderer aRenderer)
+    void DrawSkinned(SkinnedMeshRenderer aRenderer, Color? aSilhouette = null)
     {
         if (!pMeshes.TryGet(aRenderer.Mesh!, out var gpuMesh)) return;
         var material = aRenderer.Material!;
@@ -202,17 +236,44 @@ sealed class ScenePass : IDisposable
                 EngineConsole.Write(LogLevel.Warning,
                     $"\"{aRenderer.Name}\": {aRenderer.Bones.Length} bones, {aRenderer.BindPoses.Length} bind poses; drawing {count} (at most {pBones.Length}).");
             for (int i = 0; i < count; i++) pBones[i] = aRenderer.BindPoses[i] * aRenderer.Bones[i].WorldMatrix;
-            var skinned = Surface(SceneShaderVariant.Skinned, material, world.M42);
+            var skinned = Shaded(SceneShaderVariant.Skinned, material, world.M42, aSilhouette);
             skinned.SetBones(pBones.AsSpan(0, count));
             DrawMesh(gpuMesh, skinned.Material, Matrix4x4.Identity);
             RenderStats.Count(gpuMesh);
         }
-        else
+        else if (aSilhouette == null)
         {
             var plain = Surface(SceneShaderVariant.Plain, material, world.M42);
             DrawMesh(gpuMesh, plain.Material, Matrix4x4.Transpose(world));
             RenderStats.Count(gpuMesh);
         }
+        EndSurface(material);
+    }
+
+    /// <summary>The surface's own look, or its flat silhouette.</summary>
+    SceneShader Shaded(SceneShaderVariant aPlacement, Material aMaterial, float anOriginY, Color? aSilhouette)
+    {
+        if (aSilhouette is not { } silhouette) return Surface(aPlacement, aMaterial, anOriginY);
+        var shader = Shader(aPlacement | SceneShaderVariant.Silhouette | pPhase);
+        shader.SetSilhouette(silhouette);
+        return shader;
+    }
+
+    /// <summary>One renderer in a call of its own (skinned or still), as itself or as its silhouette.</summary>
+    void DrawOne(MeshRenderer aRenderer, Color? aSilhouette)
+    {
+        if (IsSkinned(aRenderer, out var skinned))
+        {
+            DrawSkinned(skinned, aSilhouette);
+            return;
+        }
+        if (!pMeshes.TryGet(aRenderer.Mesh!, out var gpuMesh)) return;
+        var material = aRenderer.Material!;
+        var world = aRenderer.Node.WorldMatrix;
+        BeginSurface(material);
+        var shader = Shaded(SceneShaderVariant.Plain, material, world.M42, aSilhouette);
+        DrawMesh(gpuMesh, shader.Material, Matrix4x4.Transpose(world));
+        RenderStats.Count(gpuMesh);
         EndSurface(material);
     }
 
@@ -244,16 +305,7 @@ sealed class ScenePass : IDisposable
             var renderer = (MeshRenderer)item;
             var material = renderer.Material!;
             BeginBlendMode(BlendFor(material));
-            if (IsSkinned(renderer, out var skinned)) DrawSkinned(skinned);
-            else if (pMeshes.TryGet(renderer.Mesh!, out var gpuMesh))
-            {
-                var world = renderer.Node.WorldMatrix;
-                BeginSurface(material);
-                var plain = Surface(SceneShaderVariant.Plain, material, world.M42);
-                DrawMesh(gpuMesh, plain.Material, Matrix4x4.Transpose(world));
-                RenderStats.Count(gpuMesh);
-                EndSurface(material);
-            }
+            DrawOne(renderer, null);
             EndBlendMode();
         }
         Rlgl.DrawRenderBatchActive();

@@ -82,6 +82,13 @@ sealed unsafe class SceneShader : IDisposable
         SetShaderValue(shader, pFogDensity, aMaterial.IsKeywordEnabled("NO_FOG") ? 0f : aLighting.FogDensity, ShaderUniformDataType.Float);
     }
 
+    /// <summary>The silhouette variant's one colour; its alpha is the strength at the outline.</summary>
+    public void SetSilhouette(Vartane.Platform.Color aColor)
+    {
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(aColor);
+        if (IsCustom) SetShaderValue(Material.Shader, pTint, new Vector4(aColor.r, aColor.g, aColor.b, aColor.a), ShaderUniformDataType.Vec4);
+    }
+
     /// <summary>Uploads bone matrices (System.Numerics row-vector form; transposed here for GL).</summary>
     public void SetBones(ReadOnlySpan<Matrix4x4> aBones)
     {

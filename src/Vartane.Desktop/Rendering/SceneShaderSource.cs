@@ -21,7 +21,8 @@ static class SceneShaderSource
         + (aVariant.HasFlag(SceneShaderVariant.Instanced) ? "#define INSTANCED\n" : "")
         + (aVariant.HasFlag(SceneShaderVariant.Skinned) ? $"#define SKINNED\n#define MAX_BONES {MAX_BONES}\n" : "")
         + (aVariant.HasFlag(SceneShaderVariant.Blood) ? "#define BLOOD\n" : "")
-        + (aVariant.HasFlag(SceneShaderVariant.Backdrop) ? "#define BACKDROP\n" : "");
+        + (aVariant.HasFlag(SceneShaderVariant.Backdrop) ? "#define BACKDROP\n" : "")
+        + (aVariant.HasFlag(SceneShaderVariant.Silhouette) ? "#define SILHOUETTE\n" : "");
 
     const string VERTEX = """
         in vec3 vertexPosition;
@@ -55,6 +56,10 @@ static class SceneShaderSource
         #ifdef BLOOD
         out vec3 fragPosition;
         #endif
+        #ifdef SILHOUETTE
+        // 0 where the surface faces the eye, 1 at its outline.
+        out float fragRim;
+        #endif
 
         void main()
         {
@@ -77,6 +82,9 @@ static class SceneShaderSource
             fragClear = clamp(exp(-fog * fog), 0.0, 1.0);
         #ifdef BLOOD
             fragPosition = world.xyz;
+        #endif
+        #ifdef SILHOUETTE
+            fragRim = 1.0 - abs(dot(normal, normalize(viewPosition - world.xyz)));
         #endif
             fragTexCoord = vertexTexCoord * texTransform.zw + texTransform.xy;
             fragColor = vertexColor;
@@ -103,10 +111,18 @@ static class SceneShaderSource
         uniform vec3 emissionColor;
         uniform vec4 flashColor;
         uniform vec3 fogColor;
+        #ifdef SILHOUETTE
+        in float fragRim;
+        #endif
         out vec4 finalColor;
 
         void main()
         {
+        #ifdef SILHOUETTE
+            // Flat and unlit, strongest at the outline, so the body in front still shows its own shape inside it.
+            finalColor = vec4(tintColor.rgb, tintColor.a * mix(0.3, 1.0, smoothstep(0.2, 0.85, fragRim)));
+            return;
+        #endif
             vec4 base = texture(texture0, fragTexCoord) * tintColor * fragColor;
         #ifdef BLOOD
             // A ragged, soft-edged tide line, so the blood reads as soaked in rather than cut flat.
@@ -121,6 +137,9 @@ static class SceneShaderSource
         """;
 }
 
-/// <summary>A scene shader's build: how a vertex is placed, whether the surface shows a blood line, and whether it is a backdrop's.</summary>
+/// <summary>
+/// A scene shader's build: how a vertex is placed, whether the surface shows a blood line, whether it is a backdrop's,
+/// and whether it draws only a flat silhouette (of a body hidden behind others).
+/// </summary>
 [Flags]
-enum SceneShaderVariant { Plain = 0, Instanced = 1, Skinned = 2, Blood = 4, Backdrop = 8 }
+enum SceneShaderVariant { Plain = 0, Instanced = 1, Skinned = 2, Blood = 4, Backdrop = 8, Silhouette = 16 }

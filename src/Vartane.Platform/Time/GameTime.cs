@@ -5,6 +5,7 @@ public sealed class GameTime
 {
     /// <summary>Longest frame the game clock accepts, so a stall does not fling the simulation forward.</summary>
     public const float MAXIMUM_DELTA_TIME = 1f / 3f;
+    const float HOLD_SLACK = 1e-5f;
 
     public float FixedDeltaTime { get; set; } = 0.02f;
     /// <summary>Global game speed: 1 is normal, 0 stops every scaled timer.</summary>
@@ -15,6 +16,12 @@ public sealed class GameTime
     public double RealTime { get; private set; }
     public double FixedTime { get; private set; }
     public long FrameCount { get; private set; }
+    /// <summary>Real seconds the game clock still stands still for (<see cref="Hold"/>); 0 when it runs.</summary>
+    public float HoldRemaining { get; private set; }
+    /// <summary>Game time at which the last hold began (and so ended: game time stands still through it); -inf before any.</summary>
+    public double HeldAt { get; private set; } = double.NegativeInfinity;
+    float pHoldLength;
+    float pHeldFor;
     internal bool InPhysicsStep { get; set; }
 
     /// <summary>Scaled time of this step: the fixed step inside physics steps, else the frame's.</summary>
@@ -25,8 +32,37 @@ public sealed class GameTime
         FrameCount++;
         UnscaledDeltaTime = Math.Max(0f, aRealDelta);
         RealTime += UnscaledDeltaTime;
-        FrameDeltaTime = Math.Min(UnscaledDeltaTime, MAXIMUM_DELTA_TIME) * TimeScale;
+        float real = Math.Min(UnscaledDeltaTime, MAXIMUM_DELTA_TIME);
+        // A hold uses up real time only while the game runs, so a pause keeps what is left of it for later.
+        if (HoldRemaining > 0f && TimeScale > 0f)
+        {
+            float held = Math.Min(HoldRemaining, real);
+            HoldRemaining -= held;
+            pHeldFor += held;
+            real -= held;
+            // Rounding must not leave a sliver of a frame held or passed: a hold of three frames holds three.
+            if (HoldRemaining < HOLD_SLACK) HoldRemaining = 0f;
+            if (real < HOLD_SLACK) real = 0f;
+        }
+        FrameDeltaTime = HoldRemaining > 0f ? 0f : real * TimeScale;
         Time += FrameDeltaTime;
+    }
+
+    /// <summary>
+    /// Stops the game clock (scaled timers, physics, animation) for <paramref name="aRealSeconds"/> of real time, leaving
+    /// the game speed as it is. Holds never add up: one asked for during a hold only lengthens it to
+    /// <paramref name="aRealSeconds"/> from the moment the hold began.
+    /// </summary>
+    public void Hold(float aRealSeconds)
+    {
+        if (aRealSeconds <= 0f) return;
+        if (HoldRemaining <= 0f)
+        {
+            pHoldLength = pHeldFor = 0f;
+            HeldAt = Time;
+        }
+        pHoldLength = Math.Max(pHoldLength, aRealSeconds);
+        HoldRemaining = pHoldLength - pHeldFor;
     }
 
     /// <summary>How many fixed steps are due this frame; each one advances the fixed clock.</summary>

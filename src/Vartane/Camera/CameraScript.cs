@@ -120,6 +120,14 @@ public sealed class CameraScript : Component, IAfterFrameStep
 
     public bool IsShaking => pDefaultCamShakeAmount >= 0f;
 
+    readonly CameraKick pKick = new();
+
+    /// <summary>Pushes the follow camera by <paramref name="anOffset"/> on this frame and eases it back (a landed blow).</summary>
+    public void Kick(Vector3 anOffset)
+    {
+        if (state == State.GAME) pKick.Start(anOffset);
+    }
+
     void pShake()
     {
         if (pDefaultCamShakeAmount < 0f) return;
@@ -136,6 +144,7 @@ public sealed class CameraScript : Component, IAfterFrameStep
     public void LateUpdate()
     {
         if (Data.pause) return;
+        Node.Position -= pKick.TakeBack();
         switch (state)
         {
             case State.MENU: pMenuShot(); break;
@@ -146,6 +155,7 @@ public sealed class CameraScript : Component, IAfterFrameStep
             case State.RESULTS: pResultsShot(); break;
         }
         pShake();
+        Node.Position += pKick.Step(Time.DeltaTime);
     }
 
     void pMenuShot()

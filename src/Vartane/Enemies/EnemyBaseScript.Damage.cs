@@ -7,6 +7,8 @@ namespace Vartane.Enemies;
 public abstract partial class EnemyBaseScript
 {
     const float HIT_FLASH_TIME = 0.23f;
+    /// <summary>With full-strength flashes off: a faint glow instead of a burst, and gone sooner.</summary>
+    const float SOFT_HIT_FLASH_TIME = 0.05f;
     const float GUTS_LIFETIME = 4f;
     const float BLOOD_PER_BLOW = 0.01f;
 
@@ -17,7 +19,9 @@ public abstract partial class EnemyBaseScript
     public bool AttemptHit(bool aRageStrike, int anAttackCombo, float aDamage)
     {
         if (health <= 0f) return false;
-        pShaderHitTime = HIT_FLASH_TIME;
+        // Written at once, so the flash shows on the impact frame whichever of the two bodies ran first.
+        pShaderHitTime = Player.ControlSettings.Flashes ? HIT_FLASH_TIME : SOFT_HIT_FLASH_TIME;
+        pCharMaterial.SetFloat("_Hit", pShaderHitTime);
         if (!aRageStrike && GotHitSpecific() == true && !hitByShockwave)
         {
             pShowSparks();

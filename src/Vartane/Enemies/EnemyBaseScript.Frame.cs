@@ -13,6 +13,7 @@ public abstract partial class EnemyBaseScript
     const float FAILING_SPEED = 0.4f;
     /// <summary>How fast a body sinks into the sand in its last second before it goes.</summary>
     const float SINK_SPEED = 1.2f;
+    static readonly string[] WIND_UP_CUES = { "Character/Enemy/WindUp1", "Character/Enemy/WindUp2", "Character/Enemy/WindUp3" };
 
     public void Update()
     {
@@ -295,6 +296,8 @@ public abstract partial class EnemyBaseScript
         {
             pAnimation.CrossFade("Attack1Hold", 0.1f);
             pPreAttackTime = 0f;
+            // The cue to block; picked from the effects' dice, so it leaves the seeded fight as it was.
+            pPlaySFX(WIND_UP_CUES[GameRandom.Effects.Range(0, WIND_UP_CUES.Length)]);
         }
         pState = State.PREATTACK;
     }

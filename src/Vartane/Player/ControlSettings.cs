@@ -11,8 +11,9 @@ namespace Vartane.Player;
 /// The player's own controls and comfort settings. Each action has one keyboard key (in the first keyboard set), one
 /// mouse button and one pad button; the configured input sets are the defaults, and only the changes are stored, as
 /// lines "Action.Device=name" under a storage key of their own beside the saved progress. The comfort settings are the
-/// screen-shake strength and whether full-screen flashes show at full strength; beside them, whether an enemy kind's
-/// staged entrance plays in every game or only for kinds the player has not met.
+/// screen-shake strength (which also scales the camera kick of a landed blow) and whether flashes (full-screen ones and
+/// a struck enemy's) show at full strength; beside them, whether an enemy kind's staged entrance plays in every game or
+/// only for kinds the player has not met.
 /// </summary>
 public static class ControlSettings
 {

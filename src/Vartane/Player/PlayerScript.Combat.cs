@@ -236,16 +236,25 @@ public sealed partial class PlayerScript
         pAttackLimitCombo = true;
         bool parried = false;
         bool reached = false;
+        var impact = BlowImpact.Kind.NONE;
         foreach (var enemy in GameData.enemyList)
         {
             // Only the living: a body still lying in the list neither wears a special weapon nor keeps the combo going.
             if (enemy.health <= 0f) continue;
             // The reach is compared with the squared distance, as tuned.
             if (Vector3.DistanceSquared(point, enemy.Node.Position) >= radius + 0.1f * aRadiusMultiplier) continue;
-            parried |= enemy.AttemptHit(state == State.RAGEATTACK, pAttackCombo, damage * aDamageMultiplier);
+            bool standing = enemy.health > 0f;
+            bool blocked = enemy.AttemptHit(state == State.RAGEATTACK, pAttackCombo, damage * aDamageMultiplier);
+            parried |= blocked;
             pAttackLimitCombo = false;
             reached = true;
+            if (standing && !blocked)
+            {
+                var kind = BlowImpact.Of(state, GameData.rightHandEquip, pAttackCombo, enemy.health <= 0f);
+                if (kind > impact) impact = kind;
+            }
         }
+        BlowImpact.Land(impact, point - Node.Position);
         if (reached && pHoldsSpecialWeapon) pWearWeapon();
         Scripts.crateManager?.CheckHitCrates(point);
         return parried;

@@ -8,7 +8,7 @@ namespace Vartane.Player;
 /// <summary>The shotgun: a fan of nine pellets a volley, each volley one of its uses.</summary>
 public sealed partial class PlayerScript
 {
-    const string SHOTGUN = "Shotgun";
+    public const string SHOTGUN = "Shotgun";
     const string PELLET = "Weapons/RangedArrowFly";
     const int PELLETS = 9;
     const float PELLET_SPEED = 50f;

@@ -73,6 +73,9 @@ public sealed class EnemyBehaviourTests
         f.Game.RunUntil(() => enemy.state != EState.IDLE, 0.3f);
         Assert.Equal(EState.PREATTACK, enemy.state);
         Assert.Equal(aWindsUp, Clips(enemy).IsPlaying("Attack1Hold"));
+        // The wind-up's own cue, the one a player learns to block on; a kamikaze's run has its own.
+        Assert.Equal(aWindsUp, Scripts.audioManager!.Node.GetComponentsInChildren<AudioSource>()
+            .Any(s => s.IsPlaying && s.Clip?.Name.StartsWith("WindUp", StringComparison.Ordinal) == true));
         f.Game.Frames(1);
         Assert.Equal(EState.ATTACK, enemy.state);
         Assert.True(Clips(enemy).IsPlaying(anEntry == "Kamikaze" ? "Attack2" : "Attack1"));

@@ -48,6 +48,7 @@ public static class CharacterRecipes
             int k = n;
             yield return new SoundRecipe($"Character/Scared{n}", SoundFamily.VOICE, r => Scared(k, r));
             yield return new SoundRecipe($"Character/Enemy/HitShield{n}", SoundFamily.IMPACT, r => ShieldBlock(300f + 60f * k, r));
+            yield return new SoundRecipe($"Character/Enemy/WindUp{n}", SoundFamily.IMPACT, r => WindUp(1f + 0.06f * (k - 2), r));
             yield return new SoundRecipe($"Character/Flavius/FlaviusKamikaze{n}", SoundFamily.VOICE, r => Kamikaze(k, r));
         }
         yield return new SoundRecipe("Character/Flavius/FlaviusTaunt1", SoundFamily.VOICE, Laugh);
@@ -134,6 +135,20 @@ public static class CharacterRecipes
         var board = Modal.Strike(0.2f, Modal.Wood(170f, 0.12f, r), r);
         var knock = Kit.Thump(150f, 70f, 0.12f);
         return Dsp.Layer((ring, 0.9f, 0f), (board, 0.7f, 0f), (knock, 0.8f, 0f)).Room(0.3f, 0.15f, 0.3f);
+    }
+
+    /// <summary>
+    /// An enemy's wind-up, the cue to raise the shield: the blade scraping back with a rising pitch, a bright glint at the
+    /// top of the pull and a short grunt of effort. Nothing else in the fight rises like it.
+    /// </summary>
+    static float[] WindUp(float aPitch, SynthRandom r)
+    {
+        const float PULL = 0.2f;
+        var scrape = Noise.White(PULL, r).BandPass(Env.Glide(900f * aPitch, 4200f * aPitch, PULL), 6f).BandPass(Env.Glide(900f * aPitch, 4200f * aPitch, PULL), 6f)
+            .Shape(Env.Swell(PULL * 0.85f, PULL, 2f));
+        var glint = Kit.Clang(1850f * aPitch, 0.25f, r, 1.4f);
+        var grunt = Kit.Thump(150f * aPitch, 110f * aPitch, 0.14f);
+        return Dsp.Layer((scrape, 1.2f, 0f), (grunt, 0.3f, 0.03f), (glint, 0.8f, PULL * 0.85f)).Room(0.25f, 0.1f, 0.25f);
     }
 
     static float[] Kamikaze(int n, SynthRandom r)
