@@ -42,17 +42,24 @@ public sealed class StartUpCode : Component, IFrameStep
         Scripts.Init();
         Engine.Window.SetTargetFrameRate(Engine.Backend.Host.PlatformName == "WebGL" ? -1 : 60);
         CreateGameAudio();
+        SoundLevels.Load();
+        AddComponent<FullScreenKeys>();
         Node.Persistent = true;
     }
 
     bool pHadFocus = true;
 
-    /// <summary>The window losing and regaining focus is this platform's going to the background and coming back.</summary>
+    /// <summary>
+    /// The window losing and regaining focus is this platform's going to the background and coming back. A fight
+    /// pauses when its window loses focus, so nothing happens to the player while he looks elsewhere; the menu and
+    /// the results run on behind.
+    /// </summary>
     public void Update()
     {
         bool hasFocus = Engine.Window.HasFocus;
         if (hasFocus == pHadFocus) return;
         pHadFocus = hasFocus;
+        if (!hasFocus) Scripts.levelScript?.PauseForFocusLoss();
         OnApplicationPause(!hasFocus);
     }
 

@@ -6,13 +6,16 @@ namespace Vartane.Tests.UI;
 [Collection("GameState")]
 public class UiLayoutTests
 {
-    // Reference 1280 x 720: 1920 x 1080 scales by 1.5, the ultra-wide 2560 x 1080 too (height limits it),
-    // and the narrow 1024 x 768 by 0.8 (width limits it).
+    // Reference 1280 x 720: the scale is the window's smaller side over 720. 1920 x 1080 and the ultra-wide
+    // 2560 x 1080 scale by 1.5, 1024 x 768 by 768 / 720, and the tall 405 x 720 and 600 x 900 by their widths over 720
+    // (not by 405 / 1280, which drew the display at a third of its size).
     [Theory]
     [InlineData(1280, 720, 1f)]
     [InlineData(1920, 1080, 1.5f)]
     [InlineData(2560, 1080, 1.5f)]
-    [InlineData(1024, 768, 0.8f)]
+    [InlineData(1024, 768, 768f / 720f)]
+    [InlineData(405, 720, 405f / 720f)]
+    [InlineData(600, 900, 600f / 720f)]
     public void AnchoredWidgetsHoldToTheWindowCornersAndCentre(int aWidth, int aHeight, float aScale)
     {
         using var ui = new UiFixture(aWidth, aHeight);

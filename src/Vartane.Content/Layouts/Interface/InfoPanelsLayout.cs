@@ -10,6 +10,7 @@ static class InfoPanelsLayout
     static readonly Vector2 CARD_SIZE = new(820f, 520f);
     static readonly Vector2 BACK_BUTTON = new(240f, 56f);
     static readonly Vector2 TEXT_BOX = new(720f, 300f);
+    static readonly Vector2 ROW_TEXT = new(370f, 40f);
 
     public static void Build(Node aCanvas)
     {
@@ -46,8 +47,9 @@ static class InfoPanelsLayout
         for (int i = 0; i < aRows.Length; i++)
         {
             float y = 120f - i * 42f;
-            Label(aParent, "Keys" + i, aRows[i].Keys, BODY_SIZE, new Vector2(-20f, y), GOLD, TextAlign.Right);
-            Label(aParent, "Action" + i, aRows[i].Action, BODY_SIZE, new Vector2(20f, y), PARCHMENT, TextAlign.Left);
+            // Boxed to their half of the card, so a long line draws smaller instead of running past its edge.
+            Label(aParent, "Keys" + i, aRows[i].Keys, BODY_SIZE, new Vector2(-20f, y), GOLD, TextAlign.Right, ROW_TEXT).Pivot = new Vector2(1f, 0.5f);
+            Label(aParent, "Action" + i, aRows[i].Action, BODY_SIZE, new Vector2(20f, y), PARCHMENT, TextAlign.Left, ROW_TEXT).Pivot = new Vector2(0f, 0.5f);
         }
     }
 }
