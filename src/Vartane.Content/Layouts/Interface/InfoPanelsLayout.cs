@@ -28,6 +28,8 @@ static class InfoPanelsLayout
         var helpPanel = Panel(aCanvas, "HelpPanel", true);
         Card(helpPanel, "ControlsPanelBackground", Vector2.Zero, CARD_SIZE);
         var help = Child(helpPanel, "HelpContent", Vector2.Zero);
+        // Beside the card, not in it: it shrinks with the card in a narrow window.
+        help.AddComponent(new UiWidget { Size = CARD_SIZE, FitsParent = true });
         Label(help, "Header", "HelpHeader", HEADING_SIZE, new Vector2(0f, 200f), GOLD);
         var web = Child(help, "ControlsWeb", Vector2.Zero);
         web.Tag = "Web";
@@ -37,7 +39,7 @@ static class InfoPanelsLayout
         touch.Tag = "Touch";
         pControlRows(touch, new[] { ("HelpMoveTouch", "HelpMove"), ("HelpAttackTouch", "HelpAttack"),
             ("HelpChargeTouch", "HelpCharge"), ("HelpShieldTouch", "HelpShield") });
-        Label(help, "Goal", "HelpGoal", BODY_SIZE - 2f, new Vector2(0f, -135f), MUTED);
+        Label(help, "Goal", "HelpGoal", BODY_SIZE - 2f, new Vector2(0f, -135f), MUTED, TextAlign.Center, new Vector2(760f, 36f));
         TextButton(help, "HelpBackButton", "Back", new Vector2(0f, -200f), BACK_BUTTON, true);
     }
 

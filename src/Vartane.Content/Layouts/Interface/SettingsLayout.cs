@@ -35,6 +35,7 @@ public static class SettingsLayout
             pRowLabel(card, "Label" + level, "Settings" + level, y);
             TextButton(card, DownName(level), "SettingsDown", new Vector2(DOWN_X, y), STEP_BUTTON);
             var bar = Child(card, BarName(level), new Vector2(BAR_X, y));
+            bar.AddComponent(new UiWidget());
             for (int step = 0; step < BAR_STEPS; step++)
                 Sprite(bar, "Step" + step, "White", new Vector2((step - (BAR_STEPS - 1) / 2f) * (SEGMENT.X + 4f), 0f), SEGMENT, MUTED);
             Label(card, ValueName(level), "", BODY_SIZE, new Vector2(VALUE_X, y), PARCHMENT);
@@ -42,7 +43,8 @@ public static class SettingsLayout
         }
         float goreY = RowY(LEVELS.Length);
         pRowLabel(card, "LabelGore", "SettingsGore", goreY);
-        TextButton(card, "SettingsGoreButton", "", new Vector2(125f, goreY), new Vector2(230f, 50f));
+        // Under the "-" column as well, so the keys step down to it from the levels.
+        TextButton(card, "SettingsGoreButton", "", new Vector2(60f, goreY), new Vector2(300f, 50f));
         Label(card, "SettingsHint", "SettingsHint", BODY_SIZE - 4f, new Vector2(0f, -165f), MUTED).Node.Tag = "Web";
         TextButton(card, "SettingsBackButton", "Back", new Vector2(0f, -225f), new Vector2(240f, 56f), true);
     }
