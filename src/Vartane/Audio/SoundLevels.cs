@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Vartane.Platform;
-using Vartane.Tools;
+using Vartane.State;
 
 namespace Vartane.Audio;
 
@@ -61,17 +61,7 @@ public static class SoundLevels
     }
 
     /// <summary>Takes every line it understands; any other is logged with its line number and its level kept.</summary>
-    public static void Parse(string aText)
-    {
-        var lines = aText.Split('\n');
-        for (int i = 0; i < lines.Length; i++)
-        {
-            var line = lines[i].Trim();
-            if (line.Length == 0) continue;
-            var error = pParseLine(line);
-            if (error != null) Debug.LogError("Stored sound levels (\"" + STORAGE_KEY + "\") line " + (i + 1) + ": " + error + "; the level is kept.");
-        }
-    }
+    public static void Parse(string aText) => StoredLines.Parse(aText, "sound levels", STORAGE_KEY, "the level is kept", pParseLine);
 
     static string? pParseLine(string aLine)
     {
