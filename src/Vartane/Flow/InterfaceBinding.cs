@@ -84,7 +84,7 @@ static class InterfaceBinding
     static void pBindSettings(Node aCanvas, InterfaceScript anInterfaceScript)
     {
         const string CARD = "SettingsPanel/SettingsCard/";
-        var panelNode = anInterfaceScript.settingsPanel!;
+        var panelNode = anInterfaceScript.settingsPanel;
         var panel = new SettingsPanel
         {
             interfaceScript = anInterfaceScript,

@@ -24,8 +24,8 @@ public sealed partial class InterfaceScript : Component, IFrameStep
     public Node patreonPanel = null!;
     public Node helpPanel = null!;
     public Node controlsPanel = null!;
-    /// <summary>The options card (sound levels, gore); the layout of a test may leave it out.</summary>
-    public Node? settingsPanel;
+    /// <summary>The options card: sound levels and gore.</summary>
+    public Node settingsPanel = null!;
     public Node menuPanel = null!;
     public Node pausePanel = null!;
     public Node resultsPanel = null!;
@@ -156,11 +156,11 @@ public sealed partial class InterfaceScript : Component, IFrameStep
                 pausePanel.SetActive(false);
                 menuPanel.SetActive(false);
                 optionsPanel.SetActive(false);
-                settingsPanel?.SetActive(true);
+                settingsPanel.SetActive(true);
                 Audio.PlaySFX(SELECT_SMALL);
                 break;
             case "SettingsBackButton":
-                settingsPanel?.SetActive(false);
+                settingsPanel.SetActive(false);
                 pBackFromOverlayPanel();
                 break;
             case "HelpBackButton":

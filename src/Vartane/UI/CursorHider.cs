@@ -36,7 +36,7 @@ public sealed class CursorHider : Component, IFrameStep
         var s = interfaceScript;
         return !GameData.isMobile && Data.scene == "Level" && !Data.pause &&
             !s.resultsPanel.ActiveInHierarchy && !s.helpPanel.ActiveInHierarchy && !s.controlsPanel.ActiveInHierarchy &&
-            !s.pausePanel.ActiveInHierarchy && !(s.settingsPanel?.ActiveInHierarchy ?? false);
+            !s.pausePanel.ActiveInHierarchy && !s.settingsPanel.ActiveInHierarchy;
     }
 
     protected override void OnDestroy() => Engine.Window.CursorVisible = true;

@@ -121,8 +121,7 @@ public sealed class FocusNavigation : Component, IFrameStep
     void pCollectOpenPanels()
     {
         var s = interfaceScript;
-        pPanelOrder ??= new[] { s.menuPanel, s.aboutPanel, s.patreonPanel, s.trophiesPanel, s.helpPanel, s.controlsPanel, s.settingsPanel, s.pausePanel, s.resultsPanel }
-            .OfType<Node>().ToArray();
+        pPanelOrder ??= new[] { s.menuPanel, s.aboutPanel, s.patreonPanel, s.trophiesPanel, s.helpPanel, s.controlsPanel, s.settingsPanel, s.pausePanel, s.resultsPanel };
         pPanels.Clear();
         foreach (var panel in pPanelOrder)
             if (panel.ActiveInHierarchy) pPanels.Add(panel);
@@ -229,7 +228,7 @@ public sealed class FocusNavigation : Component, IFrameStep
         string? back =
             s.helpPanel.ActiveInHierarchy ? "HelpBackButton" :
             s.controlsPanel.ActiveInHierarchy ? "ControlsBackButton" :
-            s.settingsPanel?.ActiveInHierarchy == true ? "SettingsBackButton" :
+            s.settingsPanel.ActiveInHierarchy ? "SettingsBackButton" :
             s.aboutPanel.ActiveInHierarchy ? "AboutBackButton" :
             s.patreonPanel.ActiveInHierarchy ? "PatreonBackButton" :
             s.trophiesPanel.ActiveInHierarchy ? "TrophiesBackButton" :

@@ -40,7 +40,7 @@ public class SoundLevelsTests
     {
         public void Press(string aButton)
         {
-            var card = aGame.Interface.settingsPanel!;
+            var card = aGame.Interface.settingsPanel;
             var button = card.FindDeep(aButton)!;
             (button.GetComponent<UiButton>()!.Target ?? aGame.Interface.Node).SendMessage(UiButton.PRESS_MESSAGE, button);
             aGame.Game.Frames(1);
