@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 using Vartane.Platform;
 
 namespace Vartane.Content;
@@ -24,6 +25,22 @@ public static class ContentTexts
             var name = resource;
             aStore.Register(name, () => Read(name));
         }
+    }
+
+    /// <summary>The shipped Globals text, for what must be known before the game starts (the version).</summary>
+    public static string GlobalsText() => Read("Globals.txt").Text;
+
+    /// <summary>
+    /// Every character a shipped text can show: printable ASCII (names, numbers, key names) and whatever else the
+    /// localisation tables use, in code point order, for a font to load no more glyphs than it needs.
+    /// </summary>
+    public static int[] TextCodepoints()
+    {
+        var codepoints = new SortedSet<int>(Enumerable.Range(32, 95));
+        foreach (var resource in sAssembly.GetManifestResourceNames().Where(r => r.StartsWith(LOCALIZATION_FOLDER, StringComparison.Ordinal)))
+            foreach (var rune in Read(resource).Text.EnumerateRunes())
+                if (!Rune.IsControl(rune)) codepoints.Add(rune.Value);
+        return codepoints.ToArray();
     }
 
     /// <summary>The names of the localisation tables that ship ("English (US)", ...).</summary>

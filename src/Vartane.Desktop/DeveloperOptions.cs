@@ -19,7 +19,9 @@ namespace Vartane.Desktop;
 /// "--uncapped" turns the frame cap off; "--fps" shows the frame rate in the corner (F3 toggles it in any run);
 /// with "--frames N" a line of frame, allocation and memory figures over the second half of the run is printed;
 /// "--steady-frames" advances every frame by 1/60 s however long it took, so a slow machine shows what 60 fps looks like;
-/// "--fail-on-fault" exits with code 3 when any fault was caught in play (for the smoke run of CI).
+/// "--fail-on-fault" exits with code 3 when any fault was caught in play (for the smoke run of CI);
+/// "--window-size WxH" opens the window at that size, windowed, whatever was remembered.
+/// "--help" and "--version" print (see <see cref="CommandLineHelp"/>) and quit.
 /// The game's own flags (see <see cref="LaunchOptions"/>) pass through.
 /// </summary>
 public sealed record DeveloperOptions(bool TestScene, string? StressScene, string? ScreenshotPath, int Frames,
@@ -47,10 +49,15 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
     public string? Stand { get; init; }
     public string? Drop { get; init; }
     public bool FailOnFault { get; init; }
+    public (int Width, int Height)? WindowSize { get; init; }
+    public bool Help { get; init; }
+    public bool Version { get; init; }
 
     public static DeveloperOptions Parse(IReadOnlyList<string> anArguments)
     {
         bool testScene = false, measureStartup = false, bareWindow = false, viewTrail = false, steadyFrames = false, stageFight = false, noGore = false, uncapped = false, fps = false, fullResolution = false, failOnFault = false;
+        bool help = false, version = false;
+        (int, int)? windowSize = null;
         string? stress = null, screenshot = null, viewModel = null, clip = null, armour = null, exportSounds = null, helmet = null;
         string? scenery = null, eye = null, at = null, time = null, quality = null, bareDraw = null, stand = null, drop = null;
         int frames = 0, fightSize = 0;
@@ -67,6 +74,9 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
                 case "--no-gore": noGore = true; break;
                 case "--uncapped": uncapped = true; break;
                 case "--fps": fps = true; break;
+                case "--help" or "-h": help = true; break;
+                case "--version": version = true; break;
+                case "--window-size": windowSize = pSize(anArguments, ref i); break;
                 case "--full-resolution": fullResolution = true; break;
                 case "--fail-on-fault": failOnFault = true; break;
                 case "--quality": quality = Value(anArguments, ref i); break;
@@ -88,7 +98,7 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
                 case "--time": time = Value(anArguments, ref i); break;
                 case "--helmet": helmet = Value(anArguments, ref i); break;
                 case "--frames": frames = PositiveNumber(anArguments, ref i); break;
-                default: throw new ArgumentException($"Unknown option \"{anArguments[i]}\".");
+                default: throw new ArgumentException($"Unknown option \"{anArguments[i]}\"; --help lists them.");
             }
         }
         if (screenshot != null && frames == 0) frames = 1;
@@ -99,7 +109,7 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
             ViewModel = viewModel, Clip = clip, Armour = armour, Helmet = helmet, ExportSounds = exportSounds, ViewScenery = scenery, Eye = eye, At = at, Time = time,
             ViewTrail = viewTrail, SteadyFrames = steadyFrames, StageFight = stageFight, NoGore = noGore,
             FightSize = fightSize, Quality = quality, BareDraw = bareDraw, Uncapped = uncapped, Fps = fps, FullResolution = fullResolution,
-            Stand = stand, Drop = drop, FailOnFault = failOnFault,
+            Stand = stand, Drop = drop, FailOnFault = failOnFault, WindowSize = windowSize, Help = help, Version = version,
         };
     }
 
@@ -109,6 +119,17 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) || number < 1)
             throw new ArgumentException($"{option} needs a positive whole number, not \"{text}\".");
         return number;
+    }
+
+    static (int, int) pSize(IReadOnlyList<string> anArguments, ref int anIndex)
+    {
+        string option = anArguments[anIndex], text = Value(anArguments, ref anIndex);
+        var parts = text.Split('x');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width) &&
+            int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height) &&
+            width >= WindowPlacement.MIN_WIDTH && height >= WindowPlacement.MIN_HEIGHT)
+            return (width, height);
+        throw new ArgumentException($"{option} needs a size such as 1280x720, at least {WindowPlacement.MIN_WIDTH}x{WindowPlacement.MIN_HEIGHT}, not \"{text}\".");
     }
 
     static string Value(IReadOnlyList<string> anArguments, ref int anIndex)

@@ -28,6 +28,16 @@ static class Program
             Console.Error.WriteLine(e.Message);
             return 2;
         }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLineHelp.TEXT);
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine(CommandLineHelp.Version());
+            return 0;
+        }
         if (options.BareWindow) return Diagnostics.StartupTimer.BareWindow();
         if (options.BareDraw != null) return Diagnostics.BareDraw.Run(options.BareDraw, options.Frames);
         if (options.ExportSounds != null) return Content.Audio.SoundBankExport.Run(options.ExportSounds);
@@ -39,6 +49,7 @@ static class Program
 
         using var backend = new RaylibBackend();
         backend.RaylibWindow.Uncapped = options.Uncapped;
+        backend.RaylibWindow.RequestedSize = options.WindowSize;
         bool viewer = options.TestScene || options.StressScene != null || options.ViewModel != null || options.ViewScenery != null || options.ViewTrail;
         // Opened before the window, whose opening sets raylib's own message level after the sound device has quietened it.
         var audio = viewer ? null : RaylibAudioDevice.Open(launch.Log);

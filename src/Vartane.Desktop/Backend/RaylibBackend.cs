@@ -7,13 +7,14 @@ public sealed class RaylibBackend : IBackend, IDisposable
 {
     const string SETTINGS_FILE = "settings.json";
 
-    readonly RaylibWindow pWindow = new();
+    readonly RaylibWindow pWindow;
     readonly RaylibRenderer pRenderer;
 
     public RaylibBackend()
     {
-        pRenderer = new RaylibRenderer(pWindow);
         Storage = new FileKeyValueStorage(Path.Combine(FileKeyValueStorage.DefaultFolder(), SETTINGS_FILE));
+        pWindow = new RaylibWindow(Storage);
+        pRenderer = new RaylibRenderer(pWindow);
     }
 
     public IWindow Window => pWindow;
@@ -28,7 +29,11 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public bool CloseRequested => pWindow.CloseRequested;
 
     /// <summary>Opens the window; multisampling is fixed from here on.</summary>
-    public void OpenWindow(bool anAntiAliasing) => pWindow.Open(anAntiAliasing);
+    public void OpenWindow(bool anAntiAliasing)
+    {
+        pWindow.Open(anAntiAliasing);
+        GamepadMappings.Apply(FileKeyValueStorage.DefaultFolder(), Environment.GetEnvironmentVariable);
+    }
 
     public void Dispose()
     {

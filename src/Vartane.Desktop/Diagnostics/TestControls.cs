@@ -12,7 +12,7 @@ sealed class TestControls : Component, IFrameStep
         var input = Engine.Input;
         var settings = Engine.RenderSettings;
         if (input.GetKeyDown(Key.R) && Camera != null) Camera.RenderScale = Camera.RenderScale < 1f ? 1f : 0.5f;
-        if (input.GetKeyDown(Key.F)) Engine.Window.ToggleFullScreen(1280, 720);
+        if (input.GetKeyDown(Key.F)) Engine.Window.ToggleFullScreen();
         if (input.GetKeyDown(Key.P)) settings.PostEffects = !settings.PostEffects;
         if (input.GetKeyDown(Key.G)) settings.Fog = !settings.Fog;
     }

@@ -1,3 +1,6 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Vartane.Content;
 using Vartane.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -7,13 +10,18 @@ namespace Vartane.Desktop;
 /// <summary>
 /// The interface font at a few atlas sizes; text picks the nearest larger one and is scaled with bilinear filtering.
 /// Each size is loaded when text first asks for it, so start-up pays only for the sizes its first screens use.
+/// The font is the system's bold sans face as fontconfig names it (DejaVu Sans Bold where it is installed), with
+/// Debian's path to it when fontconfig is missing; each atlas holds every character the shipped texts use.
 /// </summary>
 sealed class FontSet : IDisposable
 {
-    const string FILE = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+    public const string PATTERN = "DejaVu Sans:style=Bold";
+    public const string FALLBACK_FILE = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
     static readonly int[] sSizes = { 24, 48, 96 };
 
     readonly Font?[] pFonts = new Font?[sSizes.Length];
+    string? pFile;
+    int[]? pCodepoints;
 
     /// <summary>True once the font file failed to load: raylib's own font stands in at every size.</summary>
     public bool IsDefault { get; private set; }
@@ -26,17 +34,39 @@ sealed class FontSet : IDisposable
         for (int i = 0; i < sSizes.Length; i++)
             if (sSizes[i] >= aSize) { index = i; break; }
         if (pFonts[index] is { } loaded) return loaded;
-        var font = LoadFontEx(FILE, sSizes[index], null!, 0);
+        pFile ??= Find();
+        pCodepoints ??= ContentTexts.TextCodepoints();
+        var font = LoadFontEx(pFile, sSizes[index], pCodepoints, pCodepoints.Length);
         if (!IsFontValid(font))
         {
             // An invalid font draws 10 px text yet measures (0, 0): use raylib's own font, consistently.
-            EngineConsole.Write(LogLevel.Warning, $"{FILE}: the interface font could not be loaded; using raylib's default font.");
+            EngineConsole.Write(LogLevel.Warning, $"{pFile}: the interface font could not be loaded (is the fonts-dejavu-core package installed?); using raylib's default font.");
             IsDefault = true;
             return GetFontDefault();
         }
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         pFonts[index] = font;
         return font;
+    }
+
+    /// <summary>The font file fontconfig chooses for <see cref="PATTERN"/>; <see cref="FALLBACK_FILE"/> without fontconfig.</summary>
+    public static string Find()
+    {
+        var start = new ProcessStartInfo("fc-match") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add("--format=%{file}");
+        start.ArgumentList.Add(PATTERN);
+        try
+        {
+            using var process = Process.Start(start);
+            if (process == null) return FALLBACK_FILE;
+            var file = process.StandardOutput.ReadToEnd().Trim();
+            process.WaitForExit();
+            return process.ExitCode == 0 && File.Exists(file) ? file : FALLBACK_FILE;
+        }
+        catch (Win32Exception)
+        {
+            return FALLBACK_FILE;
+        }
     }
 
     /// <summary>Extra space between glyphs: raylib's default font needs a tenth of the size, a real font none.</summary>

@@ -18,7 +18,7 @@ readonly struct ViewFrustum
         pToCamera = Quaternion.Conjugate(aCamera.Node.Rotation);
         pNear = aCamera.NearClip;
         pFar = aCamera.FarClip;
-        float halfY = aCamera.FieldOfView * MathUtil.DEG2RAD / 2f;
+        float halfY = aCamera.FieldOfViewFor(anAspect) * MathUtil.DEG2RAD / 2f;
         float halfX = MathF.Atan(MathF.Tan(halfY) * anAspect);
         pVertical = new Vector2(MathF.Cos(halfY), MathF.Sin(halfY));
         pHorizontal = new Vector2(MathF.Cos(halfX), MathF.Sin(halfX));

@@ -40,7 +40,7 @@ static class WorldView
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(Projection(aCamera.FieldOfView, aspect, aCamera.NearClip, aCamera.FarClip));
+        Rlgl.SetMatrixProjection(Projection(aCamera.FieldOfViewFor(aspect), aspect, aCamera.NearClip, aCamera.FarClip));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(ViewMatrix(aCamera.Node)));
         Rlgl.EnableDepthTest();

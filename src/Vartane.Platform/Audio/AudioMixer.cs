@@ -30,6 +30,11 @@ public sealed class AudioMixer
     public int MaxAudibleVoices { get; }
     /// <summary>The listener's volume, applied to everything.</summary>
     public float MasterVolume { get; set; } = 1f;
+    readonly float[] pGroupVolumes = { 1f, 1f };
+
+    /// <summary>The level of one kind of sound, applied on top of each voice's own volume and the master volume.</summary>
+    public float GroupVolume(AudioGroup aGroup) => pGroupVolumes[(int)aGroup];
+    public void SetGroupVolume(AudioGroup aGroup, float aVolume) => pGroupVolumes[(int)aGroup] = Math.Clamp(aVolume, 0f, 1f);
     public IReadOnlyList<AudioVoice> Voices => pVoices;
 
     /// <summary>Starts the voice from the beginning of its clip (again, if it was playing).</summary>
@@ -79,7 +84,7 @@ public sealed class AudioMixer
         pMixing.AddRange(pVoices);
         foreach (var voice in pMixing)
         {
-            float target = voice.Stopping || !voice.IsAudible ? 0f : voice.Volume * MasterVolume;
+            float target = voice.Stopping || !voice.IsAudible ? 0f : voice.Volume * MasterVolume * pGroupVolumes[(int)voice.Group];
             // Clips start silent by themselves, so a new voice begins at full gain and keeps its attack.
             if (voice.Fresh) voice.AppliedGain = target;
             voice.Fresh = false;

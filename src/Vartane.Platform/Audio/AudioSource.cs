@@ -23,6 +23,7 @@ public sealed class AudioSource : Component
     public float Pitch { get => pVoice.Pitch; set => pVoice.Pitch = value; }
     public bool Mute { get => pVoice.Mute; set => pVoice.Mute = value; }
     public bool Loop { get => pVoice.Loop; set => pVoice.Loop = value; }
+    public AudioGroup Group { get => pVoice.Group; set => pVoice.Group = value; }
     /// <summary>0 (most important) to 256; decides which sources go quiet when too many sound.</summary>
     public int Priority { get => pVoice.Priority; set => pVoice.Priority = Math.Clamp(value, 0, 256); }
     public float MinDistance { get; set; } = 1f;

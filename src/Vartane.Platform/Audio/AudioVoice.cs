@@ -24,6 +24,8 @@ public sealed class AudioVoice
     public float Pitch { get; set; } = 1f;
     public bool Loop { get; set; }
     public bool Mute { get; set; }
+    /// <summary>The mixer's level that scales this voice with the others of its kind.</summary>
+    public AudioGroup Group { get; set; }
     /// <summary>0 is the most important, 256 the least; when too many voices sound, the least important go quiet.</summary>
     public int Priority { get; set; } = 128;
     /// <summary>Read position in clip frames.</summary>

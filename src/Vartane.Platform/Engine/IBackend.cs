@@ -16,8 +16,10 @@ public interface IWindow
     int Height { get; }
     bool IsFullScreen { get; }
     bool HasFocus { get; }
-    /// <summary>Leaves full screen, or enters it at the given resolution.</summary>
-    void ToggleFullScreen(int aWidth, int aHeight);
+    /// <summary>Leaves full screen for the window as it was, or enters it at the monitor's own resolution.</summary>
+    void ToggleFullScreen();
+    /// <summary>Whether the pointer is drawn over the window.</summary>
+    bool CursorVisible { get; set; }
     /// <summary>-1 lets the platform pace frames.</summary>
     void SetTargetFrameRate(int aFramesPerSecond);
 }

@@ -24,7 +24,8 @@ public sealed class HeadlessBackend : IBackend, IWindow, IRenderer, IViewCapture
     public bool IsFullScreen { get; private set; }
     public bool HasFocus { get; set; } = true;
     public int TargetFrameRate { get; private set; } = -1;
-    public void ToggleFullScreen(int aWidth, int aHeight) => IsFullScreen = !IsFullScreen;
+    public void ToggleFullScreen() => IsFullScreen = !IsFullScreen;
+    public bool CursorVisible { get; set; } = true;
     public void SetTargetFrameRate(int aFramesPerSecond) => TargetFrameRate = aFramesPerSecond;
 
     // drawing

@@ -7,7 +7,8 @@ namespace Vartane.Platform;
 /// centred vertically. A localisation key, when set, supplies the text in the current language.
 /// The outline is the text drawn four times, offset diagonally around the glyphs in the outline colour, underneath: the
 /// diagonal copies reach as far sideways and up and down as the straight ones would, at half the drawing.
-/// The drawn size is the font size times the smaller of the inherited x and y scales.
+/// The drawn size is the font size times the smaller of the inherited x and y scales, smaller where the text would
+/// run past a box of its own.
 /// </summary>
 public sealed class UiLabel : UiWidget
 {
@@ -72,16 +73,17 @@ public sealed class UiLabel : UiWidget
 
         var lines = Lines(text);
         if (pExtents.Length < lines.Length) pExtents = new Vector2[lines.Length];
-        var extents = pExtents;
-        float height = 0f;
-        for (int i = 0; i < lines.Length; i++)
-        {
-            extents[i] = aPainter.MeasureText(lines[i], size);
-            if (extents[i].Y <= 0f) extents[i].Y = size;
-            height += extents[i].Y;
-        }
-
         var rect = aFrame.PixelRect;
+        float height = pMeasure(aPainter, lines, size, out float widest);
+        // Text given a box never runs past it: a long translation or a small window draws it smaller.
+        if (rect.Width > 1f && widest > rect.Width)
+        {
+            size *= rect.Width / widest;
+            outlineWidth *= rect.Width / widest;
+            height = pMeasure(aPainter, lines, size, out _);
+        }
+        var extents = pExtents;
+
         float y = rect.Y + (rect.Height - height) / 2f;
         for (int i = 0; i < lines.Length; i++)
         {
@@ -98,5 +100,19 @@ public sealed class UiLabel : UiWidget
             if (color.a > 0f) aPainter.Text(lines[i], topLeft, size, color);
             y += extents[i].Y;
         }
+    }
+
+    float pMeasure(IPainter2D aPainter, string[] aLines, float aSize, out float aWidest)
+    {
+        float height = 0f;
+        aWidest = 0f;
+        for (int i = 0; i < aLines.Length; i++)
+        {
+            pExtents[i] = aPainter.MeasureText(aLines[i], aSize);
+            if (pExtents[i].Y <= 0f) pExtents[i].Y = aSize;
+            height += pExtents[i].Y;
+            aWidest = Math.Max(aWidest, pExtents[i].X);
+        }
+        return height;
     }
 }

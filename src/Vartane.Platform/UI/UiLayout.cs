@@ -98,11 +98,33 @@ internal sealed class UiLayout(UiRoot aRoot, List<UiHit> aHits)
             {
                 origin = UiFrame.AnchorPoint(parent, aWidget.Anchor) + position;
                 size = aWidget.LayoutSize(aRoot);
+                if (aWidget.FitsParent) (origin, scale) = FitInside(parent, origin, scale, size, aWidget.Pivot);
             }
             rect = new RectF(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
         }
         return new UiFrame(aParent.ToPixels(origin), aParent.Scale * scale, rect, alpha, rotation);
     }
+
+    /// <summary>
+    /// Shrinks a rectangle that is larger than the parent's area within its margin until it fits, then moves it the
+    /// least way that brings it inside.
+    /// </summary>
+    internal static (Vector2 Origin, Vector2 Scale) FitInside(RectF aParent, Vector2 anOrigin, Vector2 aScale, Vector2 aSize, Vector2 aPivot)
+    {
+        float m = UiWidget.FIT_MARGIN;
+        var room = new Vector2(Math.Max(1f, aParent.Width - 2f * m), Math.Max(1f, aParent.Height - 2f * m));
+        var need = new Vector2(Math.Abs(aSize.X * aScale.X), Math.Abs(aSize.Y * aScale.Y));
+        float fit = 1f;
+        if (need.X > room.X) fit = room.X / need.X;
+        if (need.Y > room.Y) fit = Math.Min(fit, room.Y / need.Y);
+        need *= fit;
+        float x = Shift(anOrigin.X - aPivot.X * need.X, need.X, aParent.X + m, aParent.Right - m);
+        float y = Shift(anOrigin.Y - aPivot.Y * need.Y, need.Y, aParent.Y + m, aParent.Bottom - m);
+        return (anOrigin + new Vector2(x, y), aScale * fit);
+    }
+
+    static float Shift(float aStart, float aLength, float aLow, float aHigh) =>
+        aStart < aLow ? aLow - aStart : aStart + aLength > aHigh ? aHigh - (aStart + aLength) : 0f;
 
     static float Divide(float aValue, float aScale) => Math.Abs(aScale) < 1e-6f ? 0f : aValue / aScale;
 

@@ -4,8 +4,9 @@ namespace Vartane.Platform;
 
 /// <summary>
 /// The canvas: lays out and draws its node's subtree, scaling a reference area to the window.
-/// The scale fits the whole reference area (the smaller of width and height ratios), so nothing designed for it is
-/// cut off at any aspect; the canvas then spans the whole window and anchored widgets follow its edges and corners.
+/// The scale comes from the window's smaller side against the reference's smaller side, so a tall window draws the
+/// interface as large as a wide one of the same width; the canvas then spans the whole window, anchored widgets follow
+/// its edges and corners, and widgets that fit their parent (cards) shrink where the window is too narrow for them.
 /// Canvas units run from the window centre, y up. It also drives the pointer: hover, press and release of buttons.
 /// </summary>
 public sealed class UiRoot : Component, IInterfaceDrawer, IFrameStep
@@ -44,7 +45,7 @@ public sealed class UiRoot : Component, IInterfaceDrawer, IFrameStep
 
     /// <summary>Window pixels per reference unit.</summary>
     public float ScaleFor(int aWidth, int aHeight) =>
-        Math.Max(1e-6f, Math.Min(aWidth / ReferenceSize.X, aHeight / ReferenceSize.Y));
+        Math.Max(1e-6f, Math.Min(aWidth, aHeight) / Math.Min(ReferenceSize.X, ReferenceSize.Y));
 
     /// <summary>The frame of the canvas itself for a window size.</summary>
     public UiFrame RootFrame(int aWidth, int aHeight)

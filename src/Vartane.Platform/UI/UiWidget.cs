@@ -19,6 +19,12 @@ public class UiWidget : Component
     public Color Color { get; set; } = Color.White;
     public float Alpha { get; set; } = 1f;
     public int Depth { get; set; }
+    /// <summary>
+    /// Shrinks with its subtree where its parent's rectangle, less a margin of <see cref="FIT_MARGIN"/>, is too small for
+    /// it, and moves inside that rectangle where it would stick out (ignored when stretched).
+    /// </summary>
+    public bool FitsParent { get; set; }
+    public const float FIT_MARGIN = 12f;
     /// <summary>Counts for the pointer-over-interface query and stops clicks from reaching the game.</summary>
     public bool BlocksPointer { get; set; }
 

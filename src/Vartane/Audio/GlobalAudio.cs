@@ -61,6 +61,7 @@ public sealed partial class GlobalAudio : Component, IFrameStep, IAfterFrameStep
         source.MinDistance = SFX_MIN_DISTANCE;
         source.DopplerLevel = SFX_DOPPLER_LEVEL;
         source.Mute = !Data.sfx || Data.muteAllSound;
+        source.Group = AudioGroup.Effects;
         return pStart(source, aLoop, pSFXAudioSources);
     }
 
@@ -101,6 +102,7 @@ public sealed partial class GlobalAudio : Component, IFrameStep, IAfterFrameStep
         source.MinDistance = MUSIC_MIN_DISTANCE;
         source.DopplerLevel = MUSIC_DOPPLER_LEVEL;
         source.Mute = !Data.music || Data.muteAllSound;
+        source.Group = AudioGroup.Music;
         return pStart(source, aLoop, pMusicAudioSources);
     }
 

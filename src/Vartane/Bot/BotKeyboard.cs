@@ -49,11 +49,24 @@ sealed class BotBackend : IBackend
     {
         pMachine = aMachine;
         Input = aKeyboard;
+        Window = new BotWindow(aMachine.Window);
     }
 
-    public IWindow Window => pMachine.Window;
+    public IWindow Window { get; }
     public IRenderer Renderer => pMachine.Renderer;
     public IInputDevice Input { get; }
     public IKeyValueStorage Storage => pMachine.Storage;
     public IHost Host => pMachine.Host;
+}
+
+/// <summary>The machine's window, always with focus: the bot plays on while the player looks at another window.</summary>
+sealed class BotWindow(IWindow aMachine) : IWindow
+{
+    public int Width => aMachine.Width;
+    public int Height => aMachine.Height;
+    public bool IsFullScreen => aMachine.IsFullScreen;
+    public bool HasFocus => true;
+    public void ToggleFullScreen() => aMachine.ToggleFullScreen();
+    public bool CursorVisible { get => aMachine.CursorVisible; set => aMachine.CursorVisible = value; }
+    public void SetTargetFrameRate(int aFramesPerSecond) => aMachine.SetTargetFrameRate(aFramesPerSecond);
 }

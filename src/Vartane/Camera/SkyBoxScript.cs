@@ -27,6 +27,7 @@ public sealed class SkyBoxScript : Component, IAfterFrameStep
     {
         pLinkedToCamera = aCamera;
         pCamera.FieldOfView = aCamera.FieldOfView;
+        pCamera.MinAspect = aCamera.MinAspect;
     }
 
     public void LateUpdate()

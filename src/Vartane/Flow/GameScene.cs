@@ -16,7 +16,8 @@ public static class GameScene
         var camera = aScene.Create("Main Camera");
         camera.LocalPosition = new Vector3(0f, 12f, -17f);
         camera.LookAt(new Vector3(0f, 0f, 1f));
-        camera.AddComponent<Camera>().FieldOfView = 50f;
+        // The shots are framed for a wide window; a tall one sees as far sideways, so the three gates stay in view.
+        camera.AddComponent(new Camera { FieldOfView = 50f, MinAspect = 16f / 9f });
         camera.AddComponent<PostProcessStack>();
         camera.AddComponent<CameraScript>();
         camera.AddComponent<CameraRescaleScript>();

@@ -16,6 +16,7 @@ static class InterfaceBinding
             patreonPanel = pFind(aCanvas, "PatreonPanel"),
             helpPanel = pFind(aCanvas, "HelpPanel"),
             controlsPanel = pFind(aCanvas, "ControlsPanel"),
+            settingsPanel = pFind(aCanvas, "SettingsPanel"),
             menuPanel = pFind(aCanvas, "MenuPanel"),
             pausePanel = pFind(aCanvas, "PausePanel"),
             resultsPanel = pFind(aCanvas, "ResultsPanel"),
@@ -45,6 +46,7 @@ static class InterfaceBinding
             windowedButton = pFind(aCanvas, buttons + "WindowedButton"),
             goreButton = pFind(aCanvas, buttons + "GoreButton"),
             controlsButton = pFind(aCanvas, buttons + "ControlsButton"),
+            settingsButton = pFind(aCanvas, buttons + "SettingsButton"),
             resultsPanel = interfaceScript.resultsPanel,
         });
         interfaceScript.helpPanel.AddComponent(new HelpPanel
@@ -74,6 +76,32 @@ static class InterfaceBinding
         aCanvas.AddComponent(interfaceScript);
         var focus = aCanvas.AddComponent(new FocusNavigation { root = aCanvas.GetComponent<UiRoot>()!, interfaceScript = interfaceScript });
         pBindControls(aCanvas, interfaceScript.controlsPanel, focus);
+        pBindSettings(aCanvas, interfaceScript);
+        aCanvas.AddComponent(new CursorHider { interfaceScript = interfaceScript });
+    }
+
+    /// <summary>The options card's steps and switches go to its panel; its back button to the controller.</summary>
+    static void pBindSettings(Node aCanvas, InterfaceScript anInterfaceScript)
+    {
+        const string CARD = "SettingsPanel/SettingsCard/";
+        var panelNode = anInterfaceScript.settingsPanel;
+        var panel = new SettingsPanel
+        {
+            interfaceScript = anInterfaceScript,
+            localization = aCanvas.GetComponent<UiRoot>()!.Localization,
+        };
+        foreach (var level in Enum.GetValues<Audio.SoundLevels.Level>())
+        {
+            var name = level.ToString();
+            pFind(aCanvas, CARD + SettingsLayout.DownName(name)).GetComponent<UiButton>()!.Target = panelNode;
+            pFind(aCanvas, CARD + SettingsLayout.UpName(name)).GetComponent<UiButton>()!.Target = panelNode;
+            var steps = pFind(aCanvas, CARD + SettingsLayout.BarName(name)).Children.Select(c => c.GetComponent<UiSprite>()!).ToList();
+            panel.levels[level] = (steps, pFind(aCanvas, CARD + SettingsLayout.ValueName(name)).GetComponent<UiLabel>()!);
+        }
+        var gore = pFind(aCanvas, CARD + "SettingsGoreButton");
+        gore.GetComponent<UiButton>()!.Target = panelNode;
+        panel.goreLabel = gore.Find("ButtonLabel")!.GetComponent<UiLabel>()!;
+        panelNode.AddComponent(panel);
     }
 
     /// <summary>Long enough to read an address.</summary>

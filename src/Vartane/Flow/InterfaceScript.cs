@@ -24,6 +24,8 @@ public sealed partial class InterfaceScript : Component, IFrameStep
     public Node patreonPanel = null!;
     public Node helpPanel = null!;
     public Node controlsPanel = null!;
+    /// <summary>The options card: sound levels and gore.</summary>
+    public Node settingsPanel = null!;
     public Node menuPanel = null!;
     public Node pausePanel = null!;
     public Node resultsPanel = null!;
@@ -149,6 +151,17 @@ public sealed partial class InterfaceScript : Component, IFrameStep
                 controlsPanel.SetActive(false);
                 pBackFromOverlayPanel();
                 break;
+            case "SettingsButton":
+                pausePanel.SetActive(false);
+                menuPanel.SetActive(false);
+                optionsPanel.SetActive(false);
+                settingsPanel.SetActive(true);
+                Audio.PlaySFX(SELECT_SMALL);
+                break;
+            case "SettingsBackButton":
+                settingsPanel.SetActive(false);
+                pBackFromOverlayPanel();
+                break;
             case "HelpBackButton":
                 helpPanel.SetActive(false);
                 pBackFromOverlayPanel();
@@ -248,7 +261,7 @@ public sealed partial class InterfaceScript : Component, IFrameStep
         if (aButtonName == "DefendButton") player.inputShield = 0f;
     }
 
-    /// <summary>Help and controls open over the menu, the pause or the results and return to it.</summary>
+    /// <summary>Help, controls and options open over the menu, the pause or the results and return to it.</summary>
     void pBackFromOverlayPanel()
     {
         if (Data.scene == "Menu") menuPanel.SetActive(true);

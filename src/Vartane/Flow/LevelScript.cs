@@ -114,6 +114,14 @@ public sealed class LevelScript : Component, IFrameStep
         Data.pause = true;
     }
 
+    /// <summary>Pauses a fight in progress, as the pause key would; does nothing elsewhere or when already paused.</summary>
+    public void PauseForFocusLoss()
+    {
+        if (flow != pFlowState.GAME || !acceptUserInput || Data.pause || !Data.pausingAllowed) return;
+        Debug.Log("Flow - the window lost focus: pausing");
+        PauseGame();
+    }
+
     public void UnPauseGame()
     {
         Time.TimeScale = pTimeScale;

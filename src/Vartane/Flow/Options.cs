@@ -39,9 +39,6 @@ public static class Options
         }
     }
 
-    public static void ToggleFullScreen()
-    {
-        var window = Engine.Current.Window;
-        window.ToggleFullScreen(Data.fullScreenWidth, Data.fullScreenHeight);
-    }
+    /// <summary>Full screen at the monitor's own size: a fixed resolution would stretch or box the picture on most monitors.</summary>
+    public static void ToggleFullScreen() => Engine.Current.Window.ToggleFullScreen();
 }

@@ -42,6 +42,8 @@ public sealed class StartUpCode : Component, IFrameStep
         Scripts.Init();
         Engine.Window.SetTargetFrameRate(Engine.Backend.Host.PlatformName == "WebGL" ? -1 : 60);
         CreateGameAudio();
+        SoundLevels.Load();
+        AddComponent<FullScreenKeys>();
         Node.Persistent = true;
     }
 
@@ -49,7 +51,8 @@ public sealed class StartUpCode : Component, IFrameStep
 
     /// <summary>
     /// A save that waited for its second is written. The window losing and regaining focus is this platform's going to
-    /// the background and coming back.
+    /// the background and coming back. A fight pauses when its window loses focus, so nothing happens to the player
+    /// while he looks elsewhere; the menu and the results run on behind.
     /// </summary>
     public void Update()
     {
@@ -57,6 +60,7 @@ public sealed class StartUpCode : Component, IFrameStep
         bool hasFocus = Engine.Window.HasFocus;
         if (hasFocus == pHadFocus) return;
         pHadFocus = hasFocus;
+        if (!hasFocus) Scripts.levelScript?.PauseForFocusLoss();
         OnApplicationPause(!hasFocus);
     }
 

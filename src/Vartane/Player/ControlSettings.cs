@@ -187,17 +187,7 @@ public static class ControlSettings
     }
 
     /// <summary>Takes every line it understands; any other is logged with its line number and its default kept.</summary>
-    public static void Parse(string aText)
-    {
-        var lines = aText.Split('\n');
-        for (int i = 0; i < lines.Length; i++)
-        {
-            var line = lines[i].Trim();
-            if (line.Length == 0) continue;
-            var error = pParseLine(line);
-            if (error != null) Debug.LogError("Stored controls (\"" + STORAGE_KEY + "\") line " + (i + 1) + ": " + error + "; the default is kept.");
-        }
-    }
+    public static void Parse(string aText) => StoredLines.Parse(aText, "controls", STORAGE_KEY, "the default is kept", pParseLine);
 
     static string? pParseLine(string aLine)
     {

@@ -18,7 +18,8 @@ public sealed class InputManager
 
     /// <summary>The help opened from the pause closes with Escape back to the pause, not into the fight.</summary>
     static bool pPanelOverPause() =>
-        Scripts.interfaceScript is { } panels && (panels.helpPanel.ActiveInHierarchy || panels.controlsPanel.ActiveInHierarchy);
+        Scripts.interfaceScript is { } panels && (panels.helpPanel.ActiveInHierarchy || panels.controlsPanel.ActiveInHierarchy ||
+            panels.settingsPanel.ActiveInHierarchy);
 
     // Escape, and the pause's bindings (P and a pad's start button unless the player chose others).
     static bool pPauseKeyWentDown() => ControlSettings.PauseWentDown();

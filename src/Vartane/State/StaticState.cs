@@ -16,6 +16,7 @@ internal static class StaticState
         FPSCounter.ResetStatics();
         WebPageBridge.ResetStatics();
         Player.ControlSettings.ResetStatics();
+        Audio.SoundLevels.ResetStatics();
         Ads.Advertisements.ResetStatics();
         Ads.XChartboost.ResetStatics();
         xScreenCapture.ResetStatics();

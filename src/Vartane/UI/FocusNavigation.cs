@@ -17,7 +17,7 @@ public sealed class FocusNavigation : Component, IFrameStep
     static readonly string[] FIRST_CHOICES =
     {
         "MenuPlayButton", "PauseResumeButton", "ResultsRetryButton", "AboutBackButton", "PatreonBackButton",
-        "TrophiesBackButton", "HelpBackButton", "BindUpKeyboard",
+        "TrophiesBackButton", "HelpBackButton", "BindUpKeyboard", "SettingsMasterDown",
     };
 
     const float STICK_THRESHOLD = 0.5f;
@@ -36,6 +36,9 @@ public sealed class FocusNavigation : Component, IFrameStep
     UiButton? pLastHovered;
     Vector2 pLastStick;
     (UiButton? Button, RectF Rect) pLastFocus;
+    /// <summary>Buttons that lost the focus to a panel they opened, the latest last; panels open at most a few deep.</summary>
+    readonly List<UiButton> pOpeners = new();
+    const int MAX_OPENERS = 4;
 
     public void Update()
     {
@@ -49,8 +52,15 @@ public sealed class FocusNavigation : Component, IFrameStep
         int focused = pIndexOf(root.Focused);
         if (focused < 0)
         {
+            var lost = pLastFocus.Button;
             root.Focused = pRefocus();
             focused = pIndexOf(root.Focused);
+            // A button whose press opened a panel is where the focus comes back to when that panel closes.
+            if (lost != null && lost != root.Focused && pIndexOf(lost) < 0 && !pOpeners.Contains(lost))
+            {
+                if (pOpeners.Count == MAX_OPENERS) pOpeners.RemoveAt(0);
+                pOpeners.Add(lost);
+            }
         }
         pLastFocus = pCandidates[focused];
 
@@ -111,7 +121,7 @@ public sealed class FocusNavigation : Component, IFrameStep
     void pCollectOpenPanels()
     {
         var s = interfaceScript;
-        pPanelOrder ??= new[] { s.menuPanel, s.aboutPanel, s.patreonPanel, s.trophiesPanel, s.helpPanel, s.controlsPanel, s.pausePanel, s.resultsPanel };
+        pPanelOrder ??= new[] { s.menuPanel, s.aboutPanel, s.patreonPanel, s.trophiesPanel, s.helpPanel, s.controlsPanel, s.settingsPanel, s.pausePanel, s.resultsPanel };
         pPanels.Clear();
         foreach (var panel in pPanelOrder)
             if (panel.ActiveInHierarchy) pPanels.Add(panel);
@@ -145,11 +155,19 @@ public sealed class FocusNavigation : Component, IFrameStep
     }
 
     /// <summary>
-    /// A toggle of the options strip hands its place to its partner: the focus stays on that spot. Anything else
-    /// that loses the focus (a panel opening or closing) starts again at the panel's main action.
+    /// A panel closing gives the focus back to the button that opened it. A toggle of the options strip hands its place
+    /// to its partner: the focus stays on that spot. Anything else that loses the focus (a panel opening) starts again
+    /// at the panel's main action.
     /// </summary>
     UiButton pRefocus()
     {
+        for (int i = pOpeners.Count - 1; i >= 0; i--)
+        {
+            if (pIndexOf(pOpeners[i]) < 0) continue;
+            var opener = pOpeners[i];
+            pOpeners.RemoveRange(i, pOpeners.Count - i);
+            return opener;
+        }
         var last = pLastFocus.Button;
         if (last != null && pIsUnder(last.Node, interfaceScript.optionsPanel))
             foreach (var (button, rect) in pCandidates)
@@ -189,8 +207,10 @@ public sealed class FocusNavigation : Component, IFrameStep
         return MathF.Abs(stick.X) > MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0f) : new Vector2(0f, MathF.Sign(stick.Y));
     }
 
+    // Alt+Enter is the full-screen switch, never a press.
     static bool pPressWentDown() =>
-        Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Engine.Current.Input.GetGamepadButtonDown(GamepadButton.FaceDown);
+        (Input.GetKeyDown(Key.Enter) && !FullScreenKeys.AltEnterWentDown(Engine.Current.Input)) || Input.GetKeyDown(Key.Space) ||
+        Engine.Current.Input.GetGamepadButtonDown(GamepadButton.FaceDown);
 
     /// <summary>
     /// On the release, so that the Escape which went down to pause the game (or was kept from unpausing it while a
@@ -208,6 +228,7 @@ public sealed class FocusNavigation : Component, IFrameStep
         string? back =
             s.helpPanel.ActiveInHierarchy ? "HelpBackButton" :
             s.controlsPanel.ActiveInHierarchy ? "ControlsBackButton" :
+            s.settingsPanel.ActiveInHierarchy ? "SettingsBackButton" :
             s.aboutPanel.ActiveInHierarchy ? "AboutBackButton" :
             s.patreonPanel.ActiveInHierarchy ? "PatreonBackButton" :
             s.trophiesPanel.ActiveInHierarchy ? "TrophiesBackButton" :

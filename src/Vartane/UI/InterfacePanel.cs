@@ -38,10 +38,14 @@ public sealed partial class InterfacePanel : Component, IFrameStep
     Sequence? pOpening;
     int pLevelShown = -1;
 
+    /// <summary>How far the score sits lower on touch screens, whose larger options strip has the pause button over it.</summary>
+    public const float TOUCH_SCORE_DROP = 80f;
+
     protected override void OnCreate()
     {
         interfaceScript.scoreDynamicPanel.SetActive(true);
         ToggleGore();
+        if (GameData.isMobile && scoreLabel.Node.Parent is { } scorePanel) scorePanel.LocalPosition -= new System.Numerics.Vector3(0f, TOUCH_SCORE_DROP, 0f);
     }
 
     protected override void OnStart()

@@ -14,6 +14,7 @@ public sealed class OptionsPanel : Component, IFrameStep
     const float QUALITY_COLUMN = -300f;
     const float SCREEN_COLUMN = -400f;
     const float CONTROLS_COLUMN = -500f;
+    const float SETTINGS_COLUMN = -600f;
     const float OUT_OF_SIGHT = 300f;
 
     public Node fullScreenButton = null!;
@@ -28,6 +29,7 @@ public sealed class OptionsPanel : Component, IFrameStep
     public Node windowedButton = null!;
     public Node goreButton = null!;
     public Node? controlsButton;
+    public Node? settingsButton;
     public Node? resultsPanel;
     public Vector3 offset = new(100f, 0f, 0f);
 
@@ -70,6 +72,11 @@ public sealed class OptionsPanel : Component, IFrameStep
         // Touch screens have no window buttons: the gore button takes their column, so the row has no gap.
         goreButton.LocalPosition = new Vector3(SCREEN_COLUMN, 0f, 0f) + offset;
         pauseButton.SetActive(fighting);
+        if (settingsButton != null)
+        {
+            settingsButton.SetActive(options);
+            settingsButton.LocalPosition = new Vector3(SETTINGS_COLUMN, 0f, 0f) + offset;
+        }
         // Remapping is for keys, mice and pads: not on touch devices.
         if (controlsButton == null) return;
         controlsButton.SetActive(options && !mobile);

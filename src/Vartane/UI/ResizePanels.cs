@@ -5,8 +5,9 @@ using Vartane.Tools;
 namespace Vartane.UI;
 
 /// <summary>
-/// Scales the listed panels by the window's width, re-evaluated whenever the window's size changes, so resizing or
-/// turning a device re-scales them on the next frame. The height does not matter.
+/// Scales the listed panels by the window's smaller side, re-evaluated whenever the window's size changes, so resizing
+/// or turning a device re-scales them on the next frame. The bands are widths of a wide (16:9) window; any other
+/// shape is read as the wide window of the same smaller side, so a tall window is not scaled as a narrow one.
 /// </summary>
 public sealed class ResizePanels : Component, IFrameStep
 {
@@ -29,6 +30,11 @@ public sealed class ResizePanels : Component, IFrameStep
         if (Engine.Window.Width != screenWidth || Engine.Window.Height != screenHeight) UpdateInterfaceSize();
     }
 
+    public static float ScaleForSize(int aWidth, int aHeight) =>
+        ScaleForWidth((int)MathF.Round(Math.Min(aWidth, aHeight) * WIDE_ASPECT));
+
+    const float WIDE_ASPECT = 16f / 9f;
+
     public static float ScaleForWidth(int aWidth)
     {
         foreach (var (maxWidth, scale) in SCALE_BY_WIDTH)
@@ -42,7 +48,7 @@ public sealed class ResizePanels : Component, IFrameStep
         screenHeight = Engine.Window.Height;
         currentScreenResolution = screenWidth + " x " + screenHeight;
         Debug.Log("Update interface size. Current width is : " + screenWidth);
-        SetPanelSize(ScaleForWidth(screenWidth));
+        SetPanelSize(ScaleForSize(screenWidth, screenHeight));
     }
 
     public void SetPanelSize(float size)

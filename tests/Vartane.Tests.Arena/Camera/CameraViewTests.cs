@@ -83,13 +83,33 @@ public sealed class CameraViewTests
         AssertInView(aSpot, director, [f.Player.Node.Position, f.Player.Node.Position + new Vector3(0f, 1.9f, 0f)]);
     }
 
-    static void AssertInView(string aSpot, CameraScript aDirector, Vector3[] aPoints)
+    /// <summary>A tall window sees as far sideways as a wide one: from the middle, all three gates stay on the screen.</summary>
+    [Theory]
+    [InlineData(405, 720)]
+    [InlineData(600, 900)]
+    [InlineData(1280, 720)]
+    public void In_a_window_of_any_shape_the_three_gates_stay_in_view(int aWidth, int aHeight)
+    {
+        using var game = new TestGame();
+        game.Backend.Width = aWidth;
+        game.Backend.Height = aHeight;
+        game.RunUntil(() => game.Engine.Scene.Name == GameScene.SCENE_NAME, 10f);
+        var fighter = game.Engine.Scene.Create("Followed");
+        var director = Scripts.cameraScript!;
+        director.Node.SetParent(null);
+        director.followObject = fighter;
+        director.state = CameraScript.State.GAME;
+        game.Frames(600);
+        AssertInView("centre", director, GATES.Select(g => new Vector3(g.X, 0f, GATEZ)).ToArray(), aWidth, aHeight);
+    }
+
+    static void AssertInView(string aSpot, CameraScript aDirector, Vector3[] aPoints, int aWidth = WIDTH, int aHeight = HEIGHT)
     {
         var camera = aDirector.Node;
         foreach (var point in aPoints)
         {
-            var screen = aDirector.camera.WorldToScreenPoint(point, WIDTH, HEIGHT);
-            Assert.True(screen.Z > 0f && screen.X is >= 0f and <= WIDTH && screen.Y is >= 0f and <= HEIGHT,
+            var screen = aDirector.camera.WorldToScreenPoint(point, aWidth, aHeight);
+            Assert.True(screen.Z > 0f && screen.X >= 0f && screen.X <= aWidth && screen.Y >= 0f && screen.Y <= aHeight,
                 $"{aSpot}: {point} is off the screen at {screen} (camera at {camera.Position}, pitch {MathF.Asin(-camera.Forward.Y) / MathUtil.DEG2RAD:0.0})");
         }
     }

@@ -82,7 +82,8 @@ public class FocusNavigationTests
         game.Game.Frames(1);
         Assert.False(game.Shown("AboutPanel"));
         Assert.True(game.Shown("MenuPanel"));
-        Assert.Equal("MenuPlayButton", Focused(game));
+        // Back where the player left: on the button that opened the panel.
+        Assert.Equal("MenuAboutButton", Focused(game));
     }
 
     [Fact]
@@ -129,7 +130,7 @@ public class FocusNavigationTests
     }
 
     [Fact]
-    public void Escape_pauses_onto_resume_and_closes_the_help_back_to_the_pause_the_pad_B_resumes()
+    public void Escape_pauses_onto_resume_and_closes_the_help_back_to_its_button_on_the_pause_the_pad_B_resumes()
     {
         using var game = new FlowGame();
         game.Fight();
@@ -138,14 +139,16 @@ public class FocusNavigationTests
         Assert.True(Data.pause);
         Assert.Equal("PauseResumeButton", Focused(game));
 
-        game.Interface.OnButton("HelpButton");
+        var root = game.Interface.Node.GetComponent<UiRoot>()!;
+        root.Focused = LaidOut(root).First(b => b.Button.Name == "HelpButton").Button;
+        game.Tap(Key.Enter);
         game.Game.Frames(2);
         Assert.Equal("HelpBackButton", Focused(game));
         game.Tap(Key.Escape);
         game.Game.Frames(1);
         Assert.True(Data.pause);
         Assert.True(game.Shown("PausePanel"));
-        Assert.Equal("PauseResumeButton", Focused(game));
+        Assert.Equal("HelpButton", Focused(game));
 
         Tap(game, GamepadButton.FaceRight);
         Assert.False(Data.pause);

@@ -59,4 +59,19 @@ public class LocalizationTests
 
         Assert.Equal(new[] { "Wave", "NoSuchKey" }, ui.Draw().Texts.Select(t => t.Text));
     }
+
+    /// <summary>The font loads these glyphs: every character a shipped table shows, and the printable ASCII names and numbers use.</summary>
+    [Fact]
+    public void TheFontIsAskedForEveryCharacterTheShippedTextsUse()
+    {
+        var codepoints = Vartane.Content.ContentTexts.TextCodepoints();
+        Assert.Equal(codepoints.OrderBy(c => c).Distinct(), codepoints);
+        Assert.Subset(codepoints.ToHashSet(), Enumerable.Range(32, 95).ToHashSet());
+        var store = new AssetStore();
+        Vartane.Content.ContentTexts.Register(store);
+        foreach (var table in Vartane.Content.LocalizationTables.Load(store).Values)
+            foreach (var text in table.Values)
+                foreach (var rune in text.EnumerateRunes())
+                    if (!System.Text.Rune.IsControl(rune)) Assert.Contains(rune.Value, codepoints);
+    }
 }

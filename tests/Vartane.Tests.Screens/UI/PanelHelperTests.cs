@@ -7,17 +7,20 @@ namespace Vartane.Tests.UI;
 [Collection("GameState")]
 public class PanelHelperTests
 {
+    // The bands are widths of a 16:9 window; any other shape is read as the 16:9 window of its smaller side, so a tall
+    // window scales as the wide one it would be turned on its side.
     [Theory]
-    [InlineData(1024, 768, 0.5f)]
-    [InlineData(1024, 576, 0.5f)]
-    [InlineData(640, 480, 0.35f)]
-    [InlineData(639, 480, 0.25f)]
-    [InlineData(960, 900, 0.4f)]
     [InlineData(1280, 720, 0.5f)]
+    [InlineData(405, 720, 0.35f)]
+    [InlineData(720, 405, 0.35f)]
+    [InlineData(1024, 576, 0.5f)]
+    [InlineData(1024, 768, 0.6f)]
+    [InlineData(600, 900, 0.5f)]
+    [InlineData(480, 270, 0.25f)]
     [InlineData(1600, 900, 0.6f)]
-    [InlineData(1920, 1080, 0.75f)]
-    [InlineData(1921, 1080, 1f)]
-    public void The_panel_scale_follows_the_window_width_and_changes_with_it(int aWidth, int aHeight, float aScale)
+    [InlineData(2560, 1080, 0.75f)]
+    [InlineData(2560, 1440, 1f)]
+    public void The_panel_scale_follows_the_smaller_side_and_changes_with_it(int aWidth, int aHeight, float aScale)
     {
         using var ui = new UiFixture();
         var panel = new Node("Panel");

@@ -6,13 +6,16 @@ namespace Vartane.Tests.UI;
 [Collection("GameState")]
 public class UiLayoutTests
 {
-    // Reference 1280 x 720: 1920 x 1080 scales by 1.5, the ultra-wide 2560 x 1080 too (height limits it),
-    // and the narrow 1024 x 768 by 0.8 (width limits it).
+    // Reference 1280 x 720: the scale is the window's smaller side over 720. 1920 x 1080 and the ultra-wide
+    // 2560 x 1080 scale by 1.5, 1024 x 768 by 768 / 720, and the tall 405 x 720 and 600 x 900 by their widths over 720
+    // (not by 405 / 1280, which drew the display at a third of its size).
     [Theory]
     [InlineData(1280, 720, 1f)]
     [InlineData(1920, 1080, 1.5f)]
     [InlineData(2560, 1080, 1.5f)]
-    [InlineData(1024, 768, 0.8f)]
+    [InlineData(1024, 768, 768f / 720f)]
+    [InlineData(405, 720, 405f / 720f)]
+    [InlineData(600, 900, 600f / 720f)]
     public void AnchoredWidgetsHoldToTheWindowCornersAndCentre(int aWidth, int aHeight, float aScale)
     {
         using var ui = new UiFixture(aWidth, aHeight);
@@ -135,6 +138,48 @@ public class UiLayoutTests
         label.Text = "other";
         label.SetNumber(7); // the same number again, after the text was set elsewhere
         Assert.Equal(new[] { "7" }, ui.Draw().Texts.Select(t => t.Text));
+    }
+
+    [Fact]
+    public void ALabelWithABoxDrawsSmallerRatherThanRunPastIt()
+    {
+        using var ui = new UiFixture();
+        // 20 characters of half the size each: 240 pixels at 24, in a box of 120.
+        ui.Add<UiLabel>("Boxed", null, l => { l.Text = new string('x', 20); l.FontSize = 24; l.Size = new Vector2(120, 40); });
+        ui.Add<UiLabel>("Free", null, l => { l.Text = new string('x', 20); l.FontSize = 24; });
+        var texts = ui.Draw().Texts;
+        Assert.Equal(12f, texts[0].Size, 3);
+        Assert.Equal(640f - 60f, texts[0].TopLeft.X, 3);
+        Assert.Equal(24f, texts[1].Size, 3);
+    }
+
+    // A card of 820 x 520 inside windows of every shape: it keeps its size where it fits, shrinks where it does not,
+    // and always lies inside the window with the margin; one placed off centre moves in rather than shrinking to nothing.
+    [Theory]
+    [InlineData(1280, 720, 0f)]
+    [InlineData(405, 720, 0f)]
+    [InlineData(600, 900, 0f)]
+    [InlineData(2560, 1080, 0f)]
+    [InlineData(405, 720, 300f)]
+    public void ACardThatFitsItsParentStaysInsideTheWindow(int aWidth, int aHeight, float anX)
+    {
+        using var ui = new UiFixture(aWidth, aHeight);
+        var panel = ui.Add<UiPanel>("Panel", null, p => p.Anchor = UiAnchor.Stretch);
+        ui.Add<UiSprite>("Card", panel.Node, s =>
+        {
+            s.SpriteName = "White"; s.Size = new Vector2(820, 520); s.FitsParent = true; s.Node.LocalPosition = new Vector3(anX, 0, 0);
+        });
+
+        var card = ui.Draw().Images[0].Destination;
+
+        float scale = ui.Root.ScaleFor(aWidth, aHeight), margin = UiWidget.FIT_MARGIN * scale;
+        Assert.InRange(card.X, margin - 0.01f, aWidth - margin + 0.01f);
+        Assert.InRange(card.Right, margin - 0.01f, aWidth - margin + 0.01f);
+        Assert.InRange(card.Y, margin - 0.01f, aHeight - margin + 0.01f);
+        Assert.InRange(card.Bottom, margin - 0.01f, aHeight - margin + 0.01f);
+        float full = 820 * scale;
+        if (full <= aWidth - 2 * margin) Assert.Equal(full, card.Width, 2);
+        else Assert.Equal(aWidth - 2 * margin, card.Width, 2);
     }
 
     static void AssertRect(RectF anExpected, RectF anActual)

@@ -20,7 +20,7 @@ public static class ControlsLayout
 
     public static void Build(Node aCanvas)
     {
-        var card = Card(Panel(aCanvas, "ControlsPanel", true), "ControlsCard", Vector2.Zero, new Vector2(940f, 670f));
+        var card = Card(Panel(aCanvas, "ControlsPanel", true), "ControlsCard", Vector2.Zero, new Vector2(940f, 760f));
         Label(card, "Header", "ControlsHeader", HEADING_SIZE, new Vector2(0f, 285f), GOLD);
         for (int column = 0; column < DEVICES.Length; column++)
             Label(card, "Column" + DEVICES[column], "Controls" + DEVICES[column], BODY_SIZE - 2f, new Vector2(COLUMNS[column], 228f), MUTED);
@@ -34,11 +34,12 @@ public static class ControlsLayout
                 TextButton(card, CellName(ACTIONS[row], DEVICES[column]), "", new Vector2(COLUMNS[column], y), CELL);
         }
 
-        TextButton(card, "ShakeButton", "", new Vector2(-315f, -185f), new Vector2(270f, 46f));
-        TextButton(card, "FlashesButton", "", new Vector2(-75f, -185f), new Vector2(190f, 46f));
-        TextButton(card, "IntroductionsButton", "", new Vector2(240f, -185f), new Vector2(410f, 46f));
-        Label(card, "ControlsPrompt", "", BODY_SIZE - 2f, new Vector2(0f, -233f), GOLD);
-        TextButton(card, "ControlsDefaultsButton", "ControlsDefaults", new Vector2(-140f, -288f), new Vector2(240f, 52f));
-        TextButton(card, "ControlsBackButton", "Back", new Vector2(140f, -288f), new Vector2(240f, 52f), true);
+        // The comfort settings in two rows: the three captions together are wider than the card in a narrow window.
+        TextButton(card, "ShakeButton", "", new Vector2(-165f, -185f), new Vector2(330f, 46f));
+        TextButton(card, "FlashesButton", "", new Vector2(165f, -185f), new Vector2(330f, 46f));
+        TextButton(card, "IntroductionsButton", "", new Vector2(0f, -240f), new Vector2(500f, 46f));
+        Label(card, "ControlsPrompt", "", BODY_SIZE - 2f, new Vector2(0f, -290f), GOLD);
+        TextButton(card, "ControlsDefaultsButton", "ControlsDefaults", new Vector2(-140f, -340f), new Vector2(240f, 52f));
+        TextButton(card, "ControlsBackButton", "Back", new Vector2(140f, -340f), new Vector2(240f, 52f), true);
     }
 }

@@ -10,6 +10,7 @@ static class InfoPanelsLayout
     static readonly Vector2 CARD_SIZE = new(820f, 520f);
     static readonly Vector2 BACK_BUTTON = new(240f, 56f);
     static readonly Vector2 TEXT_BOX = new(720f, 300f);
+    static readonly Vector2 ROW_TEXT = new(370f, 40f);
 
     public static void Build(Node aCanvas)
     {
@@ -27,6 +28,8 @@ static class InfoPanelsLayout
         var helpPanel = Panel(aCanvas, "HelpPanel", true);
         Card(helpPanel, "ControlsPanelBackground", Vector2.Zero, CARD_SIZE);
         var help = Child(helpPanel, "HelpContent", Vector2.Zero);
+        // Beside the card, not in it: it shrinks with the card in a narrow window.
+        help.AddComponent(new UiWidget { Size = CARD_SIZE, FitsParent = true });
         Label(help, "Header", "HelpHeader", HEADING_SIZE, new Vector2(0f, 200f), GOLD);
         var web = Child(help, "ControlsWeb", Vector2.Zero);
         web.Tag = "Web";
@@ -36,7 +39,7 @@ static class InfoPanelsLayout
         touch.Tag = "Touch";
         pControlRows(touch, new[] { ("HelpMoveTouch", "HelpMove"), ("HelpAttackTouch", "HelpAttack"),
             ("HelpChargeTouch", "HelpCharge"), ("HelpShieldTouch", "HelpShield") });
-        Label(help, "Goal", "HelpGoal", BODY_SIZE - 2f, new Vector2(0f, -135f), MUTED);
+        Label(help, "Goal", "HelpGoal", BODY_SIZE - 2f, new Vector2(0f, -135f), MUTED, TextAlign.Center, new Vector2(760f, 36f));
         TextButton(help, "HelpBackButton", "Back", new Vector2(0f, -200f), BACK_BUTTON, true);
     }
 
@@ -46,8 +49,9 @@ static class InfoPanelsLayout
         for (int i = 0; i < aRows.Length; i++)
         {
             float y = 120f - i * 42f;
-            Label(aParent, "Keys" + i, aRows[i].Keys, BODY_SIZE, new Vector2(-20f, y), GOLD, TextAlign.Right);
-            Label(aParent, "Action" + i, aRows[i].Action, BODY_SIZE, new Vector2(20f, y), PARCHMENT, TextAlign.Left);
+            // Boxed to their half of the card, so a long line draws smaller instead of running past its edge.
+            Label(aParent, "Keys" + i, aRows[i].Keys, BODY_SIZE, new Vector2(-20f, y), GOLD, TextAlign.Right, ROW_TEXT).Pivot = new Vector2(1f, 0.5f);
+            Label(aParent, "Action" + i, aRows[i].Action, BODY_SIZE, new Vector2(20f, y), PARCHMENT, TextAlign.Left, ROW_TEXT).Pivot = new Vector2(0f, 0.5f);
         }
     }
 }

@@ -25,6 +25,7 @@ public static class InterfaceLayout
         MenuLayout.Build(canvas);
         InfoPanelsLayout.Build(canvas);
         ControlsLayout.Build(canvas);
+        SettingsLayout.Build(canvas);
         PauseLayout.Build(canvas);
         ResultsLayout.Build(canvas);
         TrophiesLayout.Build(canvas);

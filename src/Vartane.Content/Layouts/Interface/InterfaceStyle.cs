@@ -37,7 +37,7 @@ public static class InterfaceStyle
     public static Node Card(Node aParent, string aName, Vector2 aPosition, Vector2 aSize)
     {
         var card = Child(aParent, aName, aPosition);
-        card.AddComponent(new UiSprite { SpriteName = "Frame", Sliced = true, Size = aSize, Color = CARD, BlocksPointer = true });
+        card.AddComponent(new UiSprite { SpriteName = "Frame", Sliced = true, Size = aSize, Color = CARD, BlocksPointer = true, FitsParent = true });
         return card;
     }
 

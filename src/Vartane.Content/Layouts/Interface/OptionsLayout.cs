@@ -6,7 +6,7 @@ namespace Vartane.Content;
 
 /// <summary>
 /// The options strip in the top-right corner, in columns 100 units apart leftwards from the corner: home and pause,
-/// help, sound, quality and screen, with gore and leaderboards beside them. Each toggle pair shares a column; the
+/// help, sound, quality and screen, then controls (gore on touch screens), the options card and leaderboards. Each toggle pair shares a column; the
 /// options bar puts the button for the other state in the strip and its partner out of sight above.
 /// </summary>
 static class OptionsLayout
@@ -33,6 +33,7 @@ static class OptionsLayout
         IconButton(buttons, "WindowedButton", "IconWindowed", new Vector2(-400f, 300f)).Tag = "Web";
         IconButton(buttons, "ControlsButton", "IconGear", new Vector2(-500f, 0f)).Tag = "Web";
         IconButton(buttons, "GoreButton", "IconGoreOn", new Vector2(-500f, 0f)).Tag = "Touch";
-        IconButton(buttons, "MenuLeaderboardsButton", "IconTrophy", new Vector2(-600f, 0f)).SetActive(false);
+        IconButton(buttons, "SettingsButton", "IconSliders", new Vector2(-600f, 0f));
+        IconButton(buttons, "MenuLeaderboardsButton", "IconTrophy", new Vector2(-700f, 0f)).SetActive(false);
     }
 }

@@ -53,6 +53,11 @@ public static class UiDefaultSprites
         AddIcon(aBuilder, "IconPause", p => Union(Box(p, 17f, 13f, 27f, 51f, 3f), Box(p, 37f, 13f, 47f, 51f, 3f)));
         AddIcon(aBuilder, "IconTrophy", Trophy);
         AddIcon(aBuilder, "IconGear", Gear);
+        // Three level sliders, their knobs at different heights of the scale.
+        AddIcon(aBuilder, "IconSliders", p => Union(Union(
+            Union(Segment(p, new(10f, 16f), new(54f, 16f), 2.5f), Circle(p, new Vector2(22f, 16f), 6.5f)),
+            Union(Segment(p, new(10f, 32f), new(54f, 32f), 2.5f), Circle(p, new Vector2(42f, 32f), 6.5f))),
+            Union(Segment(p, new(10f, 48f), new(54f, 48f), 2.5f), Circle(p, new Vector2(30f, 48f), 6.5f))));
         AddIcon(aBuilder, "IconHelp", QuestionMark);
         AddIcon(aBuilder, "IconArrow", p => Polygon(p, new Vector2[] { new(10, 26), new(34, 26), new(34, 13), new(54, 32), new(34, 51), new(34, 38), new(10, 38) }, 1.5f));
         AddIcon(aBuilder, "IconClose", p => Union(Segment(p, new(17f, 17f), new(47f, 47f), 5f), Segment(p, new(47f, 17f), new(17f, 47f), 5f)));
