@@ -140,7 +140,10 @@ public static class ControlSettings
     public static void Load()
     {
         ResetStatics();
-        Parse(Engine.Current.Storage.GetString(STORAGE_KEY, ""));
+        var storage = Engine.Current.Storage;
+        var text = storage.GetString(STORAGE_KEY, "");
+        // Lines it cannot take are gone from the next save: the text is kept as it was first.
+        if (!Parse(text)) storage.SetString(STORAGE_KEY + ".damaged." + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff"), text);
         ApplyToPlayers();
     }
 
@@ -154,17 +157,21 @@ public static class ControlSettings
         return text.ToString();
     }
 
-    /// <summary>Takes every line it understands; any other is logged with its line number and its default kept.</summary>
-    public static void Parse(string aText)
+    /// <summary>Takes every line it understands; any other is logged with its line number and its default kept. True when all were taken.</summary>
+    public static bool Parse(string aText)
     {
+        bool all = true;
         var lines = aText.Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
             var line = lines[i].Trim();
             if (line.Length == 0) continue;
             var error = pParseLine(line);
-            if (error != null) Debug.LogError("Stored controls (\"" + STORAGE_KEY + "\") line " + (i + 1) + ": " + error + "; the default is kept.");
+            if (error == null) continue;
+            all = false;
+            Debug.LogError("Stored controls (\"" + STORAGE_KEY + "\") line " + (i + 1) + ": " + error + "; the default is kept.");
         }
+        return all;
     }
 
     static string? pParseLine(string aLine)
