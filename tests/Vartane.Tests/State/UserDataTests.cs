@@ -140,6 +140,8 @@ public class UserDataTests
 
         game.Fight(aWaves: true);
         game.Game.Frames(400);
+        // What every kill reports.
+        Scripts.medalsManager!.UpdateMedal((int)Vartane.Pickups.MedalsManager.Medal.VARTANE, 1);
         Assert.Equal(0, game.Game.Engine.FaultCount);
         Assert.Equal(LevelScript.pFlowState.GAME, game.Level.flow);
     }
