@@ -26,10 +26,11 @@ public sealed class FileKeyValueStorage : IKeyValueStorage
     readonly Dictionary<string, string> pValues;
     // Keys this copy set or deleted: what a waiting file carries, and what another copy's values may not simply replace.
     readonly HashSet<string> pChanged = new();
-    // Values of other copies for keys this copy changed too, until the caller takes them.
+    // Values of other copies to merge (their waiting files, and the stored values of keys this copy changed too), until the caller takes them.
     readonly List<Dictionary<string, string>> pOthers = new();
     // Waiting files read in, removed once the merged values are written.
     readonly List<string> pMergedWaiting = new();
+    readonly string pInstance = Guid.NewGuid().ToString("N")[..8];
     string? pBroken;
     bool pOwned;
     bool pHeldByOther;
@@ -53,7 +54,6 @@ public sealed class FileKeyValueStorage : IKeyValueStorage
     string LockPath => Path.GetFullPath(pPath) + ".lock";
     // One of this storage's own: a copy never takes its own waiting file for another's.
     string WaitingPath => pPath + WAITING_MARK + Environment.ProcessId + "-" + pInstance;
-    readonly string pInstance = Guid.NewGuid().ToString("N")[..8];
 
     void Claim()
     {
@@ -83,7 +83,7 @@ public sealed class FileKeyValueStorage : IKeyValueStorage
             if (sLocks.ContainsKey(lockPath)) return LockClaim.Owned;
             if (Directory.Exists(lockPath))
             {
-                aProblem = $"its lock {lockPath} is a folder, so this copy cannot tell whether another copy is running; remove that folder";
+                aProblem = $"{pPath} has a folder where its lock belongs ({lockPath}), so this copy cannot tell whether another copy is running; remove that folder";
                 return LockClaim.Refused;
             }
             try

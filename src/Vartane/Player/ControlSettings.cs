@@ -171,7 +171,10 @@ public static class ControlSettings
     public static void Load()
     {
         ResetStatics();
-        Parse(Engine.Current.Storage.GetString(STORAGE_KEY, ""));
+        var storage = Engine.Current.Storage;
+        var text = storage.GetString(STORAGE_KEY, "");
+        // Lines it cannot take are gone from the next save: the text is kept as it was first.
+        if (!Parse(text)) storage.SetString(STORAGE_KEY + ".damaged." + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff"), text);
         ApplyToPlayers();
     }
 
@@ -186,8 +189,8 @@ public static class ControlSettings
         return text.ToString();
     }
 
-    /// <summary>Takes every line it understands; any other is logged with its line number and its default kept.</summary>
-    public static void Parse(string aText) => StoredLines.Parse(aText, "controls", STORAGE_KEY, "the default is kept", pParseLine);
+    /// <summary>Takes every line it understands; any other is logged with its line number and its default kept. True when all were taken.</summary>
+    public static bool Parse(string aText) => StoredLines.Parse(aText, "controls", STORAGE_KEY, "the default is kept", pParseLine);
 
     static string? pParseLine(string aLine)
     {

@@ -185,18 +185,20 @@ public static class SavedFields
         var stored = anEntry.d;
         var sound = new OrderedDictionary<string, DicEntry>();
         var fixes = new List<string>();
+        var missing = new List<string>();
         foreach (var (key, medal) in Data.Shared["Medals"].d)
         {
             int goal = medal.d["Data"].i;
-            if (!stored.TryGetValue(key, out var entry)) fixes.Add(key + " missing, set to 0");
+            if (!stored.TryGetValue(key, out var entry)) missing.Add(key);
             else if (entry.type != DicEntry.EntryType.INT) fixes.Add(key + $" {Describe(entry)}, set to 0");
             else if (entry.i < 0 || entry.i > goal) fixes.Add(string.Create(CultureInfo.InvariantCulture, $"{key} {entry.i} outside 0 to {goal}, corrected"));
             sound[key] = new DicEntry(entry?.type == DicEntry.EntryType.INT ? Math.Clamp(entry.i, 0, goal) : 0);
         }
+        if (missing.Count > 0) fixes.Add(string.Join(", ", missing) + " missing, set to 0");
         foreach (var key in stored.Keys)
             if (!sound.ContainsKey(key)) fixes.Add(key + " is no trophy of this game, left out");
         if (fixes.Count == 0) return null;
         anEntry = new DicEntry(sound);
-        return "had " + string.Join(", ", fixes);
+        return "had " + string.Join("; ", fixes);
     }
 }

@@ -9,15 +9,20 @@ namespace Vartane.State;
 public static class StoredLines
 {
     /// <param name="aParseLine">Takes a trimmed, non-empty line; returns why it cannot, or null once it is taken.</param>
-    public static void Parse(string aText, string aWhat, string aStorageKey, string aKept, Func<string, string?> aParseLine)
+    /// <returns>True when every line was taken.</returns>
+    public static bool Parse(string aText, string aWhat, string aStorageKey, string aKept, Func<string, string?> aParseLine)
     {
+        bool all = true;
         var lines = aText.Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
             var line = lines[i].Trim();
             if (line.Length == 0) continue;
             var error = aParseLine(line);
-            if (error != null) Debug.LogError("Stored " + aWhat + " (\"" + aStorageKey + "\") line " + (i + 1) + ": " + error + "; " + aKept + ".");
+            if (error == null) continue;
+            all = false;
+            Debug.LogError("Stored " + aWhat + " (\"" + aStorageKey + "\") line " + (i + 1) + ": " + error + "; " + aKept + ".");
         }
+        return all;
     }
 }

@@ -96,7 +96,7 @@ public class FileKeyValueStorageTests : IDisposable
         storage.SetString("Save", "Highscore 10");
         pRestoreSink!();
 
-        Assert.Contains("is a folder", storage.WriteFailure);
+        Assert.Contains("has a folder where its lock belongs", storage.WriteFailure);
         Assert.Contains(FilePath + ".lock", Assert.Single(log));
         Assert.Equal("{\"Save\":\"Highscore 900\"}", File.ReadAllText(FilePath));
     }

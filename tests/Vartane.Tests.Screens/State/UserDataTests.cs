@@ -121,9 +121,9 @@ public class UserDataTests
         { "LeftHandEquip", "MeleeSwordFlame", "ShieldBasic", "LeftHandEquip \"MeleeSwordFlame\" is not a shield" },
         { "HelmEquip", "Bucket", "None", "HelmEquip \"Bucket\" is not a helmet" },
         { "Highscore", "-40", "0", "Highscore -40 is outside" },
-        { "MedalProgression", "[#Medal1:3, #Medal2:0, #Medal3:1]", "[#Medal1:3,#Medal2:0,#Medal3:1,#Medal4:0,", "MedalProgression had Medal4 missing, set to 0" },
+        { "MedalProgression", "[#Medal1:3, #Medal2:0, #Medal3:1]", "[#Medal1:3,#Medal2:0,#Medal3:1,#Medal4:0,", "MedalProgression had Medal4, Medal5, Medal6, Medal7, Medal8, Medal9, Medal10 missing, set to 0" },
         { "MedalProgression", "[#Medal1:3, #Medal2:lots, #Medal3:1, #Medal4:0, #Medal5:0, #Medal6:0, #Medal7:0, #Medal8:0, #Medal9:0, #Medal10:0, #Medal11:4]",
-            "[#Medal1:3,#Medal2:0,#Medal3:1,#Medal4:0,#Medal5:0,#Medal6:0,#Medal7:0,#Medal8:0,#Medal9:0,#Medal10:0]", "MedalProgression had Medal2 a name, set to 0, Medal11 is no trophy" },
+            "[#Medal1:3,#Medal2:0,#Medal3:1,#Medal4:0,#Medal5:0,#Medal6:0,#Medal7:0,#Medal8:0,#Medal9:0,#Medal10:0]", "MedalProgression had Medal2 a name, set to 0; Medal11 is no trophy" },
         { "MedalProgression", "[#Medal1:300, #Medal2:0, #Medal3:1, #Medal4:0, #Medal5:0, #Medal6:0, #Medal7:0, #Medal8:0, #Medal9:0, #Medal10:0]", "[#Medal1:10,", "MedalProgression had Medal1 300 outside 0 to 10" },
     };
 
@@ -140,6 +140,8 @@ public class UserDataTests
 
         game.Fight(aWaves: true);
         game.Game.Frames(400);
+        // What every kill reports.
+        Scripts.medalsManager!.UpdateMedal((int)Vartane.Pickups.MedalsManager.Medal.VARTANE, 1);
         Assert.Equal(0, game.Game.Engine.FaultCount);
         Assert.Equal(LevelScript.pFlowState.GAME, game.Level.flow);
     }

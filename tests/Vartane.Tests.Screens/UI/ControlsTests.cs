@@ -149,6 +149,8 @@ public class ControlsTests
         Assert.Equal(100, ShakePercent);
         Assert.Equal("k", Get("Alt", Device.Keyboard));
         Assert.Contains(game.Log, l => l.StartsWith("Error: Stored controls (\"Controls\") line 1: ") && l.Contains(aMessage));
+        // The next save of the controls drops that line: the text is kept as it was.
+        Assert.Equal(aStored, storage.GetString(Assert.Single(storage.Keys, k => k.StartsWith(STORAGE_KEY + ".damaged."))));
     }
 
     [Theory]
