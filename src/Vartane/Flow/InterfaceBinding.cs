@@ -101,6 +101,9 @@ static class InterfaceBinding
         var gore = pFind(aCanvas, CARD + "SettingsGoreButton");
         gore.GetComponent<UiButton>()!.Target = panelNode;
         panel.goreLabel = gore.Find("ButtonLabel")!.GetComponent<UiLabel>()!;
+        var introductions = pFind(aCanvas, CARD + "SettingsIntroductionsButton");
+        introductions.GetComponent<UiButton>()!.Target = panelNode;
+        panel.introductionsLabel = introductions.Find("ButtonLabel")!.GetComponent<UiLabel>()!;
         panelNode.AddComponent(panel);
     }
 
@@ -151,7 +154,6 @@ static class InterfaceBinding
             prompt = pFind(aCanvas, CARD + "ControlsPrompt").GetComponent<UiLabel>()!,
             shakeLabel = caption("ShakeButton"),
             flashesLabel = caption("FlashesButton"),
-            introductionsLabel = caption("IntroductionsButton"),
             localization = aCanvas.GetComponent<UiRoot>()!.Localization,
         };
         caption("ControlsDefaultsButton");

@@ -191,7 +191,8 @@ public sealed class LevelScript : Component, IFrameStep
                 break;
             case pFlowState.INTRO:
                 Time.TimeScale = 1f;
-                if (introCinematicDone || ControlSettings.SkipWentDown()) pIntoGame();
+                // The pause key skips as well: a player who presses Escape in the film wants the fight, not nothing.
+                if (introCinematicDone || ControlSettings.SkipWentDown() || ControlSettings.PauseWentDown()) pIntoGame();
                 break;
             case pFlowState.GAME:
                 pReturnFromSlowMotion();

@@ -9,8 +9,8 @@ namespace Vartane.UI;
 
 /// <summary>
 /// Remapping on the controls card: a cell pressed waits for the new key, mouse button or pad button of its column and
-/// binds it (a binding another action had is swapped, never doubled); Escape gives up the wait. The shake, flash and
-/// introduction buttons step the comfort settings; "Defaults" brings back the configured sets. The keys stay away from the
+/// binds it (a binding another action had is swapped, never doubled); Escape gives up the wait. The shake and flash
+/// buttons step the comfort settings; "Defaults" brings back the configured sets. The keys stay away from the
 /// focus navigation while it waits, and until they are let go.
 /// </summary>
 public sealed class ControlsPanel : Component, IFrameStep
@@ -19,7 +19,6 @@ public sealed class ControlsPanel : Component, IFrameStep
     public UiLabel prompt = null!;
     public UiLabel shakeLabel = null!;
     public UiLabel flashesLabel = null!;
-    public UiLabel introductionsLabel = null!;
     public Localization? localization;
     public readonly Dictionary<(string Action, ControlSettings.Device Device), UiLabel> cells = new();
 
@@ -46,7 +45,6 @@ public sealed class ControlsPanel : Component, IFrameStep
         {
             case "ShakeButton": ControlSettings.NextShakeStep(); return;
             case "FlashesButton": ControlSettings.SetFlashes(!ControlSettings.Flashes); return;
-            case "IntroductionsButton": ControlSettings.SetIntroductionsAlways(!ControlSettings.IntroductionsAlways); return;
             case "ControlsDefaultsButton": ControlSettings.RestoreDefaults(); return;
         }
         foreach (var (action, device) in cells.Keys)
@@ -111,7 +109,6 @@ public sealed class ControlsPanel : Component, IFrameStep
             label.Text = pCapture == (action, device) ? "..." : ControlNames.Display(device, ControlSettings.Get(action, device), localization);
         shakeLabel.Text = pText("ControlsShake").Replace("{0}", ControlSettings.ShakePercent.ToString());
         flashesLabel.Text = pText(ControlSettings.Flashes ? "ControlsFlashesOn" : "ControlsFlashesOff");
-        introductionsLabel.Text = pText(ControlSettings.IntroductionsAlways ? "ControlsIntroductionsAlways" : "ControlsIntroductionsNew");
         prompt.Text = pCapture is { } capture
             ? pText("ControlsCapture" + capture.Device).Replace("{0}", pText("ControlsAction" + capture.Action))
             : pText("ControlsPrompt");

@@ -2,14 +2,15 @@ using Vartane.Audio;
 using Vartane.Content;
 using Vartane.Flow;
 using Vartane.Platform;
+using Vartane.Player;
 using Vartane.State;
 using Vartane.Tools;
 
 namespace Vartane.UI;
 
 /// <summary>
-/// The options card: "-" and "+" step each sound level (the bar lights a step for every tenth), and the gore switch
-/// does what the gore button of the touch strip does. Mouse, keys and pad all reach them as buttons.
+/// The options card: "-" and "+" step each sound level (the bar lights a step for every tenth), the gore switch
+/// does what the gore button of the touch strip does, and the introductions switch chooses between new kinds only and always. Mouse, keys and pad all reach them as buttons.
 /// </summary>
 public sealed class SettingsPanel : Component, IFrameStep
 {
@@ -20,6 +21,7 @@ public sealed class SettingsPanel : Component, IFrameStep
     public Localization? localization;
     public readonly Dictionary<SoundLevels.Level, (List<UiSprite> Steps, UiLabel Value)> levels = new();
     public UiLabel goreLabel = null!;
+    public UiLabel introductionsLabel = null!;
     readonly Dictionary<SoundLevels.Level, int> pShown = new();
 
     protected override void OnCreate() => Node.OnMessage(UiButton.PRESS_MESSAGE, anArgument => OnButton(((Node)anArgument!).Name));
@@ -30,6 +32,12 @@ public sealed class SettingsPanel : Component, IFrameStep
         if (aButtonName == "SettingsGoreButton")
         {
             interfaceScript.OnButton("GoreButton");
+            return;
+        }
+        if (aButtonName == "SettingsIntroductionsButton")
+        {
+            ControlSettings.SetIntroductionsAlways(!ControlSettings.IntroductionsAlways);
+            Scripts.audioManager?.PlaySFX("Interface/SelectSmall");
             return;
         }
         foreach (var level in levels.Keys)
@@ -52,5 +60,6 @@ public sealed class SettingsPanel : Component, IFrameStep
             value.Text = percent + "%";
         }
         goreLabel.Text = localization?.Get(Data.noGore ? "SettingsOff" : "SettingsOn") ?? "";
+        introductionsLabel.Text = localization?.Get(ControlSettings.IntroductionsAlways ? "SettingsIntroductionsAlways" : "SettingsIntroductionsNew") ?? "";
     }
 }

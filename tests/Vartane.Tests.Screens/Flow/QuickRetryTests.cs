@@ -95,6 +95,18 @@ public class QuickRetryTests
         Assert.Equal(LevelScript.pFlowState.GAME, game.Level.flow);
     }
 
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.P)]
+    public void The_pause_key_skips_the_intro_into_the_fight(Key aKey)
+    {
+        using var game = new FlowGame();
+        game.Play();
+        game.Game.Frames(5);
+        game.Tap(aKey);
+        Assert.Equal(LevelScript.pFlowState.GAME, game.Level.flow);
+    }
+
     public static TheoryData<string> SkipInputs => new() { "rebound attack key", "second attack key", "return", "space", "click", "pad A", "pad attack" };
 
     static void Press(FlowGame aGame, string anInput, bool aDown)

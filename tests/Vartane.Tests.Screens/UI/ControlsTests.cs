@@ -175,19 +175,23 @@ public class ControlsTests
     }
 
     [Fact]
-    public void The_introductions_button_switches_between_new_kinds_only_and_always_and_the_choice_is_kept()
+    public void The_introductions_switch_sits_on_the_options_card_beside_gore_and_the_choice_is_kept()
     {
         var storage = new MemoryKeyValueStorage();
         using (var game = new FlowGame(storage))
         {
-            var panel = Open(game);
-            var caption = panel.introductionsLabel;
-            Assert.Equal("Introductions: new kinds only", caption.Text);
+            Assert.Null(game.Interface.controlsPanel.FindDeep("IntroductionsButton"));
+            game.Interface.OnButton("SettingsButton");
+            game.Game.Frames(2);
+            var card = game.Interface.settingsPanel;
+            var button = card.FindDeep("SettingsIntroductionsButton")!;
+            var caption = button.Find("ButtonLabel")!.GetComponent<UiLabel>()!;
             Assert.True(caption.Node.ActiveInHierarchy);
-            panel.OnButton("IntroductionsButton");
+            Assert.Equal("New kinds only", caption.Text);
+            button.GetComponent<UiButton>()!.Target!.SendMessage(UiButton.PRESS_MESSAGE, button);
             game.Game.Frames(1);
             Assert.True(IntroductionsAlways);
-            Assert.Equal("Introductions: always", caption.Text);
+            Assert.Equal("Always", caption.Text);
         }
         using (new FlowGame(storage)) Assert.True(IntroductionsAlways);
     }

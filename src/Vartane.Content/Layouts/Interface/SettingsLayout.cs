@@ -6,7 +6,7 @@ namespace Vartane.Content;
 
 /// <summary>
 /// The options card: a row per sound level (name, a step down, a bar of ten steps with the percentage, a step up),
-/// the gore switch, a free row for a further switch, and back. The captions that change are written by the panel.
+/// the gore switch, the introductions switch, and back. The captions that change are written by the panel.
 /// </summary>
 public static class SettingsLayout
 {
@@ -45,6 +45,9 @@ public static class SettingsLayout
         pRowLabel(card, "LabelGore", "SettingsGore", goreY);
         // Under the "-" column as well, so the keys step down to it from the levels.
         TextButton(card, "SettingsGoreButton", "", new Vector2(60f, goreY), new Vector2(300f, 50f));
+        float introductionsY = RowY(LEVELS.Length + 1);
+        pRowLabel(card, "LabelIntroductions", "SettingsIntroductions", introductionsY);
+        TextButton(card, "SettingsIntroductionsButton", "", new Vector2(60f, introductionsY), new Vector2(300f, 50f));
         Label(card, "SettingsHint", "SettingsHint", BODY_SIZE - 4f, new Vector2(0f, -165f), MUTED).Node.Tag = "Web";
         TextButton(card, "SettingsBackButton", "Back", new Vector2(0f, -225f), new Vector2(240f, 56f), true);
     }
