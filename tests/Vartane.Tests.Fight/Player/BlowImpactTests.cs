@@ -147,6 +147,31 @@ public sealed class BlowImpactTests
         Assert.True(full.Flash > 2f * steady.Flash, $"flash {full.Flash} against {steady.Flash}");
     }
 
+    /// <summary>The frame a blow lands is the one drawn with all three: the flash on, the camera kicked, the clock held next.</summary>
+    [Fact]
+    public void The_flash_the_kick_and_the_hold_land_on_the_blows_own_frame()
+    {
+        var still = pBlowFrame(0);
+        var kicked = pBlowFrame(100);
+        Assert.True(kicked.Flash > 0.1f, $"flash {kicked.Flash} on the blow's frame");
+        Assert.True((kicked.Camera - still.Camera).Length() > 0.5f * BlowImpact.LIGHT_KICK, $"kick {(kicked.Camera - still.Camera).Length()} on the blow's frame");
+        Assert.Equal(0f, kicked.NextStep);
+    }
+
+    static (float Flash, Vector3 Camera, float NextStep) pBlowFrame(int aShakePercent)
+    {
+        using var f = new FightFixture();
+        ControlSettings.SetShakePercent(aShakePercent);
+        var enemy = f.Dummy(0.75f);
+        var material = enemy.Node.GetComponentsInChildren<MeshRenderer>().Select(r => r.Material).First(m => m != null && m.HasFloat("_Hit"))!;
+        float health = enemy.health;
+        f.Press(ATTACK);
+        f.Game.RunUntil(() => enemy.health < health, 2f);
+        var drawn = (material.GetFloat("_Hit"), Scripts.cameraScript!.Node.Position);
+        f.Frames(1);
+        return (drawn.Item1, drawn.Item2, f.Game.Engine.Time.FrameDeltaTime);
+    }
+
     static (int Held, Vector3 Camera, Vector3 Blow, float Flash) pStrikeWith(int aShakePercent, bool aFlashes)
     {
         using var f = new FightFixture();
