@@ -20,7 +20,7 @@ public static class ControlsLayout
 
     public static void Build(Node aCanvas)
     {
-        var card = Card(Panel(aCanvas, "ControlsPanel", true), "ControlsCard", Vector2.Zero, new Vector2(940f, 760f));
+        var card = Card(Panel(aCanvas, "ControlsPanel", true), "ControlsCard", Vector2.Zero, new Vector2(940f, 700f));
         Label(card, "Header", "ControlsHeader", HEADING_SIZE, new Vector2(0f, 285f), GOLD);
         for (int column = 0; column < DEVICES.Length; column++)
             Label(card, "Column" + DEVICES[column], "Controls" + DEVICES[column], BODY_SIZE - 2f, new Vector2(COLUMNS[column], 228f), MUTED);
@@ -36,8 +36,8 @@ public static class ControlsLayout
 
         TextButton(card, "ShakeButton", "", new Vector2(-165f, -185f), new Vector2(330f, 46f));
         TextButton(card, "FlashesButton", "", new Vector2(165f, -185f), new Vector2(330f, 46f));
-        Label(card, "ControlsPrompt", "", BODY_SIZE - 2f, new Vector2(0f, -260f), GOLD);
-        TextButton(card, "ControlsDefaultsButton", "ControlsDefaults", new Vector2(-140f, -340f), new Vector2(240f, 52f));
-        TextButton(card, "ControlsBackButton", "Back", new Vector2(140f, -340f), new Vector2(240f, 52f), true);
+        Label(card, "ControlsPrompt", "", BODY_SIZE - 2f, new Vector2(0f, -240f), GOLD);
+        TextButton(card, "ControlsDefaultsButton", "ControlsDefaults", new Vector2(-140f, -295f), new Vector2(240f, 52f));
+        TextButton(card, "ControlsBackButton", "Back", new Vector2(140f, -295f), new Vector2(240f, 52f), true);
     }
 }
