@@ -48,19 +48,23 @@ public sealed class StartUpCode : Component, IFrameStep
     }
 
     bool pHadFocus = true;
+    bool pFocusSeen;
 
     /// <summary>
     /// A save that waited for its second is written. The window losing and regaining focus is this platform's going to
-    /// the background and coming back. A fight pauses when its window loses focus, so nothing happens to the player
-    /// while he looks elsewhere; the menu and the results run on behind.
+    /// the background and coming back. A fight pauses while its window has no focus, so nothing happens to the player
+    /// while he looks elsewhere, also when he looked away during the entrance and the fight began behind his back; the
+    /// menu and the results run on behind. A window that never had focus (a developer view under a bare X server) is
+    /// left to play.
     /// </summary>
     public void Update()
     {
         UserData.WriteIfDue();
         bool hasFocus = Engine.Window.HasFocus;
+        pFocusSeen |= hasFocus;
+        if (!hasFocus && pFocusSeen) Scripts.levelScript?.PauseForFocusLoss();
         if (hasFocus == pHadFocus) return;
         pHadFocus = hasFocus;
-        if (!hasFocus) Scripts.levelScript?.PauseForFocusLoss();
         OnApplicationPause(!hasFocus);
     }
 

@@ -37,6 +37,20 @@ public class DesktopWindowTests
     }
 
     [Fact]
+    public void Focus_lost_during_the_entrance_pauses_the_fight_the_moment_it_begins()
+    {
+        using var game = new FlowGame();
+        game.Play();
+        game.Game.Frames(5);
+        Assert.Equal(LevelScript.pFlowState.INTRO, game.Level.flow);
+        game.Game.Backend.HasFocus = false;
+        game.Game.RunUntil(() => game.Level.acceptUserInput, 20f);
+        game.Game.Frames(2);
+        Assert.True(Data.pause);
+        Assert.True(game.Shown("PausePanel"));
+    }
+
+    [Fact]
     public void On_the_menu_losing_focus_pauses_nothing()
     {
         using var game = new FlowGame();
