@@ -105,6 +105,10 @@ public class QuickRetryTests
         game.Game.Frames(5);
         game.Tap(aKey);
         Assert.Equal(LevelScript.pFlowState.GAME, game.Level.flow);
+        // The key's release does nothing more: no pause, no step back to the menu.
+        game.Game.RunUntil(() => game.Level.acceptUserInput, 5f);
+        Assert.False(Data.pause);
+        Assert.Equal(LevelScript.pFlowState.GAME, game.Level.flow);
     }
 
     public static TheoryData<string> SkipInputs => new() { "rebound attack key", "second attack key", "return", "space", "click", "pad A", "pad attack" };
