@@ -35,8 +35,8 @@ public static class ControlsLayout
         }
 
         // The comfort settings in two rows: the three captions together are wider than the card in a narrow window.
-        TextButton(card, "ShakeButton", "", new Vector2(-165f, -185f), new Vector2(330f, 46f));
-        TextButton(card, "FlashesButton", "", new Vector2(165f, -185f), new Vector2(330f, 46f));
+        TextButton(card, "ShakeButton", "", new Vector2(-165f, -185f), new Vector2(318f, 46f));
+        TextButton(card, "FlashesButton", "", new Vector2(165f, -185f), new Vector2(318f, 46f));
         TextButton(card, "IntroductionsButton", "", new Vector2(0f, -240f), new Vector2(500f, 46f));
         Label(card, "ControlsPrompt", "", BODY_SIZE - 2f, new Vector2(0f, -290f), GOLD);
         TextButton(card, "ControlsDefaultsButton", "ControlsDefaults", new Vector2(-140f, -340f), new Vector2(240f, 52f));
