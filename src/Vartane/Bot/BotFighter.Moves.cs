@@ -10,7 +10,6 @@ public sealed partial class BotFighter
     // fresh press next time.
     const float TAP_HOLD = 0.05f;
     const float TAP_PERIOD = 0.22f, TAP_JITTER = 0.1f;
-    const int COMBO_MIN = 1, COMBO_MAX = 5;
     // Past the charge threshold the spin needs its full charge; the burst needs its charge effect.
     const float SPIN_CHARGED = 0.4f;
     const float BURST_CHARGED = 0.65f;
@@ -56,7 +55,7 @@ public sealed partial class BotFighter
     {
         pStart(Move.COMBO);
         pComboAtCrate = aAtCrate;
-        pTapsLeft = GameRandom.Range(COMBO_MIN, COMBO_MAX);
+        pTapsLeft = GameRandom.Range(pSkill.ComboMin, pSkill.ComboMax);
         pTapClock = 0f;
         pPressLeft = 0f;
     }

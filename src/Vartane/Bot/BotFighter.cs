@@ -6,24 +6,15 @@ using Vartane.State;
 namespace Vartane.Bot;
 
 /// <summary>
-/// A fair middling player: runs at the nearest enemy and swings short combos, raises the shield against most of the
-/// wind-ups it notices (a little late, and not always), charges a spin when enemies close round, bursts the shield in
-/// a crowd, fires the shotgun from a distance, and between waves breaks crates, takes pickups or roams the arena.
-/// Its dice are the game's own, so a seeded game plays the same every time.
+/// A player of some skill (<see cref="BotSkillProfile"/>): runs at the nearest enemy and swings short combos, raises
+/// the shield against the wind-ups it notices, charges a spin when enemies close round, bursts the shield in a crowd,
+/// fires the shotgun from a distance, and between waves breaks crates, takes pickups or roams the arena; a masher only
+/// taps attack and wanders. Its dice are the game's own, so a seeded game plays the same every time.
 /// </summary>
 public sealed partial class BotFighter
 {
     enum Move { NONE, COMBO, SPIN, BURST, BLOCK, DODGE, PAUSE }
 
-    // How well it plays: the share of noticed wind-ups it blocks, how long it takes to notice one, how often it steps
-    // aside instead, and how often it takes a spin or a burst when one would pay.
-    const float BLOCK_CHANCE = 0.55f;
-    const float REACTION_MIN = 0.12f, REACTION_MAX = 0.34f;
-    const float DODGE_CHANCE = 0.35f;
-    const float SPIN_CHANCE = 0.45f;
-    const float BURST_CHANCE = 0.5f;
-    const float THINK_PERIOD = 0.4f;
-    const float SPIN_COOLDOWN = 4f, BURST_COOLDOWN = 7f;
     /// <summary>From the fighter's middle to an enemy its swing still reaches.</summary>
     const float REACH = 1.5f;
     const float SWING_FACING = 35f;
@@ -32,8 +23,8 @@ public sealed partial class BotFighter
     const float FIGHT_X = 14f, FIGHT_Z = 6.5f;
     const float MEET_ARRIVED = 0.6f;
     const float AWAIT_PATIENCE = 4f;
-    const float ENGAGE_RANGE = 5f;
 
+    readonly BotSkillProfile pSkill;
     readonly BotSight pSight = new();
     Move pMove;
     float pMoveTime;
@@ -47,6 +38,8 @@ public sealed partial class BotFighter
     bool pDodgeRolled;
     Enemies.EnemyBaseScript? pAwaited;
     float pAwaitTime;
+
+    public BotFighter(BotSkill aSkill = BotSkill.Middling) { pSkill = BotSkillProfile.For(aSkill); }
 
     /// <summary>This frame's hands on the controls.</summary>
     public BotHands Think(float aDeltaTime)
@@ -67,6 +60,7 @@ public sealed partial class BotFighter
             pMove = Move.NONE;
             return BotHands.NONE;
         }
+        if (pSkill.Mashes) return pMash(aDeltaTime);
         if (pMove == Move.NONE) pChoose(player.state);
         return pMove == Move.NONE ? pFreeHands(aDeltaTime) : pAct(player.state, aDeltaTime);
     }
@@ -78,8 +72,8 @@ public sealed partial class BotFighter
         {
             pThreatSeen = pSight.threat;
             pThreatTime = 0f;
-            pReaction = GameRandom.Range(REACTION_MIN, REACTION_MAX);
-            pWillBlock = GameRandom.Value < BLOCK_CHANCE;
+            pReaction = GameRandom.Range(pSkill.ReactionMin, pSkill.ReactionMax);
+            pWillBlock = GameRandom.Value < pSkill.BlockChance;
             pDodgeRolled = false;
         }
         else if (pThreatSeen != null) pThreatTime += aDeltaTime;
@@ -107,7 +101,7 @@ public sealed partial class BotFighter
         if (pThreatNoticed && !pDodgeRolled)
         {
             pDodgeRolled = true;
-            if (GameRandom.Value < DODGE_CHANCE)
+            if (GameRandom.Value < pSkill.DodgeChance)
             {
                 pStartDodge();
                 return;
@@ -115,17 +109,17 @@ public sealed partial class BotFighter
         }
         if (pThinkClock <= 0f)
         {
-            pThinkClock = THINK_PERIOD;
-            if (pSight.crowdCount >= 3 && pBurstCooldown <= 0f && GameRandom.Value < BURST_CHANCE)
+            pThinkClock = pSkill.ThinkPeriod;
+            if (pSight.crowdCount >= 3 && pBurstCooldown <= 0f && GameRandom.Value < pSkill.BurstChance)
             {
-                pBurstCooldown = BURST_COOLDOWN;
+                pBurstCooldown = pSkill.BurstCooldown;
                 pStart(Move.BURST);
                 return;
             }
             if (pShotgun) return;
-            if (pSight.closeCount >= 2 && pSpinCooldown <= 0f && GameRandom.Value < SPIN_CHANCE)
+            if (pSight.closeCount >= 2 && pSpinCooldown <= 0f && GameRandom.Value < pSkill.SpinChance)
             {
-                pSpinCooldown = SPIN_COOLDOWN;
+                pSpinCooldown = pSkill.SpinCooldown;
                 pStart(Move.SPIN);
                 return;
             }
@@ -151,7 +145,7 @@ public sealed partial class BotFighter
     }
 
     /// <summary>No enemy close enough to be after the fighter: time for a pickup or a crate.</summary>
-    bool pEngaged => pSight.target != null && pSight.targetDistance < ENGAGE_RANGE;
+    bool pEngaged => pSight.target != null && pSight.targetDistance < pSkill.RewardRange;
 
     /// <summary>No move under way: a reward while no enemy is close, else run at the target, or roam an empty arena.</summary>
     BotHands pFreeHands(float aDeltaTime)
