@@ -15,7 +15,6 @@ public sealed partial class BotFighter
     const float BURST_CHARGED = 0.65f;
     const float BLOCK_LINGER = 0.15f;
     const float DODGE_TIME = 0.35f;
-    const float PAUSE_MIN = 0.1f, PAUSE_MAX = 0.45f;
     const float MOVE_TIMEOUT = 4f;
     const float SHOTGUN_FACING = 20f;
     // Roaming keeps to the middle of the sand, where the camera shows the fighter well.
@@ -133,7 +132,7 @@ public sealed partial class BotFighter
     void pStartPause()
     {
         pStart(Move.PAUSE);
-        pPauseLength = GameRandom.Range(PAUSE_MIN, PAUSE_MAX);
+        pPauseLength = GameRandom.Range(pSkill.PauseMin, pSkill.PauseMax);
     }
 
     /// <summary>A breath between moves; a wind-up close by cuts it short.</summary>

@@ -31,7 +31,8 @@ sealed class BotSight
     public Vector3? reward;
     public bool rewardIsCrate;
 
-    public void Look(PlayerScript aPlayer)
+    /// <param name="aHuntShooters">With no one at close quarters, go after the nearest bow or javelin first.</param>
+    public void Look(PlayerScript aPlayer, bool aHuntShooters)
     {
         position = aPlayer.Node.Position;
         var front = -aPlayer.Node.Forward;
@@ -43,6 +44,8 @@ sealed class BotSight
         threat = null;
         closeCount = crowdCount = 0;
         float nearest = float.MaxValue, previousDistance = float.MaxValue, threatDistance = float.MaxValue;
+        EnemyBaseScript? shooter = null;
+        float shooterDistance = float.MaxValue;
         foreach (var enemy in GameData.enemyList)
         {
             if (!IsFighting(enemy)) continue;
@@ -50,6 +53,11 @@ sealed class BotSight
             if (distance < CLOSE_RANGE) closeCount++;
             if (distance < CROWD_RANGE) crowdCount++;
             if (enemy == previous) previousDistance = distance;
+            if (enemy is EnemyArcherScript or EnemyThrowerScript && distance < shooterDistance)
+            {
+                shooterDistance = distance;
+                shooter = enemy;
+            }
             if (distance < nearest)
             {
                 nearest = distance;
@@ -66,6 +74,11 @@ sealed class BotSight
         {
             target = previous;
             nearest = previousDistance;
+        }
+        if (aHuntShooters && shooter != null && crowdCount == 0)
+        {
+            target = shooter;
+            nearest = shooterDistance;
         }
         targetDistance = nearest;
         pLookForRewards();

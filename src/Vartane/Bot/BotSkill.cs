@@ -11,6 +11,9 @@ public enum BotSkill { Masher, Newcomer, Middling, Expert }
 /// <param name="Mashes">Taps attack whatever it faces and wanders about, never holding a button: nothing else applies.</param>
 /// <param name="Aim">A masher's share of its wanderings that head for the nearest enemy.</param>
 /// <param name="RewardRange">No enemy this near: time for a crate or a pickup.</param>
+/// <param name="SwingFacing">Swings once the enemy is within this many degrees of its front: wide, and half the blows cut air.</param>
+/// <param name="PauseMin">The shortest breath between moves; <paramref name="PauseMax"/> the longest.</param>
+/// <param name="HuntsShooters">Goes after bows and javelins first while no one is at close quarters.</param>
 public sealed record BotSkillProfile(
     bool Mashes = false,
     float Aim = 0f,
@@ -23,24 +26,29 @@ public sealed record BotSkillProfile(
     float SpinCooldown = 4f,
     float BurstCooldown = 7f,
     float ThinkPeriod = 0.4f,
+    float SwingFacing = 35f,
+    float PauseMin = 0.1f,
+    float PauseMax = 0.45f,
     int ComboMin = 1,
     int ComboMax = 5,
-    float RewardRange = 5f)
+    float RewardRange = 5f,
+    bool HuntsShooters = false)
 {
     public static BotSkillProfile For(BotSkill aSkill) => aSkill switch
     {
         // Someone who has found the attack key: swings at whatever is near, walks wherever, and takes what he stumbles on.
         BotSkill.Masher => new(Mashes: true, Aim: 0.6f),
         // A first evening: sees a blow coming late and rarely raises the shield in time, tries a charge now and then,
-        // and goes for a crate only when nothing is near.
-        BotSkill.Newcomer => new(BlockChance: 0.25f, ReactionMin: 0.3f, ReactionMax: 0.6f, DodgeChance: 0.1f,
-            SpinChance: 0.15f, BurstChance: 0.2f, SpinCooldown: 8f, BurstCooldown: 12f, ThinkPeriod: 0.6f, RewardRange: 7f),
+        // stops to look about between swings, and goes for a crate only when nothing is near.
+        BotSkill.Newcomer => new(BlockChance: 0.2f, ReactionMin: 0.3f, ReactionMax: 0.7f, DodgeChance: 0.1f,
+            SpinChance: 0.15f, BurstChance: 0.2f, SpinCooldown: 8f, BurstCooldown: 12f, ThinkPeriod: 0.6f,
+            PauseMin: 0.3f, PauseMax: 1.1f, RewardRange: 7f),
         // A fair player: blocks most of what it notices, a little late and not always.
         BotSkill.Middling => new(BlockChance: 0.55f, DodgeChance: 0.35f, SpinChance: 0.45f, BurstChance: 0.5f),
-        // Reads nearly every wind-up in time, spins and bursts whenever a crowd closes in, keeps combos short and
-        // takes crates and pickups even with enemies about.
+        // Reads nearly every wind-up in time, spins and bursts whenever a crowd closes in, keeps combos short, takes
+        // crates and pickups even with enemies about, and runs down the archers before they find their range.
         BotSkill.Expert => new(BlockChance: 0.85f, ReactionMin: 0.08f, ReactionMax: 0.2f, DodgeChance: 0.6f,
-            SpinChance: 0.8f, BurstChance: 0.8f, SpinCooldown: 3f, BurstCooldown: 5f, ThinkPeriod: 0.25f, ComboMax: 4, RewardRange: 3.5f),
+            SpinChance: 0.8f, BurstChance: 0.8f, SpinCooldown: 3f, BurstCooldown: 5f, ThinkPeriod: 0.25f, ComboMax: 4, RewardRange: 3.5f, HuntsShooters: true),
         _ => throw new ArgumentOutOfRangeException(nameof(aSkill), aSkill, null),
     };
 

@@ -73,6 +73,15 @@ public sealed class EnemyBehaviourTests
         f.Game.RunUntil(() => enemy.state != EState.IDLE, 0.3f);
         Assert.Equal(EState.PREATTACK, enemy.state);
         Assert.Equal(aWindsUp, Clips(enemy).IsPlaying("Attack1Hold"));
+        // The raised weapon is held for the entry's wind-up, the warning to block on; the kamikaze gives none.
+        float windUp = Data.Shared["Enemies"].d[anEntry].d["WindUp"].f;
+        Assert.Equal(aWindsUp, windUp > 0.2f);
+        if (aWindsUp)
+        {
+            f.Seconds(windUp - 0.05f);
+            Assert.Equal(EState.PREATTACK, enemy.state);
+            f.Seconds(0.05f);
+        }
         f.Game.Frames(1);
         Assert.Equal(EState.ATTACK, enemy.state);
         Assert.True(Clips(enemy).IsPlaying(anEntry == "Kamikaze" ? "Attack2" : "Attack1"));
