@@ -15,6 +15,8 @@ public sealed partial class BotFighter
     const float BURST_CHARGED = 0.65f;
     const float BLOCK_LINGER = 0.15f;
     const float DODGE_TIME = 0.35f;
+    // The shield turns anything from the half in front of the fighter: squared up to within this, the shot is his.
+    const float GUARD_FACING = 50f, GUARD_TIMEOUT = 3f;
     const float MOVE_TIMEOUT = 4f;
     const float SHOTGUN_FACING = 20f;
     // Roaming keeps to the middle of the sand, where the camera shows the fighter well.
@@ -45,6 +47,7 @@ public sealed partial class BotFighter
             Move.SPIN => pCharged(aState, PlayerScript.State.ATTACKCHARGE, PlayerScript.State.ATTACKRELEASE, SPIN_CHARGED, aDeltaTime, anAttack: true),
             Move.BURST => pCharged(aState, PlayerScript.State.SHIELDCHARGE, PlayerScript.State.SHIELDLAND, BURST_CHARGED, aDeltaTime, anAttack: false),
             Move.BLOCK => pBlock(aDeltaTime),
+            Move.GUARD => pGuard(),
             Move.DODGE => pDodge(),
             _ => pPause(),
         };
@@ -111,6 +114,19 @@ public sealed partial class BotFighter
             pMove = Move.NONE;
             return BotHands.NONE;
         }
+        return new BotHands(false, true, 0, 0);
+    }
+
+    /// <summary>Turns to the drawn bow or javelin and holds the shield to it until the shot has flown.</summary>
+    BotHands pGuard()
+    {
+        var aimer = pSight.aimer;
+        if (aimer == null || pMoveTime > GUARD_TIMEOUT || pSight.threat != null)
+        {
+            pMove = Move.NONE;
+            return BotHands.NONE;
+        }
+        if (pSight.FacingError(aimer) > GUARD_FACING) return BotHands.Towards(pSight.DirectionTo(aimer));
         return new BotHands(false, true, 0, 0);
     }
 

@@ -13,7 +13,7 @@ namespace Vartane.Bot;
 /// </summary>
 public sealed partial class BotFighter
 {
-    enum Move { NONE, COMBO, SPIN, BURST, BLOCK, DODGE, PAUSE }
+    enum Move { NONE, COMBO, SPIN, BURST, BLOCK, GUARD, DODGE, PAUSE }
 
     /// <summary>From the fighter's middle to an enemy its swing still reaches.</summary>
     const float REACH = 1.5f;
@@ -105,6 +105,11 @@ public sealed partial class BotFighter
                 pStartDodge();
                 return;
             }
+        }
+        if (pSkill.HuntsShooters && pSight.aimer != null && pSight.threat == null && pSight.closeCount == 0)
+        {
+            pStart(Move.GUARD);
+            return;
         }
         if (pThinkClock <= 0f)
         {

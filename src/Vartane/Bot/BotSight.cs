@@ -16,6 +16,8 @@ sealed class BotSight
     public const float BOSS_THREAT_RANGE = 4f;
     public const float CLOSE_RANGE = 2.2f;
     public const float CROWD_RANGE = 3.5f;
+    // Beyond the javelin man's ten units, with room for his step forward.
+    const float SHOT_RANGE = 13f;
     // A nearer enemy must be this much nearer before the bot turns from the one it is after.
     const float TARGET_STICKINESS = 1.5f;
 
@@ -25,6 +27,8 @@ sealed class BotSight
     public EnemyBaseScript? target;
     public float targetDistance;
     public EnemyBaseScript? threat;
+    /// <summary>The nearest bow or javelin drawn on the fighter, within a shot's range.</summary>
+    public EnemyBaseScript? aimer;
     public int closeCount;
     public int crowdCount;
     /// <summary>The nearest pickup, else the nearest crate; the bot goes for it when no enemy is after it.</summary>
@@ -42,10 +46,11 @@ sealed class BotSight
         var previous = target;
         target = null;
         threat = null;
+        aimer = null;
         closeCount = crowdCount = 0;
         float nearest = float.MaxValue, previousDistance = float.MaxValue, threatDistance = float.MaxValue;
         EnemyBaseScript? shooter = null;
-        float shooterDistance = float.MaxValue;
+        float shooterDistance = float.MaxValue, aimerDistance = SHOT_RANGE;
         foreach (var enemy in GameData.enemyList)
         {
             if (!IsFighting(enemy)) continue;
@@ -57,6 +62,11 @@ sealed class BotSight
             {
                 shooterDistance = distance;
                 shooter = enemy;
+            }
+            if (pAiming(enemy) && distance < aimerDistance)
+            {
+                aimerDistance = distance;
+                aimer = enemy;
             }
             if (distance < nearest)
             {
@@ -83,6 +93,14 @@ sealed class BotSight
         targetDistance = nearest;
         pLookForRewards();
     }
+
+    /// <summary>Drawing the bow or the javelin, or letting it go.</summary>
+    static bool pAiming(EnemyBaseScript anEnemy) => anEnemy switch
+    {
+        EnemyArcherScript archer => archer.archerState is EnemyArcherScript.ArcherState.AIMING or EnemyArcherScript.ArcherState.FIRING,
+        EnemyThrowerScript thrower => thrower.throwerState is EnemyThrowerScript.ThrowerState.AIMING or EnemyThrowerScript.ThrowerState.FIRING,
+        _ => false,
+    };
 
     void pLookForRewards()
     {

@@ -13,7 +13,8 @@ public enum BotSkill { Masher, Newcomer, Middling, Expert }
 /// <param name="RewardRange">No enemy this near: time for a crate or a pickup.</param>
 /// <param name="SwingFacing">Swings once the enemy is within this many degrees of its front: wide, and half the blows cut air.</param>
 /// <param name="PauseMin">The shortest breath between moves; <paramref name="PauseMax"/> the longest.</param>
-/// <param name="HuntsShooters">Goes after bows and javelins first while no one is at close quarters.</param>
+/// <param name="HuntsShooters">Goes after bows and javelins first while no one is at close quarters, and turns its
+/// shield to one drawn on it.</param>
 public sealed record BotSkillProfile(
     bool Mashes = false,
     float Aim = 0f,
