@@ -37,6 +37,8 @@ public sealed partial class BotFighter
     bool pDodgeRolled;
     Enemies.EnemyBaseScript? pAwaited;
     float pAwaitTime;
+    Enemies.EnemyBaseScript? pAimer;
+    float pAimTime;
 
     public BotFighter(BotSkill aSkill = BotSkill.Middling) { pSkill = BotSkillProfile.For(aSkill); }
 
@@ -47,6 +49,7 @@ public sealed partial class BotFighter
         if (player == null) return BotHands.NONE;
         pSight.Look(player, pSkill.HuntsShooters);
         pWatchThreat(aDeltaTime);
+        pWatchAimer(aDeltaTime);
         pMoveTime += aDeltaTime;
         pThinkClock -= aDeltaTime;
         pSpinCooldown -= aDeltaTime;
@@ -78,6 +81,20 @@ public sealed partial class BotFighter
         else if (pThreatSeen != null) pThreatTime += aDeltaTime;
     }
 
+    // A bow is drawn for 1.4 s, a javelin for 2: the shield goes up for the end of the aim and the shot, and the time
+    // before it is spent closing in.
+    const float GUARD_LEAD = 0.7f;
+
+    void pWatchAimer(float aDeltaTime)
+    {
+        if (pSight.aimer != pAimer)
+        {
+            pAimer = pSight.aimer;
+            pAimTime = 0f;
+        }
+        else if (pAimer != null) pAimTime += aDeltaTime;
+    }
+
     // A blow lands within this long of its wind-up; an enemy busy with its own moves for longer (the boss pausing or
     // turning) is no longer a blow to block.
     const float THREAT_SPAN = 1.2f;
@@ -106,7 +123,7 @@ public sealed partial class BotFighter
                 return;
             }
         }
-        if (pSkill.HuntsShooters && pSight.aimer != null && pSight.threat == null && pSight.closeCount == 0)
+        if (pSkill.HuntsShooters && pAimTime > GUARD_LEAD && pSight.threat == null && pSight.closeCount == 0)
         {
             pStart(Move.GUARD);
             return;
