@@ -10,6 +10,7 @@ public sealed partial class BotFighter
     // fresh press next time.
     const float TAP_HOLD = 0.05f;
     const float TAP_PERIOD = 0.22f, TAP_JITTER = 0.1f;
+    const int COMBO_MIN = 1;
     // Past the charge threshold the spin needs its full charge; the burst needs its charge effect.
     const float SPIN_CHARGED = 0.4f;
     const float BURST_CHARGED = 0.65f;
@@ -57,7 +58,7 @@ public sealed partial class BotFighter
     {
         pStart(Move.COMBO);
         pComboAtCrate = aAtCrate;
-        pTapsLeft = GameRandom.Range(pSkill.ComboMin, pSkill.ComboMax);
+        pTapsLeft = GameRandom.Range(COMBO_MIN, pSkill.ComboMax);
         pTapClock = 0f;
         pPressLeft = 0f;
     }

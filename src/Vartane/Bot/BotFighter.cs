@@ -17,6 +17,7 @@ public sealed partial class BotFighter
 
     /// <summary>From the fighter's middle to an enemy its swing still reaches.</summary>
     const float REACH = 1.5f;
+    const float SWING_FACING = 35f;
     const float SHIELD_ARC = 90f;
     // The open sand, short of the gateways and the walls.
     const float FIGHT_X = 14f, FIGHT_Z = 6.5f;
@@ -147,14 +148,14 @@ public sealed partial class BotFighter
         }
         var target = pSight.target;
         if (pShotgun) return;
-        if (target != null && pSight.targetDistance < REACH && pSight.FacingError(target) < pSkill.SwingFacing) pStartCombo(false);
+        if (target != null && pSight.targetDistance < REACH && pSight.FacingError(target) < SWING_FACING) pStartCombo(false);
         else if (!pEngaged && pSight.rewardIsCrate && pSight.reward is { } crate && pCrateInReach(crate)) pStartCombo(true);
     }
 
     bool pCrateInReach(Vector3 aCrate)
     {
         var offset = aCrate - pSight.position;
-        return new Vector2(offset.X, offset.Z).Length() < REACH && pSight.FacingError(aCrate) < pSkill.SwingFacing;
+        return new Vector2(offset.X, offset.Z).Length() < REACH && pSight.FacingError(aCrate) < SWING_FACING;
     }
 
     void pStart(Move aMove)

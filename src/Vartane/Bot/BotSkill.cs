@@ -5,13 +5,13 @@ public enum BotSkill { Masher, Newcomer, Middling, Expert }
 
 /// <summary>
 /// The numbers behind a skill: the share of noticed wind-ups it blocks and how long it takes to notice one, how often
-/// it steps aside instead, how often it takes a spin or a burst when one would pay and how soon again, how many blows
-/// a combo has, and whether it turns aside for crates and pickups.
+/// it steps aside instead, how often it takes a spin or a burst when one would pay and how soon again, how long it
+/// stops between moves, how long its combos are, and when it turns aside for crates and pickups.
 /// </summary>
 /// <param name="Mashes">Taps attack whatever it faces and wanders about, never holding a button: nothing else applies.</param>
 /// <param name="Aim">A masher's share of its wanderings that head for the nearest enemy.</param>
+/// <param name="ComboMax">One more than the most blows a combo has.</param>
 /// <param name="RewardRange">No enemy this near: time for a crate or a pickup.</param>
-/// <param name="SwingFacing">Swings once the enemy is within this many degrees of its front: wide, and half the blows cut air.</param>
 /// <param name="PauseMin">The shortest breath between moves; <paramref name="PauseMax"/> the longest.</param>
 /// <param name="HuntsShooters">Goes after bows and javelins first while no one is at close quarters, and turns its
 /// shield to one drawn on it.</param>
@@ -27,10 +27,8 @@ public sealed record BotSkillProfile(
     float SpinCooldown = 4f,
     float BurstCooldown = 7f,
     float ThinkPeriod = 0.4f,
-    float SwingFacing = 35f,
     float PauseMin = 0.1f,
     float PauseMax = 0.45f,
-    int ComboMin = 1,
     int ComboMax = 5,
     float RewardRange = 5f,
     bool HuntsShooters = false)
@@ -49,7 +47,8 @@ public sealed record BotSkillProfile(
         // Reads nearly every wind-up in time, spins and bursts whenever a crowd closes in, keeps combos short, takes
         // crates and pickups even with enemies about, and runs down the archers before they find their range.
         BotSkill.Expert => new(BlockChance: 0.85f, ReactionMin: 0.08f, ReactionMax: 0.2f, DodgeChance: 0.6f,
-            SpinChance: 0.8f, BurstChance: 0.8f, SpinCooldown: 3f, BurstCooldown: 5f, ThinkPeriod: 0.25f, ComboMax: 4, RewardRange: 3.5f, HuntsShooters: true),
+            SpinChance: 0.8f, BurstChance: 0.8f, SpinCooldown: 3f, BurstCooldown: 5f, ThinkPeriod: 0.25f, ComboMax: 4,
+            RewardRange: 3.5f, HuntsShooters: true),
         _ => throw new ArgumentOutOfRangeException(nameof(aSkill), aSkill, null),
     };
 
