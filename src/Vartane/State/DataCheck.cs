@@ -53,13 +53,13 @@ public static class DataCheck
 
     static void pGlobals(ConfigChecker c)
     {
-        foreach (var key in GLOBAL_NAMES) c.Value(c.tree, null, "the settings", key, T.STRING);
-        foreach (var key in GLOBAL_WHOLES) c.Value(c.tree, null, "the settings", key, T.INT);
-        foreach (var key in GLOBAL_SWITCHES) c.Value(c.tree, null, "the settings", key, T.BOOL);
-        if (c.Value(c.tree, null, "the settings", "SaveList", T.LIST))
+        foreach (var key in GLOBAL_NAMES) c.Value(c.tree, null, "", key, T.STRING);
+        foreach (var key in GLOBAL_WHOLES) c.Value(c.tree, null, "", key, T.INT);
+        foreach (var key in GLOBAL_SWITCHES) c.Value(c.tree, null, "", key, T.BOOL);
+        if (c.Value(c.tree, null, "", "SaveList", T.LIST))
             foreach (var name in c.tree["SaveList"].l)
                 if (c.OfType(name, "a SaveList item", T.STRING) && !c.tree.ContainsKey(name.s)) c.Problem(name, "SaveList names " + name.s + ", which is not a setting");
-        if (c.Value(c.tree, null, "the settings", "MedalProgression", T.DICT))
+        if (c.Value(c.tree, null, "", "MedalProgression", T.DICT))
             pNumbered(c, c.tree["MedalProgression"].d, c.tree["MedalProgression"], "MedalProgression", "Medal", pMedalCount,
                 (name, entry) => c.OfType(entry, "MedalProgression's " + name, T.INT));
     }

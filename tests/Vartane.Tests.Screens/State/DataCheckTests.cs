@@ -63,8 +63,8 @@ public class DataCheckTests
 
     [Theory]
     [InlineData("Enemies_", "Foes_", "SharedData.txt: there is no section Enemies")]
-    [InlineData("NumPlays 0", "NumPlay 0", "Globals.txt: the settings has no NumPlays")]
-    [InlineData("NoGore false", "NoGore no", "Globals.txt:15: the settings's NoGore must be true or false, not \"no\"")]
+    [InlineData("NumPlays 0", "NumPlay 0", "Globals.txt: there is no NumPlays")]
+    [InlineData("NoGore false", "NoGore no", "Globals.txt:15: NoGore must be true or false, not \"no\"")]
     public void A_missing_section_or_setting_is_named(string aPart, string aReplacement, string aProblem)
     {
         var globals = Shipped(ContentTexts.GLOBALS_PATH);
