@@ -17,6 +17,7 @@ public static class CommandLineHelp
           --log-debug          the log with its bulky lines, such as every saved text (also VARTANE_LOG=debug)
           --mobile             play with the on-screen joystick and buttons, driven by the mouse
           --autoplay           the bot plays, game after game (attract mode)
+          --skill NAME         with --autoplay: masher, newcomer, middling (the default) or expert
           --seed N             seed the game's dice, so a game plays the same every time
           --window-size WxH    open the window at that size, windowed, whatever was remembered
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vartane.Bot;
 
 namespace Vartane;
 
@@ -6,30 +7,48 @@ namespace Vartane;
 /// <param name="LogDebug">Also the bulky lines, such as the whole saved text on every save (--log-debug or VARTANE_LOG=debug).</param>
 /// <param name="Autoplay">The bot plays, game after game (attract mode).</param>
 /// <param name="Seed">Seeds the game's dice, for a game that plays the same every time.</param>
-public sealed record LaunchOptions(bool Log = false, bool Mobile = false, bool LogDebug = false, bool Autoplay = false, int? Seed = null)
+/// <param name="Skill">How well the bot plays (--skill masher|newcomer|middling|expert, with --autoplay).</param>
+public sealed record LaunchOptions(bool Log = false, bool Mobile = false, bool LogDebug = false, bool Autoplay = false, int? Seed = null,
+    BotSkill Skill = BotSkill.Middling)
 {
     public static readonly string[] FLAGS = { "--log", "--log-debug", "--mobile", "--autoplay" };
     /// <summary>Options followed by a value.</summary>
-    public static readonly string[] VALUE_FLAGS = { "--seed" };
+    public static readonly string[] VALUE_FLAGS = { "--seed", "--skill" };
 
     /// <exception cref="ArgumentException">A value is missing or malformed.</exception>
     public static LaunchOptions Parse(IReadOnlyList<string> anArguments, Func<string, string?> anEnvironment)
     {
         bool debug = anArguments.Contains("--log-debug") || anEnvironment("VARTANE_LOG") == "debug";
+        bool autoplay = anArguments.Contains("--autoplay");
         return new(
             Log: debug || anArguments.Contains("--log") || anEnvironment("VARTANE_LOG") == "1",
             Mobile: anArguments.Contains("--mobile"),
             LogDebug: debug,
-            Autoplay: anArguments.Contains("--autoplay"),
-            Seed: pSeed(anArguments));
+            Autoplay: autoplay,
+            Seed: pSeed(anArguments),
+            Skill: pSkill(anArguments, autoplay));
+    }
+
+    static string? pValue(IReadOnlyList<string> anArguments, string aFlag)
+    {
+        int at = anArguments.ToList().IndexOf(aFlag);
+        if (at < 0) return null;
+        if (at + 1 >= anArguments.Count) throw new ArgumentException(aFlag + " needs a value.");
+        return anArguments[at + 1];
+    }
+
+    static BotSkill pSkill(IReadOnlyList<string> anArguments, bool anAutoplay)
+    {
+        var name = pValue(anArguments, "--skill");
+        if (name == null) return BotSkill.Middling;
+        if (!anAutoplay) throw new ArgumentException("--skill says how well the bot plays; it goes with --autoplay.");
+        return BotSkillProfile.Parse(name);
     }
 
     static int? pSeed(IReadOnlyList<string> anArguments)
     {
-        int at = anArguments.ToList().IndexOf("--seed");
-        if (at < 0) return null;
-        if (at + 1 >= anArguments.Count) throw new ArgumentException("--seed needs a value.");
-        var text = anArguments[at + 1];
+        var text = pValue(anArguments, "--seed");
+        if (text == null) return null;
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
             throw new ArgumentException($"--seed needs a whole number, not \"{text}\".");
         return seed;

@@ -31,7 +31,7 @@ public static class VartaneGame
         Tools.Debug.verboseLogging = anOptions.LogDebug;
         if (anOptions.Seed is int seed) GameRandom.Seed(seed);
 
-        var autoplay = anOptions.Autoplay ? new Autoplay(aBackend) : null;
+        var autoplay = anOptions.Autoplay ? new Autoplay(aBackend, anOptions.Skill) : null;
         var engine = new Engine(autoplay?.Backend ?? aBackend, GameData.CreateLayerTable());
         if (autoplay != null) engine.AddSystem(autoplay);
         if (anOptions.LogDebug) engine.UnhandledMessage = Tools.UnhandledMessages.LogOnce();

@@ -42,9 +42,12 @@ public sealed class SceneCensus
         return false;
     }
 
-    public static Dictionary<string, double> Count(IEnumerable<Node> aNodes)
+    /// <param name="aByName">Nodes counted by name only, not by the kinds of their components.</param>
+    public static Dictionary<string, double> Count(IEnumerable<Node> aNodes, IEnumerable<Node>? aByName = null)
     {
         var counts = new Dictionary<string, double>(StringComparer.Ordinal);
+        foreach (var node in aByName ?? [])
+            pCount(counts, node.Name.EndsWith(CLONE_MARK, StringComparison.Ordinal) ? node.Name[..^CLONE_MARK.Length] : node.Name);
         foreach (var node in aNodes)
         {
             pCount(counts, node.Name.EndsWith(CLONE_MARK, StringComparison.Ordinal) ? node.Name[..^CLONE_MARK.Length] : node.Name);

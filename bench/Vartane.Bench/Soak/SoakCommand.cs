@@ -13,8 +13,8 @@ public static class SoakCommand
         double minutes;
         try
         {
-            seed = int.Parse(pValue(anArguments, "--seed"), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-            minutes = double.Parse(pValue(anArguments, "--minutes"), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture);
+            seed = int.Parse(CommandLine.Value(anArguments, "--seed"), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+            minutes = double.Parse(CommandLine.Value(anArguments, "--minutes"), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture);
         }
         catch (Exception e) when (e is ArgumentException or FormatException or OverflowException)
         {
@@ -39,12 +39,5 @@ public static class SoakCommand
         foreach (var failure in soak.failures) Console.WriteLine("FAILED: " + failure);
         Console.WriteLine(passed ? "PASSED" : "FAILED");
         return passed ? 0 : 1;
-    }
-
-    static string pValue(IReadOnlyList<string> anArguments, string aName)
-    {
-        int at = anArguments.ToList().IndexOf(aName);
-        if (at < 0 || at + 1 >= anArguments.Count) throw new ArgumentException(aName + " needs a value.");
-        return anArguments[at + 1];
     }
 }

@@ -173,7 +173,7 @@ public sealed class SoakRun
         pHeapAtWaves = new GrowthCheck(WAVE_HEAP_WINDOW, WAVE_HEAP_RISE);
         pWave = 0;
         var (census, heap) = pSample(anEngine, $"game {pGame.number} starts");
-        pLeftBehind = new LeftBehind(census);
+        pLeftBehind = new LeftBehind(census, n => n.GetComponent<PlayerScript>() != null);
         pFail("nodes piling up from game to game", pNodesAtGames.Add(SceneCensus.Count(census.inPlay)));
         if (pGame.number > 1 && pHeapAtGames.Add(new Dictionary<string, double> { ["heap"] = heap / MB }).Count > 0)
             failures.Add("heap growing from game to game: " + string.Join(", ",

@@ -20,6 +20,7 @@ public sealed class Engine : IDisposable
     readonly List<IEngineSystem> pSystems = new();
     // Systems stay listed when switched off, so a look-up of one never makes a second.
     readonly HashSet<IEngineSystem> pSwitchedOffSystems = new();
+    readonly HashSet<IInterfaceDrawer> pSwitchedOffDrawers = new();
     readonly List<(object Target, double Due)> pDestroyQueue = new();
     readonly FaultCatcher pFaults = new();
     string? pPendingScene;
@@ -182,8 +183,10 @@ public sealed class Engine : IDisposable
     /// <summary>Draws one interface drawer for the renderer; in play a fault skips that drawer for the frame.</summary>
     public void DrawInterface(IInterfaceDrawer aDrawer, IPainter2D aPainter)
     {
+        // Renderers gather their drawers from the scene, so one switched off is remembered here.
+        if (pSwitchedOffDrawers.Count > 0 && pSwitchedOffDrawers.Contains(aDrawer)) return;
         try { aDrawer.Draw(aPainter); }
-        catch (Exception e) when (pFaults.Catching) { if (pFaults.Report(aDrawer, nameof(IInterfaceDrawer.Draw), e)) pInterfaceDrawers.Remove(aDrawer); }
+        catch (Exception e) when (pFaults.Catching) { if (pFaults.Report(aDrawer, nameof(IInterfaceDrawer.Draw), e)) pSwitchedOffDrawers.Add(aDrawer); }
     }
 
 

@@ -13,7 +13,9 @@ namespace Vartane.Platform;
 /// inverse overflows, and the body comes out of the step with a velocity and placement that are not numbers. So, where
 /// a body has locks, such hairs are taken off the normal (the tangents follow from it), and a contact the bodies can
 /// hardly give way to at all (a dead body knocked into a wall, held but for sinking) is dropped: such a body cannot be
-/// pushed out anyway. Other contacts go on to the world's own filter.
+/// pushed out anyway. A contact without a usable normal (not a number, or of no length) is dropped for every body.
+/// The world's own filter runs first: it moves the normals of contacts on a mesh's inner edges (the diagonal of the
+/// arena wall's quads), and run after the cleaning it handed the solver hairs again.
 /// </summary>
 internal sealed class AnswerableContactFilter : INarrowPhaseFilter
 {
@@ -31,13 +33,26 @@ internal sealed class AnswerableContactFilter : INarrowPhaseFilter
 
     public bool Filter(RigidBodyShape aShapeA, RigidBodyShape aShapeB, ref JVector aPointA, ref JVector aPointB, ref JVector aNormal, ref float aPenetration)
     {
+        // Shapes met in a degenerate way (middles nearly one on the other) can come out of the collision test with no
+        // direction at all; the solver would carry that into both bodies' motion.
+        // The world's own filter first (it mends contacts on a mesh's inner edges, moving the normal): what goes to
+        // the solver is what is checked here.
+        if (pNext != null && !pNext.Filter(aShapeA, aShapeB, ref aPointA, ref aPointB, ref aNormal, ref aPenetration)) return false;
+        if (!IsAnswerable(aPointA, aPointB, aNormal, aPenetration)) return false;
         if (aShapeA.RigidBody is { } bodyA && aShapeB.RigidBody is { } bodyB && (HasLocks(bodyA) || HasLocks(bodyB)))
         {
             aNormal = WithoutHairs(aNormal);
             float unlocked = UnlockedGive(bodyA) + UnlockedGive(bodyB);
             if (unlocked > 0f && Give(bodyA, aPointA, aNormal) + Give(bodyB, aPointB, aNormal) < LEAST_GIVE * unlocked) return false;
         }
-        return pNext?.Filter(aShapeA, aShapeB, ref aPointA, ref aPointB, ref aNormal, ref aPenetration) ?? true;
+        return true;
+    }
+
+    static bool IsAnswerable(in JVector aPointA, in JVector aPointB, in JVector aNormal, float aPenetration)
+    {
+        float sum = aPointA.X + aPointA.Y + aPointA.Z + aPointB.X + aPointB.Y + aPointB.Z + aPenetration;
+        float length = aNormal.LengthSquared();
+        return float.IsFinite(sum) && length > 0.25f && length < 2.25f;
     }
 
     static bool HasLocks(JBody aBody) => aBody.MotionType == MotionType.Dynamic && aBody.AllowedMotion != MotionAxes.All;

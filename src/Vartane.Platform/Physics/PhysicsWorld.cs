@@ -124,6 +124,14 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
         world.DynamicTree.RayCast(new JVector(0f, 5f, 0f), -JVector.UnitY, null, null, out _, out _, out _);
     }
 
+    /// <summary>The other bodies within two metres of the point, with their placements and speeds: what a body gone wrong met.</summary>
+    internal string Neighbours(Vector3 aPoint, PhysicsBody aSelf)
+    {
+        var near = pBodies.Where(b => b != aSelf && b.Rigidbody != null && Vector3.DistanceSquared(b.Node.Position, aPoint) < 4f)
+            .Select(b => $"\"{b.Node.Name}\" at {b.Node.Position} moving {b.Body.Velocity} ({b.Rigidbody!.Constraints}, mass {b.Rigidbody.Mass})");
+        return string.Join("; ", near) is { Length: > 0 } list ? list : "nothing";
+    }
+
     // ---- queries -------------------------------------------------------------
 
     /// <summary>

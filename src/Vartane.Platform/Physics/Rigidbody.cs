@@ -201,7 +201,8 @@ public sealed class Rigidbody : Component
         Body.World.BodiesGoneWrong++;
         if (!pReportedNonFinite)
             EngineConsole.Write(LogLevel.Warning, $"Rigidbody on \"{Node.Name}\": its motion was not a number ({aCause}: velocity {body.Velocity}, "
-                + $"position {body.Position}, constraints {pConstraints}, mass {pMass}); put back and stopped.");
+                + $"position {body.Position}, before the step at {Node.Position}, constraints {pConstraints}, mass {pMass}; "
+                + $"near it {Body.World.Neighbours(Node.Position, Body)}); put back and stopped.");
         pReportedNonFinite = true;
         body.Velocity = Jitter2.LinearMath.JVector.Zero;
         body.AngularVelocity = Jitter2.LinearMath.JVector.Zero;

@@ -21,12 +21,13 @@ public sealed class Autoplay : IEngineSystem
     const float RETAP = 1f;
 
     readonly BotKeyboard pKeyboard;
-    readonly BotInputGetter pGetter = new(new BotFighter());
+    readonly BotInputGetter pGetter;
     Screen pScreen;
     float pShown;
 
-    public Autoplay(IBackend aMachine)
+    public Autoplay(IBackend aMachine, BotSkill aSkill = BotSkill.Middling)
     {
+        pGetter = new BotInputGetter(new BotFighter(aSkill));
         pKeyboard = new BotKeyboard(aMachine.Input);
         Backend = new BotBackend(aMachine, pKeyboard);
     }

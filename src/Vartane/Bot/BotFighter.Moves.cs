@@ -10,13 +10,14 @@ public sealed partial class BotFighter
     // fresh press next time.
     const float TAP_HOLD = 0.05f;
     const float TAP_PERIOD = 0.22f, TAP_JITTER = 0.1f;
-    const int COMBO_MIN = 1, COMBO_MAX = 5;
+    const int COMBO_MIN = 1;
     // Past the charge threshold the spin needs its full charge; the burst needs its charge effect.
     const float SPIN_CHARGED = 0.4f;
     const float BURST_CHARGED = 0.65f;
     const float BLOCK_LINGER = 0.15f;
     const float DODGE_TIME = 0.35f;
-    const float PAUSE_MIN = 0.1f, PAUSE_MAX = 0.45f;
+    // The shield turns anything from the half in front of the fighter: squared up to within this, the shot is his.
+    const float GUARD_FACING = 50f, GUARD_TIMEOUT = 3f;
     const float MOVE_TIMEOUT = 4f;
     const float SHOTGUN_FACING = 20f;
     // Roaming keeps to the middle of the sand, where the camera shows the fighter well.
@@ -47,6 +48,7 @@ public sealed partial class BotFighter
             Move.SPIN => pCharged(aState, PlayerScript.State.ATTACKCHARGE, PlayerScript.State.ATTACKRELEASE, SPIN_CHARGED, aDeltaTime, anAttack: true),
             Move.BURST => pCharged(aState, PlayerScript.State.SHIELDCHARGE, PlayerScript.State.SHIELDLAND, BURST_CHARGED, aDeltaTime, anAttack: false),
             Move.BLOCK => pBlock(aDeltaTime),
+            Move.GUARD => pGuard(),
             Move.DODGE => pDodge(),
             _ => pPause(),
         };
@@ -56,7 +58,7 @@ public sealed partial class BotFighter
     {
         pStart(Move.COMBO);
         pComboAtCrate = aAtCrate;
-        pTapsLeft = GameRandom.Range(COMBO_MIN, COMBO_MAX);
+        pTapsLeft = GameRandom.Range(COMBO_MIN, pSkill.ComboMax);
         pTapClock = 0f;
         pPressLeft = 0f;
     }
@@ -116,6 +118,19 @@ public sealed partial class BotFighter
         return new BotHands(false, true, 0, 0);
     }
 
+    /// <summary>Turns to the drawn bow or javelin and holds the shield to it until the shot has flown.</summary>
+    BotHands pGuard()
+    {
+        var aimer = pSight.aimer;
+        if (aimer == null || pMoveTime > GUARD_TIMEOUT || pSight.threat != null)
+        {
+            pMove = Move.NONE;
+            return BotHands.NONE;
+        }
+        if (pSight.FacingError(aimer) > GUARD_FACING) return BotHands.Towards(pSight.DirectionTo(aimer));
+        return new BotHands(false, true, 0, 0);
+    }
+
     /// <summary>A step to the side of the blow, turning away from the striker.</summary>
     void pStartDodge()
     {
@@ -134,7 +149,7 @@ public sealed partial class BotFighter
     void pStartPause()
     {
         pStart(Move.PAUSE);
-        pPauseLength = GameRandom.Range(PAUSE_MIN, PAUSE_MAX);
+        pPauseLength = GameRandom.Range(pSkill.PauseMin, pSkill.PauseMax);
     }
 
     /// <summary>A breath between moves; a wind-up close by cuts it short.</summary>

@@ -6,24 +6,15 @@ using Vartane.State;
 namespace Vartane.Bot;
 
 /// <summary>
-/// A fair middling player: runs at the nearest enemy and swings short combos, raises the shield against most of the
-/// wind-ups it notices (a little late, and not always), charges a spin when enemies close round, bursts the shield in
-/// a crowd, fires the shotgun from a distance, and between waves breaks crates, takes pickups or roams the arena.
-/// Its dice are the game's own, so a seeded game plays the same every time.
+/// A player of some skill (<see cref="BotSkillProfile"/>): runs at the nearest enemy and swings short combos, raises
+/// the shield against the wind-ups it notices, charges a spin when enemies close round, bursts the shield in a crowd,
+/// fires the shotgun from a distance, and between waves breaks crates, takes pickups or roams the arena; a masher only
+/// taps attack and wanders. Its dice are the game's own, so a seeded game plays the same every time.
 /// </summary>
 public sealed partial class BotFighter
 {
-    enum Move { NONE, COMBO, SPIN, BURST, BLOCK, DODGE, PAUSE }
+    enum Move { NONE, COMBO, SPIN, BURST, BLOCK, GUARD, DODGE, PAUSE }
 
-    // How well it plays: the share of noticed wind-ups it blocks, how long it takes to notice one, how often it steps
-    // aside instead, and how often it takes a spin or a burst when one would pay.
-    const float BLOCK_CHANCE = 0.55f;
-    const float REACTION_MIN = 0.12f, REACTION_MAX = 0.34f;
-    const float DODGE_CHANCE = 0.35f;
-    const float SPIN_CHANCE = 0.45f;
-    const float BURST_CHANCE = 0.5f;
-    const float THINK_PERIOD = 0.4f;
-    const float SPIN_COOLDOWN = 4f, BURST_COOLDOWN = 7f;
     /// <summary>From the fighter's middle to an enemy its swing still reaches.</summary>
     const float REACH = 1.5f;
     const float SWING_FACING = 35f;
@@ -32,8 +23,8 @@ public sealed partial class BotFighter
     const float FIGHT_X = 14f, FIGHT_Z = 6.5f;
     const float MEET_ARRIVED = 0.6f;
     const float AWAIT_PATIENCE = 4f;
-    const float ENGAGE_RANGE = 5f;
 
+    readonly BotSkillProfile pSkill;
     readonly BotSight pSight = new();
     Move pMove;
     float pMoveTime;
@@ -47,14 +38,19 @@ public sealed partial class BotFighter
     bool pDodgeRolled;
     Enemies.EnemyBaseScript? pAwaited;
     float pAwaitTime;
+    Enemies.EnemyBaseScript? pAimer;
+    float pAimTime;
+
+    public BotFighter(BotSkill aSkill = BotSkill.Middling) { pSkill = BotSkillProfile.For(aSkill); }
 
     /// <summary>This frame's hands on the controls.</summary>
     public BotHands Think(float aDeltaTime)
     {
         var player = Scripts.playerScript;
         if (player == null) return BotHands.NONE;
-        pSight.Look(player);
+        pSight.Look(player, pSkill.HuntsShooters);
         pWatchThreat(aDeltaTime);
+        pWatchAimer(aDeltaTime);
         pMoveTime += aDeltaTime;
         pThinkClock -= aDeltaTime;
         pSpinCooldown -= aDeltaTime;
@@ -67,6 +63,7 @@ public sealed partial class BotFighter
             pMove = Move.NONE;
             return BotHands.NONE;
         }
+        if (pSkill.Mashes) return pMash(aDeltaTime);
         if (pMove == Move.NONE) pChoose(player.state);
         return pMove == Move.NONE ? pFreeHands(aDeltaTime) : pAct(player.state, aDeltaTime);
     }
@@ -78,11 +75,25 @@ public sealed partial class BotFighter
         {
             pThreatSeen = pSight.threat;
             pThreatTime = 0f;
-            pReaction = GameRandom.Range(REACTION_MIN, REACTION_MAX);
-            pWillBlock = GameRandom.Value < BLOCK_CHANCE;
+            pReaction = GameRandom.Range(pSkill.ReactionMin, pSkill.ReactionMax);
+            pWillBlock = GameRandom.Value < pSkill.BlockChance;
             pDodgeRolled = false;
         }
         else if (pThreatSeen != null) pThreatTime += aDeltaTime;
+    }
+
+    // A bow is drawn for 1.4 s, a javelin for 2: the shield goes up for the end of the aim and the shot, and the time
+    // before it is spent closing in.
+    const float GUARD_LEAD = 0.7f;
+
+    void pWatchAimer(float aDeltaTime)
+    {
+        if (pSight.aimer != pAimer)
+        {
+            pAimer = pSight.aimer;
+            pAimTime = 0f;
+        }
+        else if (pAimer != null) pAimTime += aDeltaTime;
     }
 
     // A blow lands within this long of its wind-up; an enemy busy with its own moves for longer (the boss pausing or
@@ -107,25 +118,30 @@ public sealed partial class BotFighter
         if (pThreatNoticed && !pDodgeRolled)
         {
             pDodgeRolled = true;
-            if (GameRandom.Value < DODGE_CHANCE)
+            if (GameRandom.Value < pSkill.DodgeChance)
             {
                 pStartDodge();
                 return;
             }
         }
+        if (pSkill.HuntsShooters && pAimTime > GUARD_LEAD && pSight.threat == null && pSight.closeCount == 0)
+        {
+            pStart(Move.GUARD);
+            return;
+        }
         if (pThinkClock <= 0f)
         {
-            pThinkClock = THINK_PERIOD;
-            if (pSight.crowdCount >= 3 && pBurstCooldown <= 0f && GameRandom.Value < BURST_CHANCE)
+            pThinkClock = pSkill.ThinkPeriod;
+            if (pSight.crowdCount >= 3 && pBurstCooldown <= 0f && GameRandom.Value < pSkill.BurstChance)
             {
-                pBurstCooldown = BURST_COOLDOWN;
+                pBurstCooldown = pSkill.BurstCooldown;
                 pStart(Move.BURST);
                 return;
             }
             if (pShotgun) return;
-            if (pSight.closeCount >= 2 && pSpinCooldown <= 0f && GameRandom.Value < SPIN_CHANCE)
+            if (pSight.closeCount >= 2 && pSpinCooldown <= 0f && GameRandom.Value < pSkill.SpinChance)
             {
-                pSpinCooldown = SPIN_COOLDOWN;
+                pSpinCooldown = pSkill.SpinCooldown;
                 pStart(Move.SPIN);
                 return;
             }
@@ -151,7 +167,7 @@ public sealed partial class BotFighter
     }
 
     /// <summary>No enemy close enough to be after the fighter: time for a pickup or a crate.</summary>
-    bool pEngaged => pSight.target != null && pSight.targetDistance < ENGAGE_RANGE;
+    bool pEngaged => pSight.target != null && pSight.targetDistance < pSkill.RewardRange;
 
     /// <summary>No move under way: a reward while no enemy is close, else run at the target, or roam an empty arena.</summary>
     BotHands pFreeHands(float aDeltaTime)

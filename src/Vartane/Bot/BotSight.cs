@@ -16,6 +16,8 @@ sealed class BotSight
     public const float BOSS_THREAT_RANGE = 4f;
     public const float CLOSE_RANGE = 2.2f;
     public const float CROWD_RANGE = 3.5f;
+    // Beyond the javelin man's ten units, with room for his step forward.
+    const float SHOT_RANGE = 13f;
     // A nearer enemy must be this much nearer before the bot turns from the one it is after.
     const float TARGET_STICKINESS = 1.5f;
 
@@ -25,13 +27,16 @@ sealed class BotSight
     public EnemyBaseScript? target;
     public float targetDistance;
     public EnemyBaseScript? threat;
+    /// <summary>The nearest bow or javelin drawn on the fighter, within a shot's range.</summary>
+    public EnemyBaseScript? aimer;
     public int closeCount;
     public int crowdCount;
     /// <summary>The nearest pickup, else the nearest crate; the bot goes for it when no enemy is after it.</summary>
     public Vector3? reward;
     public bool rewardIsCrate;
 
-    public void Look(PlayerScript aPlayer)
+    /// <param name="aHuntShooters">With no one at close quarters, go after the nearest bow or javelin first.</param>
+    public void Look(PlayerScript aPlayer, bool aHuntShooters)
     {
         position = aPlayer.Node.Position;
         var front = -aPlayer.Node.Forward;
@@ -41,8 +46,11 @@ sealed class BotSight
         var previous = target;
         target = null;
         threat = null;
+        aimer = null;
         closeCount = crowdCount = 0;
         float nearest = float.MaxValue, previousDistance = float.MaxValue, threatDistance = float.MaxValue;
+        EnemyBaseScript? shooter = null;
+        float shooterDistance = float.MaxValue, aimerDistance = SHOT_RANGE;
         foreach (var enemy in GameData.enemyList)
         {
             if (!IsFighting(enemy)) continue;
@@ -50,6 +58,16 @@ sealed class BotSight
             if (distance < CLOSE_RANGE) closeCount++;
             if (distance < CROWD_RANGE) crowdCount++;
             if (enemy == previous) previousDistance = distance;
+            if (enemy is EnemyArcherScript or EnemyThrowerScript && distance < shooterDistance)
+            {
+                shooterDistance = distance;
+                shooter = enemy;
+            }
+            if (pAiming(enemy) && distance < aimerDistance)
+            {
+                aimerDistance = distance;
+                aimer = enemy;
+            }
             if (distance < nearest)
             {
                 nearest = distance;
@@ -67,9 +85,22 @@ sealed class BotSight
             target = previous;
             nearest = previousDistance;
         }
+        if (aHuntShooters && shooter != null && crowdCount == 0)
+        {
+            target = shooter;
+            nearest = shooterDistance;
+        }
         targetDistance = nearest;
         pLookForRewards();
     }
+
+    /// <summary>Drawing the bow or the javelin, or letting it go.</summary>
+    static bool pAiming(EnemyBaseScript anEnemy) => anEnemy switch
+    {
+        EnemyArcherScript archer => archer.archerState is EnemyArcherScript.ArcherState.AIMING or EnemyArcherScript.ArcherState.FIRING,
+        EnemyThrowerScript thrower => thrower.throwerState is EnemyThrowerScript.ThrowerState.AIMING or EnemyThrowerScript.ThrowerState.FIRING,
+        _ => false,
+    };
 
     void pLookForRewards()
     {

@@ -33,11 +33,14 @@ public sealed class ConfigChecker
         return null;
     }
 
-    /// <summary>An entry of a section, or a key of an entry, that must be there; null, with a problem, when it is not.</summary>
+    /// <summary>
+    /// An entry of a section, or a key of an entry, that must be there; null, with a problem, when it is not. What owns
+    /// it is named in the problem; an empty name stands for the text's top level.
+    /// </summary>
     public DicEntry? Key(OrderedDictionary<string, DicEntry> anOwner, DicEntry? anOwnerEntry, string aWhat, string aKey)
     {
         if (anOwner.TryGetValue(aKey, out var entry)) return entry;
-        Problem(anOwnerEntry, aWhat + " has no " + aKey);
+        Problem(anOwnerEntry, aWhat == "" ? "there is no " + aKey : aWhat + " has no " + aKey);
         return null;
     }
 
@@ -45,7 +48,7 @@ public sealed class ConfigChecker
     public bool Value(OrderedDictionary<string, DicEntry> anOwner, DicEntry? anOwnerEntry, string aWhat, string aKey, DicEntry.EntryType aType)
     {
         var entry = Key(anOwner, anOwnerEntry, aWhat, aKey);
-        return entry != null && OfType(entry, aWhat + "'s " + aKey, aType);
+        return entry != null && OfType(entry, aWhat == "" ? aKey : aWhat + "'s " + aKey, aType);
     }
 
     /// <summary>A dictionary entry ("[#Key:value, ...]") of the section; null, with a problem, when it is anything else.</summary>

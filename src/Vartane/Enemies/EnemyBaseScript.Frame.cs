@@ -92,7 +92,7 @@ public abstract partial class EnemyBaseScript
             pGotHit = false;
             pHitReaction();
         }
-        else if (pAttack && !OverrideDontAttack()) pStartAttack(0.5f);
+        else if (pAttack && !OverrideDontAttack()) pStartAttack();
         else if (pBody.Velocity.LengthSquared() > 0.5f)
         {
             pAnimation.CrossFade(pRunAnim, 0.2f);
@@ -109,7 +109,7 @@ public abstract partial class EnemyBaseScript
             pHitReaction();
             return;
         }
-        if (pAttack && !OverrideDontAttack()) { pStartAttack(1f); return; }
+        if (pAttack && !OverrideDontAttack()) { pStartAttack(); return; }
         if (pModel is "Porcius" or "Brutus" or "Trex")
         {
             pShakeInterval -= aDelta;
@@ -288,14 +288,18 @@ public abstract partial class EnemyBaseScript
         pAnimation.Play(aClip);
     }
 
-    void pStartAttack(float aWindUp)
+    /// <summary>
+    /// The wind-up pose is held for the entry's "WindUp" seconds before the strike clip starts: the strike itself
+    /// lands within half a second, too soon for a new player, so the held pose is the warning he learns to block on.
+    /// </summary>
+    void pStartAttack()
     {
         if (AttackSpecific()) { pState = State.SPECIFIC; return; }
-        pPreAttackTime = aWindUp;
+        pPreAttackTime = 0f;
         if (!OverridePreAttack())
         {
             pAnimation.CrossFade("Attack1Hold", 0.1f);
-            pPreAttackTime = 0f;
+            pPreAttackTime = pWindUp;
             // The cue to block; picked from the effects' dice, so it leaves the seeded fight as it was.
             pPlaySFX(WIND_UP_CUES[GameRandom.Effects.Range(0, WIND_UP_CUES.Length)]);
         }

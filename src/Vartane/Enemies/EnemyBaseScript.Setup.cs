@@ -22,6 +22,7 @@ public abstract partial class EnemyBaseScript
         attackSpeed = pProps["AttackSpeed"].f;
         materialName = pProps["Material"].s;
         pWaitTime = pProps["Wait"].f;
+        pWindUp = pProps["WindUp"].f;
 
         moveToObject = GameData.player.playerScript!.Node;
 

@@ -36,6 +36,8 @@ public abstract partial class EnemyBaseScript : Component, IFrameStep, IPhysicsS
     protected float pConstAttackDuration;
     protected float pAttackTime;
     protected float pPreAttackTime = 0.5f;
+    /// <summary>Seconds the wind-up pose is held before a strike.</summary>
+    protected float pWindUp;
     protected float pConstHitDuration;
     protected float pHitTime;
     protected float pShaderHitTime;

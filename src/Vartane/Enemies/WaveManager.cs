@@ -8,7 +8,8 @@ namespace Vartane.Enemies;
 
 /// <summary>
 /// Works through the script of the current wave, one entry a frame: enemy sets handed to the spawn points, crates
-/// thrown in, waits in milliseconds. The wave is done once its last entry is handed out; the level flow decides when
+/// thrown in, waits in milliseconds, and waits until every enemy sent so far is down ("Wait:Clear", so an opening wave
+/// can bring one man at a time however long the fighter takes over each). The wave is done once its last entry is handed out; the level flow decides when
 /// the next one starts.
 /// </summary>
 public sealed class WaveManager : Component, IFrameStep
@@ -21,6 +22,8 @@ public sealed class WaveManager : Component, IFrameStep
         "Format of entry not correct, should be: <SET>:<SPAWNPOINT> where spawnpoint is A or B or C, etc.";
     const string CRATE = "Crate";
     const float WAIT_SLACK = 0.01f;
+    /// <summary>The entry that holds the wave until the gates are empty and every enemy in the arena is down.</summary>
+    public const string WAIT_CLEAR = "Wait:Clear";
 
     /// <summary>The current wave, 1 for the first.</summary>
     public static int wave;
@@ -79,6 +82,9 @@ public sealed class WaveManager : Component, IFrameStep
         var entry = waveInfo[0];
         switch (entry.type)
         {
+            case DicEntry.EntryType.STRING when entry.s == WAIT_CLEAR:
+                if (pArenaClear) waveInfo.RemoveAt(0);
+                break;
             case DicEntry.EntryType.STRING:
                 pHandOut(entry.s);
                 waveInfo.RemoveAt(0);
@@ -93,6 +99,9 @@ public sealed class WaveManager : Component, IFrameStep
                 break;
         }
     }
+
+    bool pArenaClear =>
+        nameToSpawner.Values.All(s => s.queue.Count == 0) && GameData.enemyList.TrueForAll(e => e.health <= 0f);
 
     void pHandOut(string anEntry)
     {

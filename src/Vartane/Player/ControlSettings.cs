@@ -173,8 +173,12 @@ public static class ControlSettings
         ResetStatics();
         var storage = Engine.Current.Storage;
         var text = storage.GetString(STORAGE_KEY, "");
-        // Lines it cannot take are gone from the next save: the text is kept as it was first.
-        if (!Parse(text)) storage.SetString(STORAGE_KEY + ".damaged." + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff"), text);
+        // Lines it cannot take are dropped at once, so the next start finds none: the text is kept as it was first.
+        if (!Parse(text))
+        {
+            storage.SetString(STORAGE_KEY + ".damaged." + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff"), text);
+            Save();
+        }
         ApplyToPlayers();
     }
 

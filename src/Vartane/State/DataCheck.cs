@@ -19,7 +19,7 @@ public static class DataCheck
     static readonly (string Key, T Type)[] PLAYER_CHARACTER =
         [("CollisionRadius", T.FLOAT), ("Material", T.STRING), ("Model", T.STRING), ("Health", T.INT), ("MoveSpeed", T.FLOAT), ("FurySpeed", T.FLOAT)];
     static readonly (string Key, T Type)[] PLAYER_LEVEL =
-        [("Health", T.INT), ("Material", T.STRING), ("Helmet", T.STRING), ("RightEquip", T.STRING), ("LeftEquip", T.STRING), ("KillsRequired", T.INT)];
+        [("Health", T.INT), ("Material", T.STRING), ("Helmet", T.STRING), ("RightEquip", T.STRING), ("LeftEquip", T.STRING), ("ChargeSpeed", T.FLOAT), ("KillsRequired", T.INT)];
     static readonly (string Key, T Type)[] WEAPON =
         [("HitRadius", T.FLOAT), ("Damage", T.FLOAT), ("HitAmount", T.INT), ("Gib", T.BOOL), ("IntroEffect", T.STRING), ("Effect", T.STRING), ("DestroyEffect", T.STRING)];
     static readonly (string Key, T Type)[] SHIELD = [("Speed", T.FLOAT), ("JumpVelocity", T.FLOAT)];
@@ -28,6 +28,7 @@ public static class DataCheck
         ("Model", T.STRING), ("Type", T.STRING), ("Health", T.FLOAT), ("Score", T.INT), ("MoveSpeed", T.FLOAT), ("AttackSpeed", T.FLOAT),
         ("Material", T.STRING), ("Wait", T.FLOAT), ("CollisionRadius", T.FLOAT), ("Size", T.FLOAT), ("RightHandEquip", T.STRING),
         ("LeftHandEquip", T.STRING), ("GreetSound", T.STRING), ("SpawnSound", T.STRING), ("Idle", T.STRING), ("Run", T.STRING), ("Attack", T.STRING),
+        ("WindUp", T.FLOAT),
     ];
     static readonly (string Key, T Type)[] CRATE = [("Health", T.INT), ("Lifetime", T.FLOAT)];
     static readonly (string Key, T Type)[] MISC =
@@ -52,13 +53,13 @@ public static class DataCheck
 
     static void pGlobals(ConfigChecker c)
     {
-        foreach (var key in GLOBAL_NAMES) c.Value(c.tree, null, "the settings", key, T.STRING);
-        foreach (var key in GLOBAL_WHOLES) c.Value(c.tree, null, "the settings", key, T.INT);
-        foreach (var key in GLOBAL_SWITCHES) c.Value(c.tree, null, "the settings", key, T.BOOL);
-        if (c.Value(c.tree, null, "the settings", "SaveList", T.LIST))
+        foreach (var key in GLOBAL_NAMES) c.Value(c.tree, null, "", key, T.STRING);
+        foreach (var key in GLOBAL_WHOLES) c.Value(c.tree, null, "", key, T.INT);
+        foreach (var key in GLOBAL_SWITCHES) c.Value(c.tree, null, "", key, T.BOOL);
+        if (c.Value(c.tree, null, "", "SaveList", T.LIST))
             foreach (var name in c.tree["SaveList"].l)
                 if (c.OfType(name, "a SaveList item", T.STRING) && !c.tree.ContainsKey(name.s)) c.Problem(name, "SaveList names " + name.s + ", which is not a setting");
-        if (c.Value(c.tree, null, "the settings", "MedalProgression", T.DICT))
+        if (c.Value(c.tree, null, "", "MedalProgression", T.DICT))
             pNumbered(c, c.tree["MedalProgression"].d, c.tree["MedalProgression"], "MedalProgression", "Medal", pMedalCount,
                 (name, entry) => c.OfType(entry, "MedalProgression's " + name, T.INT));
     }
@@ -170,10 +171,11 @@ public static class DataCheck
     {
         if (anItem.type == T.INT) return;
         if (!c.OfType(anItem, "an item of wave " + aWave, T.STRING)) return;
+        if (anItem.s == Enemies.WaveManager.WAIT_CLEAR) return;
         var parts = anItem.s.Split(':');
         if (parts.Length != 2)
         {
-            c.Problem(anItem, "wave " + aWave + ": " + anItem.s + " must be <set>:<gate> or Crate:<kind>");
+            c.Problem(anItem, "wave " + aWave + ": " + anItem.s + " must be <set>:<gate>, Crate:<kind> or " + Enemies.WaveManager.WAIT_CLEAR);
             return;
         }
         if (parts[0] == "Crate")

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vartane.Bench.Soak;
 using Vartane.Platform;
 
@@ -20,7 +21,7 @@ public sealed class SoakCheckTests
     {
         using var engine = Fixture();
         engine.Scene.Create("Arena");
-        var leftBehind = new LeftBehind(SceneCensus.Take(engine.Scene));
+        var leftBehind = new LeftBehind(SceneCensus.Take(engine.Scene), n => n.Name == "Fighter");
         var lastWave = new List<Node>();
         var flagged = new List<List<string>>();
         for (int wave = 1; wave <= 8; wave++)
@@ -41,6 +42,64 @@ public sealed class SoakCheckTests
         Assert.All(flagged.Skip(6), names => Assert.Equal(new[] { "Gib", "[Marker]" }, names.Select(n => n[..n.IndexOf(" (", StringComparison.Ordinal)]).Order(StringComparer.Ordinal)));
         // Each with one of them, where it lies.
         Assert.All(flagged.Skip(6), names => Assert.All(names, n => Assert.Matches(@" \((\d+x (Gib\(Clone\)|Soldier[1-6])(; )?)+\)$", n)));
+    }
+
+    [Fact]
+    public void What_the_fighter_picks_up_in_a_long_game_is_no_pile_up_while_the_same_left_on_the_sand_is()
+    {
+        using var engine = Fixture();
+        var fighter = engine.Scene.Create("Fighter");
+        var leftBehind = new LeftBehind(SceneCensus.Take(engine.Scene), n => n.Name == "Fighter");
+        var flagged = new List<List<string>>();
+        for (int wave = 1; wave <= 9; wave++)
+        {
+            // A special sword taken up at wave 2 and held, a golden shield at wave 4, a helmet at wave 6: each kept for
+            // the rest of the game, each with renderers and glows of its own.
+            string? taken = wave switch { 2 => "MeleeSwordFlame", 4 => "ShieldGolden", 6 => "HelmetOlympic", _ => null };
+            if (taken != null)
+            {
+                var item = new Node(taken);
+                item.SetParent(fighter, false);
+                for (int part = 0; part < 3; part++)
+                {
+                    var glow = new Node("Part" + part);
+                    glow.SetParent(item, false);
+                    glow.AddComponent<Marker>();
+                }
+            }
+            flagged.Add(leftBehind.AddWaveStart(SceneCensus.Take(engine.Scene)));
+        }
+        Assert.All(flagged, names => Assert.Empty(names));
+
+        for (int wave = 10; wave <= 18; wave++)
+        {
+            engine.Scene.Create("DroppedBlade" + wave).AddComponent<Marker>();
+            flagged.Add(leftBehind.AddWaveStart(SceneCensus.Take(engine.Scene)));
+        }
+        Assert.StartsWith("[Marker]", Assert.Single(flagged[^1]));
+    }
+
+    [Fact]
+    public void A_body_gone_wrong_fails_the_soak_and_is_named()
+    {
+        using var engine = Fixture();
+        var ball = engine.Scene.Create("Flavius");
+        ball.AddComponent(new SphereCollider { Radius = 0.4f });
+        var body = ball.AddComponent(new Rigidbody { UseGravity = false });
+        var soak = new SoakRun(new StringWriter());
+        var sink = EngineConsole.Sink;
+        EngineConsole.Sink = (_, _) => { };
+        try
+        {
+            Assert.True(soak.Run(engine, 0.01));
+            body.Velocity = new Vector3(float.NaN, 0f, 0f);
+            Assert.False(soak.Run(engine, 0.01));
+        }
+        finally
+        {
+            EngineConsole.Sink = sink;
+        }
+        Assert.StartsWith("1 body motion(s) not a number, put back; the first: Rigidbody on \"Flavius\"", Assert.Single(soak.failures));
     }
 
     [Fact]

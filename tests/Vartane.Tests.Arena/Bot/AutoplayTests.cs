@@ -25,22 +25,57 @@ public sealed class AutoplayTests
     }
 
     [Theory]
-    [InlineData(new[] { "--autoplay", "--seed", "42", "--frames", "9" }, true, 42)]
-    [InlineData(new[] { "--seed", "-7" }, false, -7)]
-    [InlineData(new[] { "--autoplay" }, true, null)]
-    public void Autoplay_and_the_seed_come_from_the_command_line_and_pass_the_developer_flags(string[] anArguments, bool anAutoplay, int? aSeed)
+    [InlineData(new[] { "--autoplay", "--seed", "42", "--frames", "9" }, true, 42, BotSkill.Middling)]
+    [InlineData(new[] { "--seed", "-7" }, false, -7, BotSkill.Middling)]
+    [InlineData(new[] { "--autoplay" }, true, null, BotSkill.Middling)]
+    [InlineData(new[] { "--autoplay", "--skill", "masher", "--seed", "3" }, true, 3, BotSkill.Masher)]
+    [InlineData(new[] { "--skill", "expert", "--autoplay" }, true, null, BotSkill.Expert)]
+    public void Autoplay_its_skill_and_the_seed_come_from_the_command_line_and_pass_the_developer_flags(string[] anArguments, bool anAutoplay, int? aSeed, BotSkill aSkill)
     {
         var options = LaunchOptions.Parse(anArguments, _ => null);
         Assert.Equal(anAutoplay, options.Autoplay);
         Assert.Equal(aSeed, options.Seed);
+        Assert.Equal(aSkill, options.Skill);
         Vartane.Desktop.DeveloperOptions.Parse(anArguments);
     }
 
     [Theory]
     [InlineData("--seed needs a value.", "--seed")]
     [InlineData("--seed needs a whole number, not \"x1\".", "--autoplay", "--seed", "x1")]
-    public void A_bad_seed_is_refused_with_what_is_wrong(string aMessage, params string[] anArguments) =>
+    [InlineData("--skill needs a value.", "--autoplay", "--skill")]
+    [InlineData("--skill needs one of masher, newcomer, middling, expert, not \"pro\".", "--autoplay", "--skill", "pro")]
+    [InlineData("--skill says how well the bot plays; it goes with --autoplay.", "--skill", "expert")]
+    public void A_bad_seed_or_skill_is_refused_with_what_is_wrong(string aMessage, params string[] anArguments) =>
         Assert.Equal(aMessage, Assert.Throws<ArgumentException>(() => LaunchOptions.Parse(anArguments, _ => null)).Message);
+
+    [Fact]
+    public void The_masher_taps_attack_and_moves_about_but_never_raises_the_shield_or_holds_a_charge()
+    {
+        using var game = new TestGame(anOptions: new LaunchOptions(Log: true, Autoplay: true, Seed: 5, Skill: BotSkill.Masher));
+        game.RunUntil(() => Flow == LevelScript.pFlowState.GAME && Scripts.levelScript!.acceptUserInput, 30f);
+        var bot = Assert.IsType<BotInputGetter>(GameData.player.input.InputGetters[^1]);
+        int taps = 0;
+        float held = 0f, longest = 0f;
+        var moved = new HashSet<string>(StringComparer.Ordinal);
+        for (int frame = 0; frame < 60 * 30 && Flow == LevelScript.pFlowState.GAME; frame++)
+        {
+            game.Frames(1);
+            Assert.Equal(0f, bot.GetAction("Alt"));
+            if (bot.GetAction("Attack") == 1f)
+            {
+                if (held == 0f) taps++;
+                held += Vartane.Platform.Time.DeltaTime;
+                longest = Math.Max(longest, held);
+            }
+            else held = 0f;
+            foreach (var way in new[] { "Right", "Left", "Up", "Down" })
+                if (bot.GetAction(way) == 1f) moved.Add(way);
+        }
+        Assert.True(taps > 40, $"{taps} taps");
+        // Game seconds: a tap spans more frames in the slow motion after a kill. A charge needs 0.4 s.
+        Assert.True(longest < 0.1f, $"attack held {longest} s");
+        Assert.Equal(4, moved.Count);
+    }
 
     [Fact]
     public void The_bot_plays_through_its_own_input_set_and_presses_only_what_a_keyboard_can()

@@ -78,7 +78,7 @@ public class EngineFaultTests
     }
 
     [Fact]
-    public void A_failing_interface_drawer_in_play_is_reported_and_skipped()
+    public void A_failing_interface_drawer_in_play_is_reported_and_skipped_and_switched_off_when_it_keeps_failing()
     {
         using var engine = new Engine(new HeadlessBackend(), new LayerTable("Default"));
         var faults = new List<StepFault>();
@@ -90,6 +90,10 @@ public class EngineFaultTests
         engine.DrawInterface(drawer, painter);
         Assert.Equal("Draw", Assert.Single(faults).Step);
         Assert.Equal("FaultyDrawer on \"Panel\"", faults[0].Where);
+        // Drawn every frame, it is switched off after five.
+        for (int frame = 0; frame < 20; frame++) engine.DrawInterface(drawer, painter);
+        Assert.Equal(5, faults.Count);
+        Assert.True(faults[^1].SwitchedOff);
     }
 
     [Fact]

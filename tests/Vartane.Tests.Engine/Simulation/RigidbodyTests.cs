@@ -124,6 +124,39 @@ public class RigidbodyTests
         finally { EngineConsole.Sink = sink; }
     }
 
+    /// <summary>
+    /// The fighter, held at his height, running into the arena's far wall where the diagonal of its quad crosses his
+    /// middle (as a soak had him, at x -4.3): the world's own filter moved the normal of that inner edge's contact after
+    /// the locked-axes filter had cleaned it, and the step made him not a number.
+    /// </summary>
+    [Theory]
+    [InlineData(-4.25f, 2f, 0f)]
+    [InlineData(-4.25f, 12f, 0f)]
+    [InlineData(-4.31f, 12f, 1f)]
+    [InlineData(-4.2f, 12f, -1f)]
+    public void WalkerRunningIntoTheInnerEdgeOfTheArenasWallStaysANumber(float anX, float aSpeedZ, float aSpeedX)
+    {
+        using var scene = new PhysicsScene();
+        var sink = EngineConsole.Sink;
+        EngineConsole.Sink = (_, _) => { };
+        try
+        {
+            scene.Engine.Scene.Create("Wall").AddComponent(new MeshCollider { Mesh = ArenaSurfaces.InvisibleWall() });
+            var fighter = scene.Engine.Scene.Create("Player1");
+            fighter.Position = new Vector3(anX, 0f, 10.6f);
+            fighter.AddComponent(new SphereCollider { Radius = 0.45f, Center = new Vector3(0f, 1f, 0f) });
+            var body = fighter.AddComponent(new Rigidbody { UseGravity = false, Constraints = ONLY_WALKS, Mass = 5f });
+            for (int step = 0; step < 90; step++)
+            {
+                body.Velocity = Vector3.Lerp(body.Velocity, new Vector3(aSpeedX, 0f, aSpeedZ), 0.3f);
+                scene.Steps(1);
+            }
+            Assert.Equal(0, scene.World.BodiesGoneWrong);
+            Assert.True(fighter.Position.Z < ArenaLayout.HALFZ, fighter.Position.ToString());
+        }
+        finally { EngineConsole.Sink = sink; }
+    }
+
     [Fact]
     public void BodyGoneWrongIsNamedPutBackAndStoppedWhileTheWorldSteps()
     {

@@ -76,6 +76,15 @@ public sealed class EnemyBehaviourTests
         // The wind-up's own cue, the one a player learns to block on; a kamikaze's run has its own.
         Assert.Equal(aWindsUp, Scripts.audioManager!.Node.GetComponentsInChildren<AudioSource>()
             .Any(s => s.IsPlaying && s.Clip?.Name.StartsWith("WindUp", StringComparison.Ordinal) == true));
+        // The raised weapon is held for the entry's wind-up, the warning to block on; the kamikaze gives none.
+        float windUp = Data.Shared["Enemies"].d[anEntry].d["WindUp"].f;
+        Assert.Equal(aWindsUp, windUp > 0.2f);
+        if (aWindsUp)
+        {
+            f.Seconds(windUp - 0.05f);
+            Assert.Equal(EState.PREATTACK, enemy.state);
+            f.Seconds(0.05f);
+        }
         f.Game.Frames(1);
         Assert.Equal(EState.ATTACK, enemy.state);
         Assert.True(Clips(enemy).IsPlaying(anEntry == "Kamikaze" ? "Attack2" : "Attack1"));

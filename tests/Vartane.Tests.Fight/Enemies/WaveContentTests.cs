@@ -1,4 +1,5 @@
 using Vartane.Config;
+using Vartane.Enemies;
 using Vartane.State;
 using Vartane.Tests.Flow;
 
@@ -32,6 +33,7 @@ public class WaveContentTests
                 }
                 var parts = entry.s.Split(':');
                 Assert.Equal(2, parts.Length);
+                if (entry.s == WaveManager.WAIT_CLEAR) continue;
                 if (parts[0] == "Crate") Assert.Contains(parts[1], CRATE_KINDS);
                 else
                 {
@@ -84,6 +86,12 @@ public class WaveContentTests
                 if (entry.type == DicEntry.EntryType.INT)
                 {
                     now += entry.i;
+                    continue;
+                }
+                if (entry.s == WaveManager.WAIT_CLEAR)
+                {
+                    // Everyone sent so far has come in (and fallen): the gates are free from here.
+                    now = Math.Max(now, gateFree.Values.Max());
                     continue;
                 }
                 var parts = entry.s.Split(':');

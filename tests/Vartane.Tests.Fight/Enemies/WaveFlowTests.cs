@@ -39,9 +39,14 @@ public class WaveFlowTests
         Assert.Equal("SpawnPointB", Scripts.cameraScript.currentEnemyCamera);
         Assert.True(Scripts.arenaGateManager!.IsOpening("B"));
 
-        // Both soldiers of the wave fall; the wave is cleared and the next one opens three seconds on.
+        // The soldiers of the wave fall one by one as they come; the wave is cleared and the next one opens three
+        // seconds on.
         Scripts.playerScript!.godMode = true;
-        game.Game.RunUntil(() => GameData.enemyList.Count == 2 && Scripts.waveManager.IsWaveDone(), 12f);
+        game.Game.RunUntil(() =>
+        {
+            foreach (var enemy in GameData.enemyList) enemy.AttemptHit(false, 3, 100f);
+            return Scripts.waveManager.IsWaveDone();
+        }, 30f);
         Assert.Equal(1, WaveManager.wave);
         foreach (var enemy in GameData.enemyList) enemy.AttemptHit(false, 3, 100f);
         game.Game.RunUntil(() => GameData.enemyList.TrueForAll(e => e.health <= 0f), 1f);
@@ -51,6 +56,30 @@ public class WaveFlowTests
         Assert.Equal(2, WaveManager.previousWave);
         game.Game.Frames(1);
         Assert.Equal("2", Scripts.interfaceScript!.interfacePanelScript!.waveLabel.Text);
+    }
+
+    [Fact]
+    public void The_first_wave_brings_one_man_at_a_time_however_long_the_fighter_takes_over_him()
+    {
+        using var game = new FlowGame();
+        game.Fight(aWaves: true);
+        Scripts.playerScript!.godMode = true;
+        int met = 0;
+        while (WaveManager.wave < 2)
+        {
+            game.Game.RunUntil(() => GameData.enemyList.Any(e => e.health > 0f) || WaveManager.wave >= 2, 20f);
+            if (WaveManager.wave >= 2) break;
+            met++;
+            // The fighter takes his time over this one: no one else comes in meanwhile.
+            for (int frame = 0; frame < 60 * 10; frame++)
+            {
+                game.Game.Frames(1);
+                Assert.Equal(1, GameData.enemyList.Count(e => e.health > 0f));
+            }
+            foreach (var enemy in GameData.enemyList) enemy.AttemptHit(false, 3, 100f);
+        }
+        Assert.True(met >= 2, $"{met} met in the first wave");
+        Assert.Equal(2, WaveManager.wave);
     }
 
     [Fact]

@@ -87,6 +87,27 @@ public class WaveManagerTests
     }
 
     [Fact]
+    public void A_wait_for_a_clear_arena_holds_the_wave_while_a_gate_holds_a_name_or_an_enemy_stands()
+    {
+        using var s = new Setup("\tWave1 [S1:A, " + WaveManager.WAIT_CLEAR + ", S1:B]\n");
+        s.Waves.StartNextWave();
+        s.Flow.Game.Frames(10);
+        Assert.Equal("Soldier", s.Queued("A"));
+        Assert.Equal(WaveManager.WAIT_CLEAR, s.Waves.waveInfo[0].s);
+
+        s.Spawners["A"].ForceToActiveState();
+        s.Flow.Game.RunUntil(() => GameData.enemyList.Count == 1, 1f);
+        s.Flow.Game.Frames(10);
+        Assert.Equal("", s.Queued("A"));
+        Assert.Equal(2, s.Waves.waveInfo.Count);
+
+        GameData.enemyList[0].AttemptHit(false, 3, 100f);
+        s.Flow.Game.Frames(2);
+        Assert.Equal("Soldier", s.Queued("B"));
+        Assert.True(s.Waves.IsWaveDone());
+    }
+
+    [Fact]
     public void An_entry_neither_text_nor_number_stops_the_wave_there_and_says_so_once()
     {
         using var s = new Setup("\tWave1 [1.5, S1:A]\n");

@@ -40,7 +40,7 @@ public class DataCheckTests
     [InlineData("Soldier2 [Soldier, 1200, Soldier]", "1200, Soldier]", "1200, Soldeir]", "enemy set Soldier2 names Soldeir, which is not in Enemies")]
     [InlineData("Wave4 [Veteran1:B", "Veteran1:B", "Veteran1:D", "wave Wave4 sends Veteran1 through gate D; the gates are A, B and C")]
     [InlineData("Wave4 [Veteran1:B", "Veteran1:B", "Veterans:B", "wave Wave4 sends Veterans, which is not in EnemySet")]
-    [InlineData("Wave3 [Soldier2:A", "Crate:Health", "Crate:Helth", "wave Wave3 throws Crate:Helth, but CratesData has no CrateHelth")]
+    [InlineData("Wave8 [Shield1:B", "Crate:Health", "Crate:Helth", "wave Wave8 throws Crate:Helth, but CratesData has no CrateHelth")]
     [InlineData("CrateScore [#Health:3, #Lifetime:30.0]", "#Lifetime:30.0", "#Lifetime:30", "crate kind CrateScore's Lifetime must be a decimal number (such as 2.0), not 30")]
     [InlineData("Level4 [#Health:5", "#RightEquip:MeleeSwordBasic", "#RightEquip:MeleeSwordBsic", "player level Level4's RightEquip is MeleeSwordBsic, which is not in PlayerWeapon")]
     [InlineData("ShieldGolden [#HitRadius:11.0", "#JumpVelocity:6.0, ", "", "shield ShieldGolden has no JumpVelocity")]
@@ -63,8 +63,8 @@ public class DataCheckTests
 
     [Theory]
     [InlineData("Enemies_", "Foes_", "SharedData.txt: there is no section Enemies")]
-    [InlineData("NumPlays 0", "NumPlay 0", "Globals.txt: the settings has no NumPlays")]
-    [InlineData("NoGore false", "NoGore no", "Globals.txt:15: the settings's NoGore must be true or false, not \"no\"")]
+    [InlineData("NumPlays 0", "NumPlay 0", "Globals.txt: there is no NumPlays")]
+    [InlineData("NoGore false", "NoGore no", "Globals.txt:15: NoGore must be true or false, not \"no\"")]
     public void A_missing_section_or_setting_is_named(string aPart, string aReplacement, string aProblem)
     {
         var globals = Shipped(ContentTexts.GLOBALS_PATH);

@@ -149,8 +149,11 @@ public class ControlsTests
         Assert.Equal(100, ShakePercent);
         Assert.Equal("k", Get("Alt", Device.Keyboard));
         Assert.Contains(game.Log, l => l.StartsWith("Error: Stored controls (\"Controls\") line 1: ") && l.Contains(aMessage));
-        // The next save of the controls drops that line: the text is kept as it was.
+        // The line is dropped from the stored controls at once, the text kept as it was: a second start keeps no second copy.
         Assert.Equal(aStored, storage.GetString(Assert.Single(storage.Keys, k => k.StartsWith(STORAGE_KEY + ".damaged."))));
+        Assert.Equal("Alt.Keyboard=k\n", storage.GetString(STORAGE_KEY));
+        Load();
+        Assert.Single(storage.Keys, k => k.StartsWith(STORAGE_KEY + ".damaged."));
     }
 
     [Theory]

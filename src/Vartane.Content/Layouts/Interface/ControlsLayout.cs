@@ -34,8 +34,8 @@ public static class ControlsLayout
                 TextButton(card, CellName(ACTIONS[row], DEVICES[column]), "", new Vector2(COLUMNS[column], y), CELL);
         }
 
-        TextButton(card, "ShakeButton", "", new Vector2(-165f, -185f), new Vector2(330f, 46f));
-        TextButton(card, "FlashesButton", "", new Vector2(165f, -185f), new Vector2(330f, 46f));
+        TextButton(card, "ShakeButton", "", new Vector2(-165f, -185f), new Vector2(318f, 46f));
+        TextButton(card, "FlashesButton", "", new Vector2(165f, -185f), new Vector2(318f, 46f));
         Label(card, "ControlsPrompt", "", BODY_SIZE - 2f, new Vector2(0f, -240f), GOLD);
         TextButton(card, "ControlsDefaultsButton", "ControlsDefaults", new Vector2(-140f, -295f), new Vector2(240f, 52f));
         TextButton(card, "ControlsBackButton", "Back", new Vector2(140f, -295f), new Vector2(240f, 52f), true);
