@@ -55,7 +55,7 @@ public abstract partial class EnemyBaseScript
         if (killed && !Data.noGore && !hitByShockwave)
             pSpawnEffect(GUT_EFFECTS[GameRandom.Range(0, GUT_EFFECTS.Length)] + effectsLow, pAnimChar.Position, pBloodRotation(), GUTS_LIFETIME);
         pPlaySFX(NumberedNames.Of("Character/HitFlesh", GameRandom.Range(1, 4)));
-        pPlaySFX(NumberedNames.Of(pCries + "Hit", GameRandom.Range(1, 6)));
+        pPlaySFX(NumberedNames.Of(pHitCries, GameRandom.Range(1, 6)));
         Scripts.arenaBloodManager?.RaiseBlood(BLOOD_PER_BLOW);
         if (pModel == "Trex")
         {

@@ -137,7 +137,7 @@ public abstract partial class EnemyBaseScript
         pPreAttackTime -= aDelta;
         if (pPreAttackTime >= 0f && !OverridePreAttack()) return;
         pPlaySFX(NumberedNames.Of("Character/Melee", GameRandom.Range(1, 4)));
-        pPlaySFX(NumberedNames.Of(pCries + "Attack", GameRandom.Range(1, 4)));
+        pPlaySFX(NumberedNames.Of(pAttackCries, GameRandom.Range(1, 4)));
         pSetDust(0f);
         pAttackTime = pConstAttackDuration;
         pRestart(pAttackAnim);

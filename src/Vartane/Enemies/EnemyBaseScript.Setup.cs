@@ -15,7 +15,11 @@ public abstract partial class EnemyBaseScript
         pType = anEntryName;
         pProps = Data.Shared["Enemies"].d[anEntryName].d;
         pModel = pProps["Model"].s;
-        pCries = "Character/" + pModel + "/" + pModel;
+        // The cries' names, made once: a blow looks one up by number without building a string.
+        string cries = "Character/" + pModel + "/" + pModel;
+        pHitCries = cries + "Hit";
+        pAttackCries = cries + "Attack";
+        pDeathCries = cries + "Death";
         health = maxHealth = pProps["Health"].f;
         score = pProps["Score"].i;
         moveSpeed = pProps["MoveSpeed"].f;

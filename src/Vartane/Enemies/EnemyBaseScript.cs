@@ -67,7 +67,7 @@ public abstract partial class EnemyBaseScript : Component, IFrameStep, IPhysicsS
     protected Animator pAnimation = null!;
     public string effectsLow = "";
     /// <summary>The model's cries: "Character/" + M + "/" + M, then "Attack", "Hit" or "Death" and a number.</summary>
-    string pCries = "";
+    string pHitCries = "", pAttackCries = "", pDeathCries = "";
 
     public State state => pState;
     /// <summary>The entry name of the enemy in the configuration.</summary>
