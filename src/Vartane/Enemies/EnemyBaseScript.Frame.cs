@@ -136,8 +136,8 @@ public abstract partial class EnemyBaseScript
         if (pGotHit) { pHitDuringStrike(); return; }
         pPreAttackTime -= aDelta;
         if (pPreAttackTime >= 0f && !OverridePreAttack()) return;
-        pPlaySFX(NumberedNames.Of("Character/Melee", GameRandom.Range(1, 4)));
-        pPlaySFX(NumberedNames.Of(pAttackCries, GameRandom.Range(1, 4)));
+        pPlaySFX(NumberedNames.Of(MELEE, GameRandom.Range(1, MELEE_SOUNDS + 1)));
+        pPlaySFX(NumberedNames.Of(pAttackCries, GameRandom.Range(1, ATTACK_CRIES + 1)));
         pSetDust(0f);
         pAttackTime = pConstAttackDuration;
         pRestart(pAttackAnim);

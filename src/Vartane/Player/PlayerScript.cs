@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vartane.Cameras;
 using Vartane.Config;
+using Vartane.Enemies;
 using Vartane.Flow;
 using Vartane.Platform;
 using Vartane.State;
@@ -243,5 +244,5 @@ public sealed partial class PlayerScript : Component, IFrameStep, IPhysicsStep
         return node;
     }
 
-    string pRandomIdle() => "Idle" + GameRandom.Range(1, 4);
+    string pRandomIdle() => NumberedNames.Of("Idle", GameRandom.Range(1, 4));
 }
