@@ -72,6 +72,12 @@ public sealed partial class GlobalAudio : Component, IFrameStep, IAfterFrameStep
         for (int i = 1; i <= aCount; i++) pSFXClip(NumberedNames.Of(aPrefix, i));
     }
 
+    /// <summary>Reads the named effects now, so that their first play reads nothing.</summary>
+    public void PrepareSFX(IEnumerable<string> aNames)
+    {
+        foreach (var name in aNames) pSFXClip(name);
+    }
+
     SoundClip? pSFXClip(string aName)
     {
         if (!pSFXClips.TryGetValue(aName, out var clip)) pSFXClips[aName] = clip = Engine.Assets.Load<SoundClip>("Audio/SFX/" + aName + "_SFX");

@@ -137,5 +137,8 @@ public abstract partial class EnemyBaseScript
         audio.PrepareSFX(HIT_METAL, HIT_SOUNDS);
         audio.PrepareSFX(MELEE, MELEE_SOUNDS);
         audio.PrepareSFX(DelayBloodSoundScript.SPLATTER, DelayBloodSoundScript.SPLATTERS);
+        audio.PrepareSFX(SHIELD_STRUCK, HIT_SOUNDS);
+        audio.PrepareSFX(WIND_UP_CUES);
+        audio.PrepareSFX(STEPS);
     }
 }
