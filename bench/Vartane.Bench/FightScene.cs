@@ -10,7 +10,8 @@ namespace Vartane.Bench;
 /// Forty living enemies of every ordinary kind around the fighter: the close ones strike at him, archers and
 /// throwers shoot, and twice a second one of them takes a blow and thrice a pellet flies, so blood, sparks and
 /// splatters run.
-/// Their health is raised so the count stays at forty; the fighter is in god mode.
+/// Their health is raised so the count stays at forty; the fighter is in god mode. Another size takes the roster that
+/// many times over (in proportion), its rings widened so the crowd stands as close as forty do.
 /// </summary>
 sealed class FightScene
 {
@@ -27,15 +28,16 @@ sealed class FightScene
     readonly List<EnemyBaseScript> pEnemies = new();
     int pNext;
 
-    public FightScene(Engine anEngine)
+    public FightScene(int aSize)
     {
         Scripts.playerScript!.godMode = true;
         int index = 0;
-        foreach (var (entry, count) in ROSTER)
-            for (int i = 0; i < count; i++, index++)
+        float widen = MathF.Sqrt(aSize / (float)ENEMIES);
+        foreach (var (entry, share) in ROSTER)
+            for (int i = 0, count = share * aSize / ENEMIES; i < count; i++, index++)
             {
                 // Rings: the close-combat kinds near, the ranged ones farther out.
-                float radius = entry is "Archer" or "Thrower" ? 7f : 2f + index % 4;
+                float radius = widen * (entry is "Archer" or "Thrower" ? 7f : 2f + index % 4);
                 float angle = index * 2.399963f; // the golden angle spreads them evenly
                 pEnemies.Add(pSpawn(entry, new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius * 0.6f)));
             }
@@ -52,6 +54,8 @@ sealed class FightScene
         enemy.health = enemy.maxHealth = 1e6f;
         return enemy;
     }
+
+    public int Size => pEnemies.Count;
 
     public int Living => pEnemies.Count(e => e.health > 0f);
 

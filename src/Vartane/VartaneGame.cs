@@ -45,7 +45,7 @@ public static class VartaneGame
         engine.Assets.Prepare(InterfaceAtlas.PATH);
         foreach (var path in Content.Models.ArenaContent.Paths) engine.Assets.Prepare(path);
         Task.Run(PhysicsWorld.WarmUp);
-        RunGuarded(engine, () => engine.LoadSceneNow(StartUpCode.OBJECT_NAME));
+        RunGuarded(engine, StartUpCode.OBJECT_NAME, static (e, aName) => e.LoadSceneNow(aName));
         return engine;
     }
 
@@ -55,7 +55,7 @@ public static class VartaneGame
     /// </summary>
     public static void RunFrame(Engine anEngine, float aRealDelta)
     {
-        RunGuarded(anEngine, () => anEngine.RunFrame(aRealDelta));
+        RunGuarded(anEngine, aRealDelta, static (e, aDelta) => e.RunFrame(aDelta));
         if (anEngine.Scene.Name == GameScene.SCENE_NAME) PlayFaults.CatchFrom(anEngine);
     }
 
@@ -76,11 +76,12 @@ public static class VartaneGame
         }
     }
 
-    static void RunGuarded(Engine anEngine, Action aStep)
+    // The step takes its argument rather than capturing it, so a frame makes no closure.
+    static void RunGuarded<T>(Engine anEngine, T anArgument, Action<Engine, T> aStep)
     {
         try
         {
-            aStep();
+            aStep(anEngine, anArgument);
         }
         catch (Exception e) when (anEngine.Scene.Name != ErrorScreen.SCENE_NAME)
         {

@@ -54,6 +54,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
     /// <summary>Number of bodies being simulated (statics included).</summary>
     public int BodyCount => pBodies.Count;
 
+    /// <summary>Pairs of bodies in contact (or about to be) after the last step, for measuring how a crowd packs.</summary>
+    public int TouchingPairs => pWorld.RawData.ActiveContacts.Length;
+
     // ---- layers --------------------------------------------------------------
 
     /// <summary>Whether colliders on the two layers touch; every pair does until told otherwise.</summary>

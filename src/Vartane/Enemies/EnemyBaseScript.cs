@@ -69,7 +69,11 @@ public abstract partial class EnemyBaseScript : Component, IFrameStep, IPhysicsS
     protected Animator pAnimation = null!;
     public string effectsLow = "";
     /// <summary>The model's cries: "Character/" + M + "/" + M, then "Attack", "Hit" or "Death" and a number.</summary>
-    string pCries = "";
+    string pHitCries = "", pAttackCries = "", pDeathCries = "";
+    int pDeathCryCount = 1;
+    const int HIT_CRIES = 5, ATTACK_CRIES = 3;
+    const string HIT_FLESH = "Character/HitFlesh", HIT_METAL = "Character/HitMetal", MELEE = "Character/Melee";
+    const int HIT_SOUNDS = 3, MELEE_SOUNDS = 3;
 
     public State state => pState;
     /// <summary>The entry name of the enemy in the configuration.</summary>
