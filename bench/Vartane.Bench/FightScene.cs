@@ -8,9 +8,9 @@ using Vartane.Tools;
 namespace Vartane.Bench;
 
 /// <summary>
-/// Forty living enemies of every ordinary kind (the staged fight's roster, repeated) around the fighter: the close ones strike at him, archers and
-/// throwers shoot, and twice a second one of them takes a blow and thrice a pellet flies, so blood, sparks and
-/// splatters run.
+/// Forty living enemies of every ordinary kind (the staged fight's roster, repeated) around the fighter: the close
+/// ones strike at him, archers and throwers shoot, and twice a second one of them takes a blow and thrice a pellet
+/// flies, so blood, sparks and splatters run.
 /// Their health is raised so the count stays at forty; the fighter is in god mode.
 /// </summary>
 sealed class FightScene

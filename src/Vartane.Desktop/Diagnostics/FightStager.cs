@@ -11,7 +11,7 @@ namespace Vartane.Desktop.Diagnostics;
 /// "--stage-fight [--no-gore]": the game goes straight into play and a dozen enemies of every ordinary kind stand
 /// around the fighter (in god mode, with a cutting blade); every quarter of a second one of them takes a blow, so
 /// blood, sparks, cut-off limbs and dropped weapons show as in a long fight. With "--autoplay" the bot fights them.
-/// "--fight-size N" stages N enemies (the roster of <see cref="StagedFight"/> repeated) that never fall, so the count holds for a measurement;
+/// "--fight-size N" stages N enemies (the <see cref="StagedFight"/> roster repeated) that never fall, so the count holds for a measurement;
 /// "--quality low|high" picks the display quality first; "--full-resolution" keeps the dynamic resolution at full size,
 /// so the drawing compares with a bare program at the window's own size; "--stand X,Z" puts the fighter there first,
 /// alone but for the waves (or among "--fight-size N"), for looking at the camera and the floor's light from one spot;
