@@ -130,7 +130,7 @@ public abstract partial class EnemyBaseScript : Component, IFrameStep, IPhysicsS
     public void ForceToWait()
     {
         if (pState is State.ONFIRE or State.DEAD) return;
-        if (pType is "Archer" or "Thrower" or "Kamikaze" or "Trex") return;
+        if (!SpawnerScript.HesitatesAtSwing(pProps["Type"].s)) return;
         float distance = Vector3.Distance(Node.Position, moveToObject.Position);
         if (distance < 4f || distance > 8f) return;
         pAnimation.CrossFade(pIdleAnim, 0.1f);
