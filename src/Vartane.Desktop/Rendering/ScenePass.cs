@@ -320,17 +320,26 @@ sealed class ScenePass : IDisposable
         Rlgl.DisableDepthMask();
         pParticleShader.Begin(pLighting, pEye);
         bool quadsPending = false;
+        // Emitters in a row with one blend mode share the batch (a change of mode flushes it), one draw a texture.
+        Raylib_cs.BlendMode? quadsBlend = null;
         foreach (var (item, _) in pTransparent)
         {
             if (item is ParticleEmitter emitter)
             {
-                BeginBlendMode(BlendFor(emitter.Material!));
-                pParticleShader.SetMaterial(emitter.Material!);
+                var blend = BlendFor(emitter.Material!);
+                if (blend != quadsBlend)
+                {
+                    if (quadsBlend != null) EndBlendMode();
+                    BeginBlendMode(blend);
+                    pParticleShader.SetMaterial(emitter.Material!);
+                    quadsBlend = blend;
+                }
                 pParticles.Draw(emitter, right, up);
-                EndBlendMode();
                 quadsPending = true;
                 continue;
             }
+            if (quadsBlend != null) EndBlendMode();
+            quadsBlend = null;
             // Meshes draw at once, quads when the batch is flushed: flush first so order is kept.
             if (quadsPending) Rlgl.DrawRenderBatchActive();
             quadsPending = false;
@@ -341,6 +350,7 @@ sealed class ScenePass : IDisposable
             EndBlendMode();
         }
         Rlgl.DrawRenderBatchActive();
+        if (quadsBlend != null) EndBlendMode();
         Rlgl.EnableDepthMask();
         pParticleShader.End();
         pTransparent.Clear();
