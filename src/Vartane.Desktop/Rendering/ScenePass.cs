@@ -166,6 +166,9 @@ sealed class ScenePass : IDisposable
         return shader;
     }
 
+    /// <summary>Builds and draws once every shader variant play uses (see <see cref="ShaderWarmUp"/>).</summary>
+    public void WarmUp() => ShaderWarmUp.Run(Shader);
+
     /// <summary>The variant, built on first use and given this pass's light and eye once per pass.</summary>
     SceneShader Shader(SceneShaderVariant aVariant)
     {
