@@ -205,17 +205,18 @@ sealed class ScenePass : IDisposable
         }
         var world = aRenderer.Node.WorldMatrix;
         batch.Transforms.Add(world);
-        batch.Nearest = MathF.Min(batch.Nearest, Nearness(Vector3.Transform(aCentre, world), aRadius * ViewFrustum.LargestScale(world)));
+        batch.Nearest = MathF.Min(batch.Nearest, Nearness(pEye, Vector3.Transform(aCentre, world), aRadius * ViewFrustum.LargestScale(world)));
     }
 
     /// <summary>
-    /// The sort key of a bounding sphere: the distance to its near side. The arena's merged meshes hold the eye inside
-    /// their spheres; those come after the props and characters, the smaller sphere first (the floor before the stands,
-    /// the stands before the ground outside, which they hide).
+    /// The sort key of a bounding sphere seen from <paramref name="anEye"/>: the distance to its near side. A sphere that
+    /// holds the eye (the arena's merged meshes) counts as far off as its radius: the props and characters nearer than
+    /// that go first, and the smaller sphere before the larger (the floor before the stands, the stands before the
+    /// ground outside, which they hide).
     /// </summary>
-    float Nearness(Vector3 aCentre, float aRadius)
+    internal static float Nearness(Vector3 anEye, Vector3 aCentre, float aRadius)
     {
-        float distance = Vector3.Distance(aCentre, pEye);
+        float distance = Vector3.Distance(aCentre, anEye);
         return distance > aRadius ? distance - aRadius : aRadius;
     }
 
