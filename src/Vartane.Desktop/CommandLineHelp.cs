@@ -40,7 +40,7 @@ public static class CommandLineHelp
           --uncapped                       no frame cap
           --measure-startup                time from start to the first frame of the game scene, then quit
           --bare-window                    the same for an empty window
-          --bare-draw TRIANGLES,CALLS      a bare program drawing that much
+          --bare-draw TRIANGLES,CALLS      a bare program drawing that much (",CAP" caps its frame rate)
           --export-sounds DIR              write every sound as a WAV file and quit
         """;
 

@@ -103,11 +103,18 @@ static class Program
         var measure = anOptions.Frames > 0 ? new Diagnostics.PlayMeasure(anOptions.Frames) : null;
         var overlay = new Diagnostics.FrameRateOverlay(anOptions.Fps);
         var fight = anOptions.StageFight ? new Diagnostics.FightStager(anOptions.NoGore, anOptions.FightSize, anOptions.Quality, anOptions.FullResolution, anOptions.Stand, anOptions.Drop) : null;
+        // Outside a staged fight (which holds it when it stages), the menu's resolution is held once its scene is on.
+        bool holdResolution = anOptions.FullResolution && fight == null;
         for (int frame = 1; !aBackend.CloseRequested && !anEngine.QuitRequested && !aClosing.Requested; frame++)
         {
             if (anOptions.ScreenshotPath != null && frame == anOptions.Frames) aBackend.RaylibRenderer.RequestScreenshot(anOptions.ScreenshotPath);
             bool inGameScene = anEngine.Scene.Name == Flow.GameScene.SCENE_NAME;
             VartaneGame.RunFrame(anEngine, anOptions.SteadyFrames ? 1f / 60f : GetFrameTime());
+            if (holdResolution && inGameScene)
+            {
+                Diagnostics.FullResolution.Hold(anEngine);
+                holdResolution = false;
+            }
             fight?.Step(anEngine);
             overlay.Step(anEngine);
             meter.Tick(anEngine);

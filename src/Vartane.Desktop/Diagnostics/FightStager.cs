@@ -82,12 +82,7 @@ sealed class FightStager
         pStaged = true;
         if (!aLevel.acceptUserInput) aLevel.AcceptUserInput();
         Data.noGore = pNoGore;
-        if (pFullResolution)
-            foreach (var rescale in Engine.Current.Scene.FindComponents<Vartane.Cameras.CameraRescaleScript>())
-            {
-                rescale.mode = Vartane.Cameras.CameraRescaleScript.Modes.DownSample;
-                rescale.downSample = Vartane.Cameras.CameraRescaleScript.DownSamples.Full;
-            }
+        if (pFullResolution) FullResolution.Hold(Engine.Current);
         if (pQuality != null)
         {
             Data.highDetails = pQuality == "high";
