@@ -6,11 +6,14 @@ namespace Vartane;
 /// <param name="LogDebug">Also the bulky lines, such as the whole saved text on every save (--log-debug or VARTANE_LOG=debug).</param>
 /// <param name="Autoplay">The bot plays, game after game (attract mode).</param>
 /// <param name="Seed">Seeds the game's dice, for a game that plays the same every time.</param>
-public sealed record LaunchOptions(bool Log = false, bool Mobile = false, bool LogDebug = false, bool Autoplay = false, int? Seed = null)
+/// <param name="Replay">A recording to play back (--replay FILE) instead of playing.</param>
+/// <param name="Record">Whether the run is recorded; off only for measuring what recording costs.</param>
+public sealed record LaunchOptions(bool Log = false, bool Mobile = false, bool LogDebug = false, bool Autoplay = false, int? Seed = null,
+    string? Replay = null, bool Record = true)
 {
     public static readonly string[] FLAGS = { "--log", "--log-debug", "--mobile", "--autoplay" };
     /// <summary>Options followed by a value.</summary>
-    public static readonly string[] VALUE_FLAGS = { "--seed" };
+    public static readonly string[] VALUE_FLAGS = { "--seed", "--replay" };
 
     /// <exception cref="ArgumentException">A value is missing or malformed.</exception>
     public static LaunchOptions Parse(IReadOnlyList<string> anArguments, Func<string, string?> anEnvironment)
@@ -21,7 +24,16 @@ public sealed record LaunchOptions(bool Log = false, bool Mobile = false, bool L
             Mobile: anArguments.Contains("--mobile"),
             LogDebug: debug,
             Autoplay: anArguments.Contains("--autoplay"),
-            Seed: pSeed(anArguments));
+            Seed: pSeed(anArguments),
+            Replay: pReplay(anArguments));
+    }
+
+    static string? pReplay(IReadOnlyList<string> anArguments)
+    {
+        int at = anArguments.ToList().IndexOf("--replay");
+        if (at < 0) return null;
+        if (at + 1 >= anArguments.Count) throw new ArgumentException("--replay needs the recording's file.");
+        return anArguments[at + 1];
     }
 
     static int? pSeed(IReadOnlyList<string> anArguments)
