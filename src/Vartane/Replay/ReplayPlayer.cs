@@ -39,6 +39,9 @@ public sealed class ReplayPlayer : IEngineSystem, IInputDevice
     /// <summary>Still before the kept game: the window may run these frames without drawing them.</summary>
     public bool BeforeTheGame => Frame < Header.GameFrame;
 
+    /// <summary>Whether this frame is drawn: the window plays faster than it draws by leaving some frames undrawn.</summary>
+    public bool Drawing { get; set; } = true;
+
     /// <summary>The machine's backend with the recording's input, focus and stored settings in place of its own.</summary>
     public IBackend Wrap(IBackend aMachine)
     {
@@ -81,10 +84,10 @@ public sealed class ReplayPlayer : IEngineSystem, IInputDevice
         EngineConsole.Write(LogLevel.Error, Parting);
     }
 
-    sealed class PlaybackBackend(IBackend aMachine, ReplayPlayer aPlayer, IKeyValueStorage aStorage) : IBackend, IWindow
+    sealed class PlaybackBackend(IBackend aMachine, ReplayPlayer aPlayer, IKeyValueStorage aStorage) : IBackend, IWindow, IRenderer
     {
         public IWindow Window => this;
-        public IRenderer Renderer => aMachine.Renderer;
+        public IRenderer Renderer => this;
         public IInputDevice Input => aPlayer;
         public IKeyValueStorage Storage => aStorage;
         public IHost Host => aMachine.Host;
@@ -96,5 +99,10 @@ public sealed class ReplayPlayer : IEngineSystem, IInputDevice
         public void ToggleFullScreen() => aMachine.Window.ToggleFullScreen();
         public bool CursorVisible { get => aMachine.Window.CursorVisible; set => aMachine.Window.CursorVisible = value; }
         public void SetTargetFrameRate(int aFramesPerSecond) => aMachine.Window.SetTargetFrameRate(aFramesPerSecond);
+
+        public void Render(Engine anEngine)
+        {
+            if (aPlayer.Drawing) aMachine.Renderer.Render(anEngine);
+        }
     }
 }
