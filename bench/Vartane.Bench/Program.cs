@@ -23,11 +23,13 @@ const float FRAME = 1f / 60f;
 bool fight = args.Contains("fight");
 // "alloc": what the measured frames allocate, by type (the runtime's allocation samples).
 using var sampler = args.Contains("alloc") ? new AllocationSampler() : null;
-var numbers = args.Where(a => a is not ("fight" or "alloc")).ToArray();
+// "norecord": the run unrecorded, the yardstick for what recording costs.
+bool record = !args.Contains("norecord");
+var numbers = args.Where(a => a is not ("fight" or "alloc" or "norecord")).ToArray();
 int frames = numbers.Length > 0 ? int.Parse(numbers[0], CultureInfo.InvariantCulture) : PLAY_FRAMES;
 GameRandom.Seed(7);
 var backend = new HeadlessBackend();
-var engine = VartaneGame.Create(backend, new LaunchOptions());
+var engine = VartaneGame.Create(backend, new LaunchOptions(Record: record));
 void Step() => VartaneGame.RunFrame(engine, FRAME);
 void RunUntil(Func<bool> aCondition, string aWhat)
 {

@@ -63,7 +63,7 @@ public static class ReplayFrames
         }
 
         aLast.Delta = aDelta;
-        anInput.CopyTo(last);
+        if ((flags & (KEYS | MOUSE_BUTTONS | MOUSE_MOVED | WHEEL | PAD)) != 0) anInput.CopyTo(last);
         aLast.Focus = aFocus;
     }
 

@@ -81,7 +81,10 @@ public sealed class ReplayRecorder : IEngineSystem
         else if (flow == LevelScript.pFlowState.RESULTS) pKeeper.KeepGame(Header, Frames);
     }
 
-    /// <summary>The machine's input, with a copy of each frame's snapshot kept for the recorder.</summary>
+    /// <summary>
+    /// The machine's input, copied for the recorder before the bot adds its keys to the same snapshot: playback runs the
+    /// bot again, which presses them again.
+    /// </summary>
     sealed class RecordingInput(IInputDevice aMachine) : IInputDevice
     {
         public readonly InputSnapshot Read = new();

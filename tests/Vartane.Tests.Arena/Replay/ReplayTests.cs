@@ -62,4 +62,25 @@ public sealed class ReplayTests
         Assert.StartsWith(path + ": ", error.Message);
         Assert.Contains(aMessage, error.Message);
     }
+
+    [Fact]
+    public void Each_game_is_kept_as_the_last_and_only_a_higher_score_replaces_the_best_even_after_a_restart()
+    {
+        var folder = Path.Combine(FOLDER, "kept");
+        if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        static ReplayHeader Game(int aScore) => new(ReplayFile.BuildVersion, 1, false, false, [], 0, aScore, 1);
+        int Kept(string aPath) => ReplayFile.Read(aPath).Header.Score;
+
+        var keeper = new ReplayKeeper(folder);
+        keeper.KeepGame(Game(500), [0]);
+        keeper.KeepGame(Game(300), [0]);
+        Assert.Equal((300, 500), (Kept(keeper.LastPath), Kept(keeper.BestPath)));
+
+        var afterRestart = new ReplayKeeper(folder);
+        afterRestart.KeepGame(Game(400), [0]);
+        Assert.Equal((400, 500), (Kept(keeper.LastPath), Kept(keeper.BestPath)));
+        afterRestart.KeepGame(Game(600), [0]);
+        Assert.Equal((600, 600), (Kept(keeper.LastPath), Kept(keeper.BestPath)));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+    }
 }
