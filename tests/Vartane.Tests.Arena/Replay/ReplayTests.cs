@@ -19,13 +19,7 @@ public sealed class ReplayTests
         return (path, header);
     }
 
-    static ReplayPlayer PlayBack(string aPath)
-    {
-        var player = ReplayPlayer.Open(aPath);
-        using var game = new TestGame(aPlayback: player);
-        while (player.Next() is float delta) VartaneGame.RunFrame(game.Engine, delta);
-        return player;
-    }
+    static ReplayPlayer PlayBack(string aPath) => ReplayCheck.PlayBack(aPath, long.MaxValue);
 
     [Fact]
     public void A_minute_of_bot_play_plays_back_to_the_same_prints_every_second()
