@@ -29,11 +29,13 @@ int sizeAt = Array.IndexOf(args, "--size");
 int fightSize = sizeAt >= 0 ? int.Parse(args[sizeAt + 1], CultureInfo.InvariantCulture) : FightScene.ENEMIES;
 // "alloc": what the measured frames allocate, by type (the runtime's allocation samples).
 using var sampler = args.Contains("alloc") ? new AllocationSampler() : null;
-var numbers = args.Where((a, i) => a is not ("fight" or "alloc" or "--size") && (sizeAt < 0 || i != sizeAt + 1)).ToArray();
+// "norecord": the run unrecorded, the yardstick for what recording costs.
+bool record = !args.Contains("norecord");
+var numbers = args.Where((a, i) => a is not ("fight" or "alloc" or "norecord" or "--size") && (sizeAt < 0 || i != sizeAt + 1)).ToArray();
 int frames = numbers.Length > 0 ? int.Parse(numbers[0], CultureInfo.InvariantCulture) : PLAY_FRAMES;
 GameRandom.Seed(7);
 var backend = new HeadlessBackend();
-var engine = VartaneGame.Create(backend, new LaunchOptions());
+var engine = VartaneGame.Create(backend, new LaunchOptions(Record: record));
 void Step() => VartaneGame.RunFrame(engine, FRAME);
 void RunUntil(Func<bool> aCondition, string aWhat)
 {

@@ -3,6 +3,7 @@ using Vartane.Bot;
 using Vartane.Content;
 using Vartane.Flow;
 using Vartane.Platform;
+using Vartane.Replay;
 using Vartane.State;
 
 namespace Vartane;
@@ -23,17 +24,27 @@ public static class VartaneGame
 
     /// <param name="aPatchContent">Lets tests replace shipped assets (a broken configuration text, say).</param>
     /// <param name="anAudioDevice">Where the sound goes; none gives a silent device.</param>
-    public static Engine Create(IBackend aBackend, LaunchOptions anOptions, Action<AssetStore>? aPatchContent = null, IAudioDevice? anAudioDevice = null)
+    /// <param name="aPlayback">A recording to play back: its options, seed, stored settings and input replace the machine's.</param>
+    public static Engine Create(IBackend aBackend, LaunchOptions anOptions, Action<AssetStore>? aPatchContent = null, IAudioDevice? anAudioDevice = null,
+        ReplayPlayer? aPlayback = null)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         GameData.enableLogging = anOptions.Log;
         Tools.Debug.verboseLogging = anOptions.LogDebug;
-        if (anOptions.Seed is int seed) GameRandom.Seed(seed);
+        if (aPlayback != null)
+            anOptions = anOptions with { Autoplay = aPlayback.Header.Autoplay, Mobile = aPlayback.Header.Mobile, Seed = aPlayback.Header.Seed, Skill = aPlayback.Header.Skill };
+        // Seeded afresh from the seed it holds when none is asked for, so the recording can name the seed.
+        int seed = anOptions.Seed ?? GameRandom.CurrentSeed;
+        GameRandom.Seed(seed);
 
-        var autoplay = anOptions.Autoplay ? new Autoplay(aBackend, anOptions.Skill) : null;
-        var engine = new Engine(autoplay?.Backend ?? aBackend, GameData.CreateLayerTable());
+        var recorder = aPlayback == null && anOptions.Record ? new ReplayRecorder(aBackend, seed, anOptions, new ReplayKeeper(ReplayKeeper.DefaultFolder())) : null;
+        var machine = aPlayback?.Wrap(aBackend) ?? recorder?.Backend ?? aBackend;
+        var autoplay = anOptions.Autoplay ? new Autoplay(machine, anOptions.Skill) : null;
+        var engine = new Engine(autoplay?.Backend ?? machine, GameData.CreateLayerTable());
         if (autoplay != null) engine.AddSystem(autoplay);
+        if (aPlayback != null) engine.AddSystem(aPlayback);
+        if (recorder != null) engine.AddSystem(recorder);
         if (anOptions.LogDebug) engine.UnhandledMessage = Tools.UnhandledMessages.LogOnce();
         engine.AddSystem(new AudioSystem(engine, anAudioDevice ?? new SilentAudioDevice()));
         ContentRegistry.RegisterAll(engine.Assets);

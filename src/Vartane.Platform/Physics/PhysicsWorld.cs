@@ -34,6 +34,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
 
     public PhysicsWorld()
     {
+        // The regular solver's order of contacts follows the ids the library hands out process-wide, so a run could
+        // part from another of the same input by a last bit; this one solves them in their order of creation.
+        pWorld.SolveMode = SolveMode.Deterministic;
         pWorld.BroadPhaseFilter = this;
         pWorld.NarrowPhaseFilter = new AnswerableContactFilter(pWorld.NarrowPhaseFilter);
         pRayPre = RayAccepts;
