@@ -7,10 +7,13 @@
 #             window of its own kind (compiled at run time, or natively);
 #   memory:   peak resident memory of the published build's first run (empty sound cache) and of later runs in play,
 #             against its bare window;
-#   drawing:  play (a dozen staged enemies) with the frame cap off and the resolution held full, at each quality level,
-#             against a bare raylib program drawing the triangles the game drew in as many calls, interleaved, 2 rounds;
-#             then a 40-enemy fight at the
-#             usual 60 fps cap, with the dynamic resolution at work, which also gives the drawn game's allocation.
+#   drawing:  the menu, play (a dozen staged enemies) at each quality level and a 40-enemy fight, with the frame cap off
+#             and the resolution held full, each against a bare raylib program drawing the triangles the game drew in as
+#             many calls (each of its calls one GL draw; the game's count is of its scene meshes, its batched interface and
+#             particle quads come on top), interleaved, 2 rounds; then a 40-enemy fight at the usual 60 fps cap, with the
+#             dynamic resolution at work, which also gives the drawn game's allocation;
+#   processor: cores in use over a dozen-enemy fight at the 60 fps cap (start-up included, diluted by a long run), against
+#             the bare program drawing the same triangles at the same cap.
 # Usage: tools/measure-performance.sh [RUNS]   (needs xvfb-run, and clang and zlib1g-dev for the native build;
 #        writes under $VARTANE_ARTIFACTS or /tmp)
 set -euo pipefail
@@ -44,15 +47,26 @@ xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
     start debug --measure-startup | sed "s/ menu / debug /"
     start pub --measure-startup | sed "s/ menu / published /"
   done
+  shape() { echo "$(echo "$1" | sed -E "s/.* triangles ([0-9]+) .*/\1/"),$(echo "$1" | sed -E "s/.* calls ([0-9]+) .*/\1/")"; }
   for round in 1 2; do
-    for quality in low high; do
-      echo "case draw-$quality"
-      line=$($pub --stage-fight --quality $quality --uncapped --full-resolution --frames 900 | grep "^play-frames")
+    for kind in menu low high fight40; do
+      echo "case draw-$kind"
+      case $kind in
+        menu) args="--frames 600" ;;
+        fight40) args="--stage-fight --fight-size 40 --frames 900" ;;
+        *) args="--stage-fight --quality $kind --frames 900" ;;
+      esac
+      line=$($pub $args --uncapped --full-resolution | grep "^play-frames")
       echo "$line"
-      calls=$(echo "$line" | sed -E "s/.* calls ([0-9]+) .*/\1/"); triangles=$(echo "$line" | sed -E "s/.* triangles ([0-9]+) .*/\1/")
-      $pub --bare-draw "$triangles,$calls" --frames 400
+      $pub --bare-draw "$(shape "$line")" --frames 400
     done
   done
+  # Processor time over wall time: cores in use, the game and the bare program at the cap.
+  cores() { TIMEFORMAT="%R %U %S"; { time "$@" >/dev/null 2>&1; } 2>&1 | awk "{ printf \"%.2f\", (\$2 + \$3) / \$1 }"; }
+  echo "case cpu"
+  line=$($pub --stage-fight --frames 300 | grep "^play-frames")
+  echo "cpu-cores game $(cores $pub --stage-fight --frames 1200)"
+  echo "cpu-cores bare $(cores $pub --bare-draw "$(shape "$line"),60" --frames 1200)"
   echo "case fight40"; $pub --stage-fight --fight-size 40 --frames 1200 | grep "^play-frames"
   echo "load $(cut -d" " -f1-3 /proc/loadavg) at the end"
 ' 2>/dev/null | python3 tools/performance-table.py

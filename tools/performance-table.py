@@ -8,7 +8,7 @@ def fields(line):
     pairs["frames"] = words[1]
     return pairs
 
-case, startup, draws, plays, firsts, fight = None, {}, {}, {}, [], []
+case, startup, draws, plays, firsts, fight, cores = None, {}, {}, {}, [], [], {}
 for line in sys.stdin:
     words = line.split()
     if not words:
@@ -24,6 +24,8 @@ for line in sys.stdin:
         if case == "first-run": firsts.append(f)
         elif case == "fight40": fight.append(f)
         else: plays.setdefault(case, []).append(f)
+    elif words[0] == "cpu-cores":
+        cores[words[1]] = float(words[2])
     elif words[0] == "bare-draw" and case:
         draws.setdefault(case, []).append(dict(zip(words[1::2], words[2::2])))
 
@@ -57,14 +59,16 @@ for label, mb, goal in rows:
     verdict = "" if goal is None else f"{goal}x: {'met' if mb / bare_mb <= goal else 'not met'}"
     print(f"| {label} | {mb:.0f} | {mb / bare_mb:.2f}x | {verdict} |")
 
+DRAWN = {"draw-menu": "menu", "draw-low": "a dozen enemies, low quality", "draw-high": "a dozen enemies, high quality",
+         "draw-fight40": "forty enemies, high quality"}
 print("\n| Drawing, frame cap off, full resolution (medians of the rounds) | Game fps | Bare program fps, same triangles and calls | Ratio | Goal 0.85x |")
 print("|---|---|---|---|---|")
-for name in ("draw-low", "draw-high"):
+for name, label in DRAWN.items():
     if name not in plays: continue
     ratios = [float(p["fps"]) / float(d["fps"]) for p, d in zip(plays[name], draws[name])]
     game, bare = med(float(p["fps"]) for p in plays[name]), med(float(d["fps"]) for d in draws[name])
     shape = plays[name][0]
-    print(f"| {name[5:]} quality, {shape['calls']} calls, {shape['triangles']} triangles, render scale {shape['scale']} | {game:.1f} | {bare:.1f} | {med(ratios):.2f}x | {'met' if med(ratios) >= 0.85 else 'not met'} |")
+    print(f"| {label}, {shape['calls']} calls, {shape['triangles']} triangles, render scale {shape['scale']} | {game:.1f} | {bare:.1f} | {med(ratios):.2f}x | {'met' if med(ratios) >= 0.85 else 'not met'} |")
     print(f"  rounds: game {[p['fps'] for p in plays[name]]} bare {[d['fps'] for d in draws[name]]}")
 
 print("\n| Allocation in the drawn game (second half of the run) | Bytes a frame, all threads | Main thread | Gen-0 collections |")
@@ -75,3 +79,6 @@ for label, items in [("play with a dozen enemies, " + n[5:] + " quality", plays.
 for p in fight:
     print(f"\nForty enemies at the 60 fps cap: {p['fps']} fps median ({p['frame-ms']} ms, 95th percentile {p['p95-ms']} ms), "
           f"{p['calls']} calls, {p['triangles']} triangles, render scale at the end {p['scale']}.")
+if cores:
+    print(f"\nCores in use at the 60 fps cap, a dozen enemies: game {cores.get('game', 0):.2f}, bare program drawing the same triangles "
+          f"{cores.get('bare', 0):.2f} ({cores.get('game', 0) / max(cores.get('bare', 0), 0.01):.1f}x).")

@@ -3,14 +3,16 @@ using Vartane.Enemies;
 using Vartane.Flow;
 using Vartane.Platform;
 using Vartane.State;
+using Vartane.Tools;
 
 namespace Vartane.Bench;
 
 /// <summary>
-/// Forty living enemies of every ordinary kind around the fighter: the close ones strike at him, archers and
-/// throwers shoot, and twice a second one of them takes a blow and thrice a pellet flies, so blood, sparks and
-/// splatters run.
-/// Their health is raised so the count stays at forty; the fighter is in god mode.
+/// Forty living enemies of every ordinary kind (the staged fight's roster, repeated) around the fighter: the close
+/// ones strike at him, archers and throwers shoot, and twice a second one of them takes a blow and thrice a pellet
+/// flies, so blood, sparks and splatters run.
+/// Their health is raised so the count stays at forty; the fighter is in god mode. Another size takes the roster round
+/// that many times, its rings widened so the crowd stands as close as forty do.
 /// </summary>
 sealed class FightScene
 {
@@ -18,40 +20,25 @@ sealed class FightScene
     const int BLOW_EVERY = 30;
     const int PELLET_EVERY = 20;
 
-    static readonly (string Entry, int Count)[] ROSTER =
-    {
-        ("Soldier", 10), ("SoldierVeteran", 4), ("SoldierElite", 3), ("Brute", 3), ("ShieldBearer", 4),
-        ("Scared", 4), ("Kamikaze", 4), ("Archer", 4), ("Thrower", 4),
-    };
-
     readonly List<EnemyBaseScript> pEnemies = new();
     int pNext;
 
-    public FightScene(Engine anEngine)
+    public FightScene(int aSize)
     {
         Scripts.playerScript!.godMode = true;
-        int index = 0;
-        foreach (var (entry, count) in ROSTER)
-            for (int i = 0; i < count; i++, index++)
-            {
-                // Rings: the close-combat kinds near, the ranged ones farther out.
-                float radius = entry is "Archer" or "Thrower" ? 7f : 2f + index % 4;
-                float angle = index * 2.399963f; // the golden angle spreads them evenly
-                pEnemies.Add(pSpawn(entry, new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius * 0.6f)));
-            }
+        var roster = StagedFight.Roster();
+        float widen = MathF.Sqrt(aSize / (float)ENEMIES);
+        for (int i = 0; i < aSize; i++)
+        {
+            string entry = roster[i % roster.Length];
+            // Rings: the close-combat kinds near, the ranged ones farther out.
+            float radius = widen * (StagedFight.IsRanged(entry) ? 7f : 2f + i % 4);
+            float angle = i * 2.399963f; // the golden angle spreads them evenly
+            pEnemies.Add(StagedFight.Spawn(entry, new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius * 0.6f), true));
+        }
     }
 
-    static EnemyBaseScript pSpawn(string anEntry, Vector3 aPosition)
-    {
-        var props = Data.Shared["Enemies"].d[anEntry].d;
-        var node = Loader.LoadGameObject("Shared", "Characters/" + props["Model"].s)
-            ?? throw new InvalidOperationException("No model for " + anEntry);
-        node.Position = aPosition;
-        var enemy = node.AddComponent(SpawnerScript.CreateController(props["Type"].s));
-        enemy.Initialize(anEntry);
-        enemy.health = enemy.maxHealth = 1e6f;
-        return enemy;
-    }
+    public int Size => pEnemies.Count;
 
     public int Living => pEnemies.Count(e => e.health > 0f);
 

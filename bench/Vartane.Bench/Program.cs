@@ -15,22 +15,27 @@ if (args.Length > 0 && args[0] == "ramp") return Vartane.Bench.Ramp.RampCommand.
 if (args.Length > 0 && args[0] == "ramp-game") return Vartane.Bench.Ramp.RampCommand.RunOne(args[1..]);
 
 // Otherwise the whole game on the headless backend: start-up, the menu, Fight, the intro skipped, then frames of play
-// with the fighter running a fixed pattern ("fight": standing among forty enemies, see FightScene), as it is and with
-// trails added. Reports the cost of a frame without drawing
-// (game logic, physics, animation), with and without trails, what trail rebuilds allocate, and the physics step alone.
+// with the fighter running a fixed pattern ("fight": standing among forty enemies, or "--size N" of them, see
+// FightScene), as it is and with trails added. Reports the cost of a frame without drawing (game logic, physics,
+// animation), with and without trails, what the frames and trail rebuilds allocate, and the physics step alone.
 
 const int PLAY_FRAMES = 2000;
 const int WARM_UP_FRAMES = 300;
 const float FRAME = 1f / 60f;
 
 bool fight = args.Contains("fight");
+// "--size N": the fight among N enemies rather than forty.
+int sizeAt = Array.IndexOf(args, "--size");
+int fightSize = sizeAt >= 0 ? int.Parse(args[sizeAt + 1], CultureInfo.InvariantCulture) : FightScene.ENEMIES;
 // "alloc": what the measured frames allocate, by type (the runtime's allocation samples).
 using var sampler = args.Contains("alloc") ? new AllocationSampler() : null;
-var numbers = args.Where(a => a is not ("fight" or "alloc")).ToArray();
+// "norecord": the run unrecorded, the yardstick for what recording costs.
+bool record = !args.Contains("norecord");
+var numbers = args.Where((a, i) => a is not ("fight" or "alloc" or "norecord" or "--size") && (sizeAt < 0 || i != sizeAt + 1)).ToArray();
 int frames = numbers.Length > 0 ? int.Parse(numbers[0], CultureInfo.InvariantCulture) : PLAY_FRAMES;
 GameRandom.Seed(7);
 var backend = new HeadlessBackend();
-var engine = VartaneGame.Create(backend, new LaunchOptions());
+var engine = VartaneGame.Create(backend, new LaunchOptions(Record: record));
 void Step() => VartaneGame.RunFrame(engine, FRAME);
 void RunUntil(Func<bool> aCondition, string aWhat)
 {
@@ -85,10 +90,10 @@ void Steer(int aFrame)
 // Play without and with trails in alternating blocks of frames, so the machine's drift and the JIT's warming fall on
 // both alike. The trails' nodes are switched off between their blocks.
 var trails = TrailLoad.Add(engine.Scene);
-var scene40 = fight ? new FightScene(engine) : null;
+var fightScene = fight ? new FightScene(fightSize) : null;
 void Play(int aFrame)
 {
-    if (scene40 != null) scene40.Strike(aFrame);
+    if (fightScene != null) fightScene.Strike(aFrame);
     else Steer(aFrame);
 }
 int frame = 0;
@@ -97,6 +102,7 @@ int frame = 0;
 var physicsShare = new List<double>(frames);
 var animationShare = new List<double>(frames);
 var physicsWorld = PhysicsWorld.Of(engine);
+long touchingPairs = 0;
 var animators = AnimationSystem.Of(engine);
 void Run(int aFrames, bool aTrails, double[]? aTimes, ref long aBytes, ref int aCollections)
 {
@@ -114,6 +120,7 @@ void Run(int aFrames, bool aTrails, double[]? aTimes, ref long aBytes, ref int a
         aTimes[i] = clock.Elapsed.TotalMilliseconds;
         if (aTrails) continue;
         physicsShare.Add(physicsWorld.SteppedMilliseconds - physicsBefore);
+        touchingPairs += physicsWorld.TouchingPairs;
         animationShare.Add(animators.AdvancedMilliseconds - animationBefore);
     }
     aBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
@@ -128,9 +135,18 @@ sampler?.Start();
 var plain = (Times: new double[frames], Bytes: 0L, Collections: 0);
 var trailed = (Times: new double[frames], Bytes: 0L, Collections: 0);
 var block = new double[BLOCK];
+// The second half's bytes on their own: a sound's first play or a pool's first effect of a kind may still fall in the
+// first, the steady fight only in the second.
+long firstHalfBytes = 0;
+int secondHalfFrames = 0;
 for (int done = 0; done < frames; done += BLOCK)
 {
     int count = Math.Min(BLOCK, frames - done);
+    if (done >= frames / 2)
+    {
+        if (secondHalfFrames == 0) firstHalfBytes = plain.Bytes + trailed.Bytes;
+        secondHalfFrames += count;
+    }
     Run(count, false, block, ref plain.Bytes, ref plain.Collections);
     Array.Copy(block, 0, plain.Times, done, count);
     Run(count, true, block, ref trailed.Bytes, ref trailed.Collections);
@@ -170,10 +186,11 @@ for (int i = 0; i < frames; i++)
 }
 
 Console.WriteLine($"Frames of play: {frames} at 1/60 s each without and with trails, in alternating blocks of {BLOCK} (after {2 * WARM_UP_FRAMES} warm-up frames, half with trails); scene \"{scene}\", fighter {player.state}, {world.BodyCount} bodies.");
-if (scene40 != null)
+if (fightScene != null)
     Console.WriteLine("Enemy states at the end: " + string.Join(", ", GameData.enemyList.GroupBy(e => e.state).Select(g => g.Key + " " + g.Count())) + ".");
-if (scene40 != null)
-    Console.WriteLine($"Fight: {scene40.Living} living enemies of {FightScene.ENEMIES}, {GameData.enemyList.Count} listed.");
+if (fightScene != null)
+    Console.WriteLine($"Fight: {fightScene.Living} living enemies of {fightScene.Size}, {GameData.enemyList.Count} listed; "
+        + $"{touchingPairs / (double)physicsShare.Count:0.0} pairs of bodies touching a frame ({touchingPairs / (double)physicsShare.Count / fightScene.Size:0.00} an enemy).");
 Console.WriteLine();
 Console.WriteLine("| Per frame, no drawing | Median | 95th percentile | Max |");
 Console.WriteLine("|---|---|---|---|");
@@ -187,6 +204,7 @@ Console.WriteLine($"| animation alone | {Ms(Percentile(animationTimes, 0.5))} ms
 Console.WriteLine($"| physics step alone | {Ms(Percentile(physicsTimes, 0.5))} ms | {Ms(Percentile(physicsTimes, 0.95))} ms | {Ms(physicsTimes.Max())} ms |");
 Console.WriteLine();
 Console.WriteLine($"Allocated per frame: {plain.Bytes / frames} bytes, with trails {trailed.Bytes / frames} bytes; gen-0 collections: {plain.Collections}, with trails {trailed.Collections}.");
+Console.WriteLine($"Allocated per frame in the second half, with and without trails: {(plain.Bytes + trailed.Bytes - firstHalfBytes) / Math.Max(1, 2 * secondHalfFrames)} bytes.");
 Console.WriteLine($"Trail rebuilds once warm: {rebuildBytes} bytes allocated over {1000 * trails.Count} (a sample and a rebuild each).");
 if (sampler != null) Console.WriteLine("Allocation samples by type during the measured frames:" + Environment.NewLine + sampler.Report());
 engine.Dispose();

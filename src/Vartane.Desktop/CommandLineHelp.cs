@@ -20,6 +20,8 @@ public static class CommandLineHelp
           --skill NAME         with --autoplay: masher, newcomer, middling (the default) or expert
           --seed N             seed the game's dice, so a game plays the same every time
           --window-size WxH    open the window at that size, windowed, whatever was remembered
+          --replay FILE        watch a recorded run (the data folder's "replays" keeps last.vrec, best.vrec and
+                               fault.vrec); 1, 2 and 4 set the speed, Space pauses; nothing it plays is saved
 
         In the game: F11 or Alt+Enter switches full screen; M mutes all sound; Print Screen saves a picture.
 
@@ -40,7 +42,7 @@ public static class CommandLineHelp
           --uncapped                       no frame cap
           --measure-startup                time from start to the first frame of the game scene, then quit
           --bare-window                    the same for an empty window
-          --bare-draw TRIANGLES,CALLS      a bare program drawing that much
+          --bare-draw TRIANGLES,CALLS      a bare program drawing that much (",CAP" caps its frame rate)
           --export-sounds DIR              write every sound as a WAV file and quit
         """;
 

@@ -14,8 +14,8 @@ namespace Vartane.Desktop;
 /// "--stage-fight [--no-gore]" goes into play among a dozen enemies that take blows (see Diagnostics.FightStager);
 /// "--stage-fight" also takes "--fight-size N" (enemies kept alive, 12 unless given), "--quality low|high", "--full-resolution"
 /// "--stand X,Z" (the fighter placed there, alone but for the waves unless "--fight-size" is given) and "--drop NAME" (that pickup lying
-/// 2.5 m to his right);
-/// "--bare-draw TRIANGLES,CALLS" is a bare raylib program drawing that much (see <see cref="Diagnostics.BareDraw"/>);
+/// 2.5 m to his right); "--full-resolution" also holds the menu's resolution when given without it;
+/// "--bare-draw TRIANGLES,CALLS[,CAP]" is a bare raylib program drawing that much (see <see cref="Diagnostics.BareDraw"/>);
 /// "--uncapped" turns the frame cap off; "--fps" shows the frame rate in the corner (F3 toggles it in any run);
 /// with "--frames N" a line of frame, allocation and memory figures over the second half of the run is printed;
 /// "--steady-frames" advances every frame by 1/60 s however long it took, so a slow machine shows what 60 fps looks like;

@@ -18,10 +18,12 @@ static class Program
 
         DeveloperOptions options;
         LaunchOptions launch;
+        Replay.ReplayPlayer? playback;
         try
         {
             options = DeveloperOptions.Parse(anArguments);
             launch = LaunchOptions.Parse(anArguments, Environment.GetEnvironmentVariable);
+            playback = launch.Replay != null ? Replay.ReplayPlayer.Open(launch.Replay) : null;
         }
         catch (ArgumentException e)
         {
@@ -57,7 +59,7 @@ static class Program
         // the window, which takes most of a bare window's start; every raylib window and drawing call stays here.
         var creating = Task.Run(() => viewer
             ? new Engine(backend, GameData.CreateLayerTable())
-            : VartaneGame.Create(backend, launch, anAudioDevice: audio));
+            : VartaneGame.Create(backend, launch, anAudioDevice: audio, aPlayback: playback));
         // Multisampling is fixed when the window is made, before start-up has read which quality level is chosen.
         backend.OpenWindow(viewer || VartaneGame.QUALITY_LEVELS.Any(l => l.AntiAliasing));
         using var engine = creating.GetAwaiter().GetResult();
@@ -85,7 +87,7 @@ static class Program
         else if (options.StressScene != null) Diagnostics.StressScene.Load(engine, options.StressScene == "shared");
 
         using var closing = new CloseSignals();
-        Run(backend, engine, options, launch.Log, closing);
+        Run(backend, engine, options, launch.Log, closing, playback == null ? null : new ReplayWatch(playback));
         if (!viewer) VartaneGame.Close(engine);
         // The error page is a failed run however the window was closed.
         if (engine.Scene.Name == Flow.ErrorScreen.SCENE_NAME) return 1;
@@ -97,17 +99,25 @@ static class Program
         return 0;
     }
 
-    static void Run(RaylibBackend aBackend, Engine anEngine, DeveloperOptions anOptions, bool aLog, CloseSignals aClosing)
+    static void Run(RaylibBackend aBackend, Engine anEngine, DeveloperOptions anOptions, bool aLog, CloseSignals aClosing, ReplayWatch? aReplay)
     {
         var meter = new Diagnostics.FrameRateMeter(aLog);
         var measure = anOptions.Frames > 0 ? new Diagnostics.PlayMeasure(anOptions.Frames) : null;
         var overlay = new Diagnostics.FrameRateOverlay(anOptions.Fps);
         var fight = anOptions.StageFight ? new Diagnostics.FightStager(anOptions.NoGore, anOptions.FightSize, anOptions.Quality, anOptions.FullResolution, anOptions.Stand, anOptions.Drop) : null;
+        // Outside a staged fight (which holds it when it stages), the menu's resolution is held once its scene is on.
+        bool holdResolution = anOptions.FullResolution && fight == null;
         for (int frame = 1; !aBackend.CloseRequested && !anEngine.QuitRequested && !aClosing.Requested; frame++)
         {
             if (anOptions.ScreenshotPath != null && frame == anOptions.Frames) aBackend.RaylibRenderer.RequestScreenshot(anOptions.ScreenshotPath);
             bool inGameScene = anEngine.Scene.Name == Flow.GameScene.SCENE_NAME;
-            VartaneGame.RunFrame(anEngine, anOptions.SteadyFrames ? 1f / 60f : GetFrameTime());
+            if (aReplay != null) aReplay.Step(anEngine);
+            else VartaneGame.RunFrame(anEngine, anOptions.SteadyFrames ? 1f / 60f : Replay.ReplayFrames.Rounded(GetFrameTime()));
+            if (holdResolution && inGameScene)
+            {
+                Diagnostics.FullResolution.Hold(anEngine);
+                holdResolution = false;
+            }
             fight?.Step(anEngine);
             overlay.Step(anEngine);
             meter.Tick(anEngine);

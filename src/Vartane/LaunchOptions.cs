@@ -8,12 +8,14 @@ namespace Vartane;
 /// <param name="Autoplay">The bot plays, game after game (attract mode).</param>
 /// <param name="Seed">Seeds the game's dice, for a game that plays the same every time.</param>
 /// <param name="Skill">How well the bot plays (--skill masher|newcomer|middling|expert, with --autoplay).</param>
+/// <param name="Replay">A recording to play back (--replay FILE) instead of playing.</param>
+/// <param name="Record">Whether the run is recorded; off only for measuring what recording costs.</param>
 public sealed record LaunchOptions(bool Log = false, bool Mobile = false, bool LogDebug = false, bool Autoplay = false, int? Seed = null,
-    BotSkill Skill = BotSkill.Middling)
+    BotSkill Skill = BotSkill.Middling, string? Replay = null, bool Record = true)
 {
     public static readonly string[] FLAGS = { "--log", "--log-debug", "--mobile", "--autoplay" };
     /// <summary>Options followed by a value.</summary>
-    public static readonly string[] VALUE_FLAGS = { "--seed", "--skill" };
+    public static readonly string[] VALUE_FLAGS = { "--seed", "--skill", "--replay" };
 
     /// <exception cref="ArgumentException">A value is missing or malformed.</exception>
     public static LaunchOptions Parse(IReadOnlyList<string> anArguments, Func<string, string?> anEnvironment)
@@ -26,7 +28,8 @@ public sealed record LaunchOptions(bool Log = false, bool Mobile = false, bool L
             LogDebug: debug,
             Autoplay: autoplay,
             Seed: pSeed(anArguments),
-            Skill: pSkill(anArguments, autoplay));
+            Skill: pSkill(anArguments, autoplay),
+            Replay: pReplay(anArguments));
     }
 
     static string? pValue(IReadOnlyList<string> anArguments, string aFlag)
@@ -43,6 +46,14 @@ public sealed record LaunchOptions(bool Log = false, bool Mobile = false, bool L
         if (name == null) return BotSkill.Middling;
         if (!anAutoplay) throw new ArgumentException("--skill says how well the bot plays; it goes with --autoplay.");
         return BotSkillProfile.Parse(name);
+    }
+
+    static string? pReplay(IReadOnlyList<string> anArguments)
+    {
+        int at = anArguments.ToList().IndexOf("--replay");
+        if (at < 0) return null;
+        if (at + 1 >= anArguments.Count) throw new ArgumentException("--replay needs the recording's file.");
+        return anArguments[at + 1];
     }
 
     static int? pSeed(IReadOnlyList<string> anArguments)

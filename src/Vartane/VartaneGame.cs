@@ -3,6 +3,7 @@ using Vartane.Bot;
 using Vartane.Content;
 using Vartane.Flow;
 using Vartane.Platform;
+using Vartane.Replay;
 using Vartane.State;
 
 namespace Vartane;
@@ -23,17 +24,27 @@ public static class VartaneGame
 
     /// <param name="aPatchContent">Lets tests replace shipped assets (a broken configuration text, say).</param>
     /// <param name="anAudioDevice">Where the sound goes; none gives a silent device.</param>
-    public static Engine Create(IBackend aBackend, LaunchOptions anOptions, Action<AssetStore>? aPatchContent = null, IAudioDevice? anAudioDevice = null)
+    /// <param name="aPlayback">A recording to play back: its options, seed, stored settings and input replace the machine's.</param>
+    public static Engine Create(IBackend aBackend, LaunchOptions anOptions, Action<AssetStore>? aPatchContent = null, IAudioDevice? anAudioDevice = null,
+        ReplayPlayer? aPlayback = null)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         GameData.enableLogging = anOptions.Log;
         Tools.Debug.verboseLogging = anOptions.LogDebug;
-        if (anOptions.Seed is int seed) GameRandom.Seed(seed);
+        if (aPlayback != null)
+            anOptions = anOptions with { Autoplay = aPlayback.Header.Autoplay, Mobile = aPlayback.Header.Mobile, Seed = aPlayback.Header.Seed, Skill = aPlayback.Header.Skill };
+        // Seeded afresh from the seed it holds when none is asked for, so the recording can name the seed.
+        int seed = anOptions.Seed ?? GameRandom.CurrentSeed;
+        GameRandom.Seed(seed);
 
-        var autoplay = anOptions.Autoplay ? new Autoplay(aBackend, anOptions.Skill) : null;
-        var engine = new Engine(autoplay?.Backend ?? aBackend, GameData.CreateLayerTable());
+        var recorder = aPlayback == null && anOptions.Record ? new ReplayRecorder(aBackend, seed, anOptions, new ReplayKeeper(ReplayKeeper.DefaultFolder())) : null;
+        var machine = aPlayback?.Wrap(aBackend) ?? recorder?.Backend ?? aBackend;
+        var autoplay = anOptions.Autoplay ? new Autoplay(machine, anOptions.Skill) : null;
+        var engine = new Engine(autoplay?.Backend ?? machine, GameData.CreateLayerTable());
         if (autoplay != null) engine.AddSystem(autoplay);
+        if (aPlayback != null) engine.AddSystem(aPlayback);
+        if (recorder != null) engine.AddSystem(recorder);
         if (anOptions.LogDebug) engine.UnhandledMessage = Tools.UnhandledMessages.LogOnce();
         engine.AddSystem(new AudioSystem(engine, anAudioDevice ?? new SilentAudioDevice()));
         ContentRegistry.RegisterAll(engine.Assets);
@@ -45,7 +56,7 @@ public static class VartaneGame
         engine.Assets.Prepare(InterfaceAtlas.PATH);
         foreach (var path in Content.Models.ArenaContent.Paths) engine.Assets.Prepare(path);
         Task.Run(PhysicsWorld.WarmUp);
-        RunGuarded(engine, () => engine.LoadSceneNow(StartUpCode.OBJECT_NAME));
+        RunGuarded(engine, StartUpCode.OBJECT_NAME, static (e, aName) => e.LoadSceneNow(aName));
         return engine;
     }
 
@@ -55,7 +66,7 @@ public static class VartaneGame
     /// </summary>
     public static void RunFrame(Engine anEngine, float aRealDelta)
     {
-        RunGuarded(anEngine, () => anEngine.RunFrame(aRealDelta));
+        RunGuarded(anEngine, aRealDelta, static (e, aDelta) => e.RunFrame(aDelta));
         if (anEngine.Scene.Name == GameScene.SCENE_NAME) PlayFaults.CatchFrom(anEngine);
     }
 
@@ -76,11 +87,12 @@ public static class VartaneGame
         }
     }
 
-    static void RunGuarded(Engine anEngine, Action aStep)
+    // The step takes its argument rather than capturing it, so a frame makes no closure.
+    static void RunGuarded<T>(Engine anEngine, T anArgument, Action<Engine, T> aStep)
     {
         try
         {
-            aStep();
+            aStep(anEngine, anArgument);
         }
         catch (Exception e) when (anEngine.Scene.Name != ErrorScreen.SCENE_NAME)
         {

@@ -11,14 +11,15 @@ public sealed class TestGame : IDisposable
     public readonly List<string> Log = new();
     readonly Action<LogLevel, string> pOldSink;
 
-    public TestGame(IKeyValueStorage? aStorage = null, LaunchOptions? anOptions = null, Action<AssetStore>? aPatchContent = null)
+    public TestGame(IKeyValueStorage? aStorage = null, LaunchOptions? anOptions = null, Action<AssetStore>? aPatchContent = null,
+        Vartane.Replay.ReplayPlayer? aPlayback = null)
     {
         GameRandom.Seed(1234);
         StaticState.Reset();
         pOldSink = EngineConsole.Sink;
         EngineConsole.Sink = (level, text) => Log.Add(level == LogLevel.Info ? text : $"{level}: {text}");
         Backend = new HeadlessBackend(aStorage);
-        Engine = VartaneGame.Create(Backend, anOptions ?? new LaunchOptions(Log: true), aPatchContent);
+        Engine = VartaneGame.Create(Backend, anOptions ?? new LaunchOptions(Log: true), aPatchContent, aPlayback: aPlayback);
     }
 
     public void Frames(int aCount, float aDelta = 1f / 60f)

@@ -28,6 +28,11 @@ public static class SoakCommand
         var soak = new SoakRun(Console.Out);
         bool passed = soak.Run(engine, minutes);
         engine.Dispose();
+        if (SoakReplay.Check(engine, Console.Out) is string parted)
+        {
+            soak.failures.Add(parted);
+            passed = false;
+        }
 
         var finished = soak.games.Where(g => g.finished).ToList();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -97,10 +97,15 @@ public sealed class SoundBank
                 {
                     var clip = pClips[recipe.Name];
                     // A clip played meanwhile is made by its own first use (which looks in the cache first).
+                    bool made = !clip.IsValueCreated && !(pCache?.Has(recipe) ?? false);
                     if (aKeepEffects || recipe.IsMusic) _ = clip.Value;
-                    else if (!clip.IsValueCreated && !pCache!.Has(recipe)) BuildInto(pCache, recipe);
+                    else if (made) BuildInto(pCache!, recipe);
+                    // A piece of music leaves its mix behind as garbage, tens of MB: handed back before the next piece
+                    // is mixed, it is not added to that one's in the first run's peak.
+                    if (made && recipe.IsMusic && !aKeepEffects) GiveBackGarbage();
                 }
                 if (Interlocked.Decrement(ref running) > 0) return;
+                if (!aKeepEffects) GiveBackGarbage();
                 SynthesisSeconds = clock.Elapsed.TotalSeconds;
                 done.SetResult();
             })
@@ -109,6 +114,9 @@ public sealed class SoundBank
         }
         return done.Task;
     }
+
+    /// <summary>A compacting collection that also returns the freed memory to the system: the first run only, a few times.</summary>
+    static void GiveBackGarbage() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     static readonly Lazy<SoundBank> sShared = new(() =>
     {

@@ -22,24 +22,23 @@ public static class EnemyLooks
     static readonly Color IRON = new(0.36f, 0.37f, 0.41f);
 
     /// <summary>
-    /// Every biped enemy entry as the roster dresses it (model, right- and left-hand equipment, "None" for an empty hand)
-    /// and its paint, drawn over the bare body in order. The game reads model and equipment from its configuration;
-    /// they are repeated here for the model viewer and checked against the configuration by the tests.
+    /// The paint of every biped enemy material ("Material" of an entry of the configuration's "Enemies"), drawn over
+    /// the bare body in order. Model and hand equipment are the configuration's alone.
     /// </summary>
-    public static readonly (string Entry, string Model, string Right, string Left, Layer[] Layers)[] ALL =
+    public static readonly (string Material, Layer[] Layers)[] ALL =
     [
-        ("Soldier", "Flavius", "EnemySword", "None", [Bare, Tunic(RUST), Cap(LEATHER, DARKLEATHER)]),
-        ("SoldierVeteran", "Flavius", "EnemySword", "EnemyBuckler", [Bare, Tunic(BLOODRED), Veteran, Cap(BRONZE, Shade(BRONZE, 0.6f), true)]),
-        ("SoldierElite", "Brutus", "EnemyAxe", "None", [Bare, Tunic(BLACK), Elite, Cap(STEEL, Shade(BLOODRED, 0.8f), true, 0.22f)]),
-        ("Brute", "Porcius", "EnemyClub", "None", [Bare, Brute, Cap(LEATHER, DARKLEATHER)]),
-        ("ShieldBearer", "Flavius", "EnemySword", "EnemyTowerShield", [Bare, Tunic(BLUE), Bearer, Cap(STEEL, BLUE, true)]),
-        ("Scared", "Flavius", "None", "None", [Bare, Rags, Cap(HAIR, Shade(HAIR, 0.7f))]),
-        ("Kamikaze", "Flavius", "EnemyBomb", "None", [Bare, Tunic(ORANGE), Kamikaze, Cap(BLACK, ORANGE)]),
-        ("Archer", "Flavius", "RangedArrowFly", "EnemyBow", [Bare, Tunic(GREEN), Archer, Hood(GREEN)]),
-        ("Thrower", "Porcius", "EnemyJavelin", "None", [Bare, Tunic(PURPLE), Thrower, Cap(PURPLE, Shade(PURPLE, 0.5f))]),
+        ("Soldier", [Bare, Tunic(RUST), Cap(LEATHER, DARKLEATHER)]),
+        ("SoldierVeteran", [Bare, Tunic(BLOODRED), Veteran, Cap(BRONZE, Shade(BRONZE, 0.6f), true)]),
+        ("SoldierElite", [Bare, Tunic(BLACK), Elite, Cap(STEEL, Shade(BLOODRED, 0.8f), true, 0.22f)]),
+        ("Brute", [Bare, Brute, Cap(LEATHER, DARKLEATHER)]),
+        ("ShieldBearer", [Bare, Tunic(BLUE), Bearer, Cap(STEEL, BLUE, true)]),
+        ("Scared", [Bare, Rags, Cap(HAIR, Shade(HAIR, 0.7f))]),
+        ("Kamikaze", [Bare, Tunic(ORANGE), Kamikaze, Cap(BLACK, ORANGE)]),
+        ("Archer", [Bare, Tunic(GREEN), Archer, Hood(GREEN)]),
+        ("Thrower", [Bare, Tunic(PURPLE), Thrower, Cap(PURPLE, Shade(PURPLE, 0.5f))]),
     ];
 
-    public static Texture Paint(string anEntry) => ArmourPainter.Paint("Enemy" + anEntry, ALL.First(a => a.Entry == anEntry).Layers);
+    public static Texture Paint(string aMaterial) => ArmourPainter.Paint("Enemy" + aMaterial, ALL.First(a => a.Material == aMaterial).Layers);
 
     // ---- headgear ----------------------------------------------------------------------------
 

@@ -21,9 +21,8 @@ public static class EnemyMaterials
 
     public static void Register(AssetStore aStore)
     {
-        foreach (var (entry, _, _, _, _) in EnemyLooks.ALL)
+        foreach (var (name, _) in EnemyLooks.ALL)
         {
-            string name = entry;
             var texture = new Lazy<Texture>(() => EnemyLooks.Paint(name));
             aStore.Register(SharedBundle.Material(PathOf(name)), () =>
             {

@@ -7,9 +7,10 @@ using static Raylib_cs.Raylib;
 namespace Vartane.Desktop.Diagnostics;
 
 /// <summary>
-/// "--bare-draw TRIANGLES,CALLS [--frames N]": a bare raylib program drawing about that many triangles in that many
-/// calls each frame with raylib's own shader, frame cap off, in the game's window: the reference the game's drawing is
-/// compared with. The triangles are tiles of one floor filling the view, so each pixel is drawn about once, as in play.
+/// "--bare-draw TRIANGLES,CALLS[,CAP] [--frames N]": a bare raylib program drawing about that many triangles in that many
+/// calls each frame with raylib's own shader, frame cap off (or at CAP frames a second, to compare the processor time
+/// at the game's cap), in the game's window: the reference the game's drawing is compared with; each call is one GL
+/// draw. The triangles are tiles of one floor filling the view, so each pixel is drawn about once, as in play.
 /// </summary>
 static class BareDraw
 {
@@ -19,17 +20,19 @@ static class BareDraw
     public static int Run(string aSpec, int aFrames)
     {
         var parts = aSpec.Split(',');
-        if (parts.Length != 2 || !int.TryParse(parts[0], CultureInfo.InvariantCulture, out int triangles)
-            || !int.TryParse(parts[1], CultureInfo.InvariantCulture, out int calls) || triangles < 2 || calls < 1)
+        int cap = 0;
+        if (parts.Length is < 2 or > 3 || !int.TryParse(parts[0], CultureInfo.InvariantCulture, out int triangles)
+            || !int.TryParse(parts[1], CultureInfo.InvariantCulture, out int calls) || triangles < 2 || calls < 1
+            || (parts.Length == 3 && (!int.TryParse(parts[2], CultureInfo.InvariantCulture, out cap) || cap < 0)))
         {
-            Console.Error.WriteLine($"--bare-draw takes TRIANGLES,CALLS (two positive whole numbers), not \"{aSpec}\".");
+            Console.Error.WriteLine($"--bare-draw takes TRIANGLES,CALLS[,CAP] (positive whole numbers), not \"{aSpec}\".");
             return 2;
         }
         int frames = aFrames > 0 ? aFrames : DEFAULT_FRAMES;
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(1280, 720, "Vartane");
-        SetTargetFPS(0);
+        SetTargetFPS(cap);
 
         int side = (int)Math.Ceiling(Math.Sqrt(calls));
         int resolution = Math.Max(1, (int)Math.Round(Math.Sqrt(triangles / (2.0 * calls))));

@@ -7,8 +7,9 @@ using Vartane.Platform;
 namespace Vartane.Desktop.Diagnostics;
 
 /// <summary>
-/// The model viewer's enemies: "--armour ENTRY" on an enemy model dresses it as that roster entry (its material and the
-/// equipment in its hands), and "--view-model Enemies" lines every biped entry up side by side, each on its idle.
+/// The model viewer's enemies: "--armour ENTRY" on an enemy model dresses it as that entry of the configuration's
+/// "Enemies" (its material and the equipment in its hands), and "--view-model Enemies" lines every biped entry up side
+/// by side, each on its idle.
 /// </summary>
 static class EnemyViewer
 {
@@ -19,27 +20,30 @@ static class EnemyViewer
     public static void Dress(Node anInstance, AssetStore anAssets, string? anEntry)
     {
         if (!IsEnemy(anInstance) || anEntry == null) return;
-        var look = EnemyLooks.ALL.FirstOrDefault(l => l.Entry == anEntry);
-        if (look.Entry == null)
-            throw new ArgumentException($"--armour: no enemy entry \"{anEntry}\"; entries: {string.Join(", ", EnemyLooks.ALL.Select(l => l.Entry))}.");
-        if (look.Model != anInstance.Name) throw new ArgumentException($"--armour: the entry \"{anEntry}\" is a {look.Model}, not a {anInstance.Name}.");
+        if (!ENTRIES.Value.TryGetValue(anEntry, out var entry))
+            throw new ArgumentException($"--armour: no enemy entry \"{anEntry}\"; entries: {string.Join(", ", ENTRIES.Value.Keys)}.");
+        var props = entry.d;
+        if (props["Model"].s != anInstance.Name) throw new ArgumentException($"--armour: the entry \"{anEntry}\" is a {props["Model"].s}, not a {anInstance.Name}.");
         anInstance.Find(anInstance.Name)!.GetComponent<SkinnedMeshRenderer>()!.Material =
-            anAssets.Load<Material>(SharedBundle.Material(EnemyMaterials.PathOf(anEntry)))!.Clone();
+            anAssets.Load<Material>(SharedBundle.Material(EnemyMaterials.PathOf(props["Material"].s)))!.Clone();
         var skeleton = EnemyModels.SkeletonOf(anInstance.Name);
-        foreach (var (equipment, hand) in new[] { (look.Right, BipedBone.RHand), (look.Left, BipedBone.LHand) })
+        foreach (var (equipment, hand) in new[] { (props["RightHandEquip"].s, BipedBone.RHand), (props["LeftHandEquip"].s, BipedBone.LHand) })
             if (equipment != "None")
                 anInstance.Find(skeleton.PathOf(hand))!.AddChild(anAssets.Load<ModelAsset>(SharedBundle.Prefab("Weapons/" + equipment))!.Instantiate());
     }
 
-    /// <summary>The entry's configured "Size", as the game scales it; 1 where the configuration has no such entry.</summary>
-    static float SizeOf(string anEntry)
+    /// <summary>The biped entries of the shipped "Enemies" (the viewer runs without the game, so it reads the text itself).</summary>
+    static readonly Lazy<OrderedDictionary<string, DicEntry>> ENTRIES = new(() =>
     {
         var texts = new AssetStore();
         ContentTexts.Register(texts);
         var shared = new OrderedDictionary<string, DicEntry>();
         TextLoader.LoadText(texts.Load<TextAsset>(ContentTexts.SHARED_PATH)!.Text, shared, "SharedData.txt");
-        return shared.TryGetValue("Enemies", out var enemies) && enemies.d.TryGetValue(anEntry, out var entry) ? entry.d["Size"].f : 1f;
-    }
+        var bipeds = new OrderedDictionary<string, DicEntry>();
+        foreach (var (name, entry) in shared["Enemies"].d)
+            if (EnemyModels.ALL.Any(m => m.Skeleton.ModelName == entry.d["Model"].s)) bipeds.Add(name, entry);
+        return bipeds;
+    });
 
     /// <summary>A cut-off limb is held up in the air, scaled as the game throws it, rather than dropped through the floor.</summary>
     public static void HoldGib(Node anInstance)
@@ -50,21 +54,22 @@ static class EnemyViewer
         anInstance.LocalScale = new Vector3(1.5f);
     }
 
-    /// <summary>Every entry in a row facing the camera, lightest kinds on the left, with its idle playing.</summary>
+    /// <summary>Every entry in a row facing the camera, in the configuration's order, with its idle playing.</summary>
     public static void Lineup(Scene aScene, string? aClip, string? aTime)
     {
         var assets = aScene.Engine.Assets;
         TestProps.Camera(aScene, new Vector3(0.5f, 1.9f, -7.6f), new Vector3(0, 0.95f, 0));
         TestProps.Sun(aScene, new Vector3(45, -30, 0));
         TestProps.Prop(aScene, "Floor", TestProps.Cube(), new Material("Floor", new Color(0.75f, 0.65f, 0.48f)), new Vector3(0, -0.05f, 0), new Vector3(16, 0.1f, 8));
-        for (int i = 0; i < EnemyLooks.ALL.Length; i++)
+        int count = ENTRIES.Value.Count;
+        for (int i = 0; i < count; i++)
         {
-            var look = EnemyLooks.ALL[i];
-            var enemy = assets.Load<ModelAsset>(SharedBundle.Prefab("Characters/" + look.Model))!.Instantiate();
+            var (name, entry) = ENTRIES.Value.GetAt(i);
+            var enemy = assets.Load<ModelAsset>(SharedBundle.Prefab("Characters/" + entry.d["Model"].s))!.Instantiate();
             aScene.Add(enemy);
-            enemy.Position = new Vector3(i * 1.3f - (EnemyLooks.ALL.Length - 1) / 2f * 1.3f, 0, 0);
-            Dress(enemy, assets, look.Entry);
-            enemy.LocalScale = new Vector3(SizeOf(look.Entry));
+            enemy.Position = new Vector3(i * 1.3f - (count - 1) / 2f * 1.3f, 0, 0);
+            Dress(enemy, assets, name);
+            enemy.LocalScale = new Vector3(entry.d["Size"].f);
             var animator = enemy.GetComponent<Animator>()!;
             animator.Play(aClip ?? "Idle1");
             var state = animator[aClip ?? "Idle1"] ?? throw new ArgumentException($"--clip: no clip \"{aClip}\".");

@@ -3,6 +3,7 @@ using Vartane.Enemies;
 using Vartane.Flow;
 using Vartane.Platform;
 using Vartane.State;
+using Vartane.Tools;
 
 namespace Vartane.Desktop.Diagnostics;
 
@@ -10,7 +11,7 @@ namespace Vartane.Desktop.Diagnostics;
 /// "--stage-fight [--no-gore]": the game goes straight into play and a dozen enemies of every ordinary kind stand
 /// around the fighter (in god mode, with a cutting blade); every quarter of a second one of them takes a blow, so
 /// blood, sparks, cut-off limbs and dropped weapons show as in a long fight. With "--autoplay" the bot fights them.
-/// "--fight-size N" stages N enemies (the roster repeated) that never fall, so the count holds for a measurement;
+/// "--fight-size N" stages N enemies (the <see cref="StagedFight"/> roster repeated) that never fall, so the count holds for a measurement;
 /// "--quality low|high" picks the display quality first; "--full-resolution" keeps the dynamic resolution at full size,
 /// so the drawing compares with a bare program at the window's own size; "--stand X,Z" puts the fighter there first,
 /// alone but for the waves (or among "--fight-size N"), for looking at the camera and the floor's light from one spot;
@@ -19,11 +20,8 @@ namespace Vartane.Desktop.Diagnostics;
 sealed class FightStager
 {
     const int BLOW_EVERY = 15;
-    static readonly string[] ROSTER =
-    {
-        "Soldier", "SoldierVeteran", "SoldierElite", "Brute", "ShieldBearer", "Scared",
-        "Kamikaze", "Archer", "Thrower", "Soldier", "ShieldBearer", "Brute",
-    };
+    /// <summary>A dozen: every ordinary kind at least once, few enough to tell them apart in the window.</summary>
+    const int STAGED = 12;
 
     readonly bool pNoGore;
     readonly int pSize;
@@ -48,7 +46,7 @@ sealed class FightStager
         pFullResolution = aFullResolution;
         pNoGore = aNoGore;
         pHolding = aSize > 0;
-        pSize = pHolding ? aSize : pStand != null ? 0 : ROSTER.Length;
+        pSize = pHolding ? aSize : pStand != null ? 0 : STAGED;
         pQuality = aQuality;
     }
 
@@ -84,12 +82,7 @@ sealed class FightStager
         pStaged = true;
         if (!aLevel.acceptUserInput) aLevel.AcceptUserInput();
         Data.noGore = pNoGore;
-        if (pFullResolution)
-            foreach (var rescale in Engine.Current.Scene.FindComponents<Vartane.Cameras.CameraRescaleScript>())
-            {
-                rescale.mode = Vartane.Cameras.CameraRescaleScript.Modes.DownSample;
-                rescale.downSample = Vartane.Cameras.CameraRescaleScript.DownSamples.Full;
-            }
+        if (pFullResolution) FullResolution.Hold(Engine.Current);
         if (pQuality != null)
         {
             Data.highDetails = pQuality == "high";
@@ -101,20 +94,15 @@ sealed class FightStager
         player.swordGibEnabled = true;
         if (pDrop != null) Scripts.pickUpManager?.SpawnPickUp(pDrop, player.Node.Position + new Vector3(2.5f, 0f, 0f));
         var centre = player.Node.Position;
+        var roster = StagedFight.Roster();
         for (int i = 0; i < pSize; i++)
         {
-            string entry = ROSTER[i % ROSTER.Length];
-            var props = Data.Shared["Enemies"].d[entry].d;
-            var node = Loader.LoadGameObject("Shared", "Characters/" + props["Model"].s)
-                ?? throw new InvalidOperationException("No model for the enemy entry " + entry);
+            string entry = roster[i % roster.Length];
             // The golden angle spreads any number evenly.
-            float angle = pHolding ? i * 2.399963f : i * MathF.Tau / ROSTER.Length;
-            float radius = (props["Type"].s is "Archer" or "Thrower" ? 6f : 2.5f + i % 3) + (pHolding ? i / ROSTER.Length : 0);
-            node.Position = centre + new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius * 0.7f);
-            var enemy = node.AddComponent(SpawnerScript.CreateController(props["Type"].s));
-            enemy.Initialize(entry);
-            if (pHolding) enemy.health = enemy.maxHealth = 1e6f;
-            pEnemies.Add(enemy);
+            float angle = pHolding ? i * 2.399963f : i * MathF.Tau / STAGED;
+            float radius = (StagedFight.IsRanged(entry) ? 6f : 2.5f + i % 3) + (pHolding ? i / STAGED : 0);
+            var place = centre + new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius * 0.7f);
+            pEnemies.Add(StagedFight.Spawn(entry, place, pHolding));
         }
     }
 }

@@ -20,6 +20,7 @@ public sealed partial class RaylibRenderer : IRenderer, IViewCapture, IDisposabl
     RaylibPainter? pPainter;
     PostEffectPass? pPostEffects;
     string? pScreenshotPath;
+    bool pWarmPending;
 
     internal RaylibRenderer(RaylibWindow aWindow) { pWindow = aWindow; }
 
@@ -29,7 +30,11 @@ public sealed partial class RaylibRenderer : IRenderer, IViewCapture, IDisposabl
     public void Render(Engine anEngine)
     {
         if (!pWindow.IsOpen) return;
-        pPass ??= new ScenePass(pMeshes, pTextures);
+        if (pPass == null)
+        {
+            pPass = new ScenePass(pMeshes, pTextures);
+            pWarmPending = true;
+        }
         pFonts ??= new FontSet();
         pPainter ??= new RaylibPainter(pTextures, pFonts);
         pPostEffects ??= new PostEffectPass();
@@ -40,6 +45,9 @@ public sealed partial class RaylibRenderer : IRenderer, IViewCapture, IDisposabl
 
         RenderStats.BeginFrame();
         BeginDrawing();
+        // In the loading bar's first frame, before anything of the frame is drawn.
+        if (pWarmPending) pPass.WarmUp();
+        pWarmPending = false;
         if (pScene.Cameras.Count == 0 || !pScene.Cameras[0].ClearColor) ClearBackground(Raylib_cs.Color.Black);
         bool first = true;
         var cameras = pScene.Cameras;

@@ -12,7 +12,8 @@ namespace Vartane.Desktop;
 
 /// <summary>
 /// Draws the scene through one camera: renderers outside the view are skipped; opaque surfaces first, renderers sharing
-/// mesh and material in one instanced call, skinned meshes in one call each; then transparent surfaces and particle
+/// mesh and material in one instanced call, skinned meshes in one call each, nearest first so that what lies behind
+/// fails the depth test before it is shaded (a software renderer's frame is mostly the pixels it shades); then transparent surfaces and particle
 /// emitters back to front with depth writes off, particles fogged like meshes. Shader variants are built when first needed.
 /// </summary>
 sealed class ScenePass : IDisposable
@@ -27,8 +28,9 @@ sealed class ScenePass : IDisposable
     readonly GpuTextureCache pTextures;
     readonly ParticleQuads pParticles;
     readonly ParticleShader pParticleShader = new();
-    readonly Dictionary<(Mesh, Material), List<Matrix4x4>> pBatches = new();
-    readonly Stack<List<Matrix4x4>> pFreeLists = new();
+    readonly Dictionary<(Mesh, Material), OpaqueBatch> pBatches = new();
+    readonly List<OpaqueBatch> pNearFirst = new();
+    readonly Stack<OpaqueBatch> pFreeBatches = new();
     List<(Component Item, float Distance)> pTransparent = new();
     List<(Component Item, float Distance)> pWaiting = new();
     readonly List<(MeshRenderer Renderer, Color Silhouette)> pSeeThrough = new();
@@ -111,7 +113,7 @@ sealed class ScenePass : IDisposable
             pTransparent.Add((aRenderer, Vector3.DistanceSquared(Vector3.Transform(centre, aRenderer.Node.WorldMatrix), pEye)));
         else if (aSilhouette is { } silhouette) pSeeThrough.Add((aRenderer, silhouette));
         else if (skinned) DrawSkinned(skin);
-        else Batch(aRenderer);
+        else Batch(aRenderer, centre, radius);
     }
 
     /// <summary>
@@ -164,6 +166,9 @@ sealed class ScenePass : IDisposable
         return shader;
     }
 
+    /// <summary>Builds and draws once every shader variant play uses (see <see cref="ShaderWarmUp"/>).</summary>
+    public void WarmUp() => ShaderWarmUp.Run(Shader);
+
     /// <summary>The variant, built on first use and given this pass's light and eye once per pass.</summary>
     SceneShader Shader(SceneShaderVariant aVariant)
     {
@@ -177,21 +182,50 @@ sealed class ScenePass : IDisposable
         return shader;
     }
 
-    void Batch(MeshRenderer aRenderer)
+    /// <summary>Still renderers sharing mesh and material, and how near the nearest of them comes to the eye.</summary>
+    sealed class OpaqueBatch
+    {
+        public Mesh Mesh = null!;
+        public Material Material = null!;
+        public readonly List<Matrix4x4> Transforms = new();
+        public float Nearest;
+    }
+
+    static readonly Comparison<OpaqueBatch> sNearFirst = (a, b) => a.Nearest.CompareTo(b.Nearest);
+
+    void Batch(MeshRenderer aRenderer, Vector3 aCentre, float aRadius)
     {
         var key = (aRenderer.Mesh!, aRenderer.Material!);
-        if (!pBatches.TryGetValue(key, out var list))
+        if (!pBatches.TryGetValue(key, out var batch))
         {
-            list = pFreeLists.Count > 0 ? pFreeLists.Pop() : new List<Matrix4x4>();
-            pBatches[key] = list;
+            batch = pFreeBatches.Count > 0 ? pFreeBatches.Pop() : new OpaqueBatch();
+            (batch.Mesh, batch.Material, batch.Nearest) = (key.Item1, key.Item2, float.MaxValue);
+            pBatches[key] = batch;
+            pNearFirst.Add(batch);
         }
-        list.Add(aRenderer.Node.WorldMatrix);
+        var world = aRenderer.Node.WorldMatrix;
+        batch.Transforms.Add(world);
+        batch.Nearest = MathF.Min(batch.Nearest, Nearness(pEye, Vector3.Transform(aCentre, world), aRadius * ViewFrustum.LargestScale(world)));
+    }
+
+    /// <summary>
+    /// The sort key of a bounding sphere seen from <paramref name="anEye"/>: the distance to its near side. A sphere that
+    /// holds the eye (the arena's merged meshes) counts as far off as its radius: the props and characters nearer than
+    /// that go first, and the smaller sphere before the larger (the floor before the stands, the stands before the
+    /// ground outside, which they hide).
+    /// </summary>
+    internal static float Nearness(Vector3 anEye, Vector3 aCentre, float aRadius)
+    {
+        float distance = Vector3.Distance(aCentre, anEye);
+        return distance > aRadius ? distance - aRadius : aRadius;
     }
 
     void DrawBatches()
     {
-        foreach (var ((mesh, material), transforms) in pBatches)
+        pNearFirst.Sort(sNearFirst);
+        foreach (var batch in pNearFirst)
         {
+            var (mesh, material, transforms) = (batch.Mesh, batch.Material, batch.Transforms);
             if (pMeshes.TryGet(mesh, out var gpuMesh))
             {
                 BeginSurface(material);
@@ -209,8 +243,10 @@ sealed class ScenePass : IDisposable
                 EndSurface(material);
             }
             transforms.Clear();
-            pFreeLists.Push(transforms);
+            (batch.Mesh, batch.Material) = (null!, null!);
+            pFreeBatches.Push(batch);
         }
+        pNearFirst.Clear();
         pBatches.Clear();
     }
 
@@ -288,17 +324,26 @@ sealed class ScenePass : IDisposable
         Rlgl.DisableDepthMask();
         pParticleShader.Begin(pLighting, pEye);
         bool quadsPending = false;
+        // Emitters in a row with one blend mode share the batch (a change of mode flushes it), one draw a texture.
+        Raylib_cs.BlendMode? quadsBlend = null;
         foreach (var (item, _) in pTransparent)
         {
             if (item is ParticleEmitter emitter)
             {
-                BeginBlendMode(BlendFor(emitter.Material!));
-                pParticleShader.SetMaterial(emitter.Material!);
+                var blend = BlendFor(emitter.Material!);
+                if (blend != quadsBlend)
+                {
+                    if (quadsBlend != null) EndBlendMode();
+                    BeginBlendMode(blend);
+                    pParticleShader.SetMaterial(emitter.Material!);
+                    quadsBlend = blend;
+                }
                 pParticles.Draw(emitter, right, up);
-                EndBlendMode();
                 quadsPending = true;
                 continue;
             }
+            if (quadsBlend != null) EndBlendMode();
+            quadsBlend = null;
             // Meshes draw at once, quads when the batch is flushed: flush first so order is kept.
             if (quadsPending) Rlgl.DrawRenderBatchActive();
             quadsPending = false;
@@ -309,6 +354,7 @@ sealed class ScenePass : IDisposable
             EndBlendMode();
         }
         Rlgl.DrawRenderBatchActive();
+        if (quadsBlend != null) EndBlendMode();
         Rlgl.EnableDepthMask();
         pParticleShader.End();
         pTransparent.Clear();

@@ -33,12 +33,11 @@ readonly struct ViewFrustum
     }
 
     /// <summary>A local bounding sphere placed by a world matrix; the radius grows with the largest axis scale.</summary>
-    public bool Intersects(Vector3 aLocalCentre, float aLocalRadius, in Matrix4x4 aWorld)
-    {
-        float scale = MathF.Sqrt(MathF.Max(
-            MathF.Max(aWorld.M11 * aWorld.M11 + aWorld.M12 * aWorld.M12 + aWorld.M13 * aWorld.M13,
-                aWorld.M21 * aWorld.M21 + aWorld.M22 * aWorld.M22 + aWorld.M23 * aWorld.M23),
-            aWorld.M31 * aWorld.M31 + aWorld.M32 * aWorld.M32 + aWorld.M33 * aWorld.M33));
-        return Intersects(Vector3.Transform(aLocalCentre, aWorld), aLocalRadius * scale);
-    }
+    public bool Intersects(Vector3 aLocalCentre, float aLocalRadius, in Matrix4x4 aWorld) =>
+        Intersects(Vector3.Transform(aLocalCentre, aWorld), aLocalRadius * LargestScale(aWorld));
+
+    public static float LargestScale(in Matrix4x4 aWorld) => MathF.Sqrt(MathF.Max(
+        MathF.Max(aWorld.M11 * aWorld.M11 + aWorld.M12 * aWorld.M12 + aWorld.M13 * aWorld.M13,
+            aWorld.M21 * aWorld.M21 + aWorld.M22 * aWorld.M22 + aWorld.M23 * aWorld.M23),
+        aWorld.M31 * aWorld.M31 + aWorld.M32 * aWorld.M32 + aWorld.M33 * aWorld.M33));
 }

@@ -228,11 +228,38 @@ public sealed class Engine : IDisposable
 
     internal void AttachComponent(Component aComponent) => Refresh(aComponent);
 
+    // Kept from call to call so that switching a node on or off allocates nothing. A refresh may switch other nodes
+    // (a component's enable handler), so calls nest: each works above the counts it found.
+    readonly List<Node> pWalkNodes = new();
+    readonly List<Component> pWalkComponents = new();
+
+    /// <summary>
+    /// Refreshes the components of a node and of its descendants, depth first, each node's components as they stand
+    /// when it is reached and its children as they stand once its own components are refreshed.
+    /// </summary>
     internal void ActiveStateChanged(Node aNode)
     {
-        foreach (var node in aNode.SelfAndDescendants())
-            foreach (var component in node.Components.ToArray())
-                Refresh(component);
+        int nodeFloor = pWalkNodes.Count, componentFloor = pWalkComponents.Count;
+        try
+        {
+            pWalkNodes.Add(aNode);
+            while (pWalkNodes.Count > nodeFloor)
+            {
+                var node = pWalkNodes[^1];
+                pWalkNodes.RemoveAt(pWalkNodes.Count - 1);
+                pWalkComponents.AddRange(node.Components);
+                int end = pWalkComponents.Count;
+                for (int i = componentFloor; i < end; i++) Refresh(pWalkComponents[i]);
+                pWalkComponents.RemoveRange(componentFloor, end - componentFloor);
+                var children = node.Children;
+                for (int i = children.Count - 1; i >= 0; i--) pWalkNodes.Add(children[i]);
+            }
+        }
+        finally
+        {
+            pWalkNodes.RemoveRange(nodeFloor, pWalkNodes.Count - nodeFloor);
+            pWalkComponents.RemoveRange(componentFloor, pWalkComponents.Count - componentFloor);
+        }
     }
 
     internal void ActiveStateChanged(Component aComponent) => Refresh(aComponent);

@@ -34,6 +34,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
 
     public PhysicsWorld()
     {
+        // The regular solver's order of contacts follows the ids the library hands out process-wide, so a run could
+        // part from another of the same input by a last bit; this one solves them in their order of creation.
+        pWorld.SolveMode = SolveMode.Deterministic;
         pWorld.BroadPhaseFilter = this;
         pWorld.NarrowPhaseFilter = new AnswerableContactFilter(pWorld.NarrowPhaseFilter);
         pRayPre = RayAccepts;
@@ -53,6 +56,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
 
     /// <summary>Number of bodies being simulated (statics included).</summary>
     public int BodyCount => pBodies.Count;
+
+    /// <summary>Pairs of bodies in contact (or about to be) after the last step, for measuring how a crowd packs.</summary>
+    public int TouchingPairs => pWorld.RawData.ActiveContacts.Length;
 
     // ---- layers --------------------------------------------------------------
 

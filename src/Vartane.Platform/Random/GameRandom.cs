@@ -9,13 +9,22 @@ namespace Vartane.Platform;
 public static class GameRandom
 {
     const int EFFECTS_SEED_OFFSET = 0x5EED;
-    static readonly RandomStream sGameplay = new(Environment.TickCount);
+    static readonly RandomStream sGameplay = new(0);
 
     /// <summary>The stream particle effects draw from.</summary>
-    public static readonly RandomStream Effects = new(Environment.TickCount + EFFECTS_SEED_OFFSET);
+    public static readonly RandomStream Effects = new(0);
+
+    static GameRandom() => Seed(Environment.TickCount);
+
+    /// <summary>The seed both streams were last seeded with.</summary>
+    public static int CurrentSeed { get; private set; }
+
+    /// <summary>Draws from the gameplay stream since it was seeded.</summary>
+    public static long GameplayDraws => sGameplay.Draws;
 
     public static void Seed(int aSeed)
     {
+        CurrentSeed = aSeed;
         sGameplay.Seed(aSeed);
         Effects.Seed(aSeed + EFFECTS_SEED_OFFSET);
     }

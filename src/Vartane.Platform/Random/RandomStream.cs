@@ -7,17 +7,24 @@ public sealed class RandomStream(int aSeed)
 {
     System.Random pRandom = new(aSeed);
 
-    public void Seed(int aSeed) => pRandom = new System.Random(aSeed);
+    public void Seed(int aSeed)
+    {
+        pRandom = new System.Random(aSeed);
+        Draws = 0;
+    }
+
+    /// <summary>Draws since the last seeding: with the seed, where the stream stands (a replay's check compares it).</summary>
+    public long Draws { get; private set; }
 
     /// <summary>An int in [min, max); max itself when the range is empty.</summary>
     public int Range(int aMinInclusive, int aMaxExclusive) =>
-        aMaxExclusive <= aMinInclusive ? aMinInclusive : pRandom.Next(aMinInclusive, aMaxExclusive);
+        aMaxExclusive <= aMinInclusive ? aMinInclusive : pNext(aMinInclusive, aMaxExclusive);
 
     /// <summary>A float in [min, max], both ends included.</summary>
     public float Range(float aMin, float aMax) => aMin + (aMax - aMin) * Value;
 
     /// <summary>A float in [0, 1].</summary>
-    public float Value => (float)(pRandom.Next(0, 16777217) / 16777216.0);
+    public float Value => (float)(pNext(0, 16777217) / 16777216.0);
 
     public Vector3 InsideUnitSphere
     {
@@ -59,8 +66,14 @@ public sealed class RandomStream(int aSeed)
     {
         for (int i = aList.Count - 1; i > 0; i--)
         {
-            int j = pRandom.Next(0, i + 1);
+            int j = pNext(0, i + 1);
             (aList[i], aList[j]) = (aList[j], aList[i]);
         }
+    }
+
+    int pNext(int aMinInclusive, int aMaxExclusive)
+    {
+        Draws++;
+        return pRandom.Next(aMinInclusive, aMaxExclusive);
     }
 }

@@ -57,6 +57,8 @@ public sealed class ParticleEmitter : Component, IFrameStep
     {
         var world = Node.WorldMatrix;
         var rotation = Node.Rotation;
+        // Sized once to the most it may hold, so a long fight's effects never grow it.
+        if (pParticles.Capacity < MaxParticles) pParticles.Capacity = MaxParticles;
         for (int i = 0; i < aCount && pParticles.Count < MaxParticles; i++) pEmitOne(world, rotation);
     }
 

@@ -317,25 +317,6 @@ public sealed class FileKeyValueStorage : IKeyValueStorage
         return anError.Message;
     }
 
-    static void WriteAtomically(string aPath, Dictionary<string, string> aValues)
-    {
-        var temporary = aPath + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(aPath))!);
-            if (File.Exists(aPath) && File.GetAttributes(aPath).HasFlag(FileAttributes.ReadOnly))
-                throw new UnauthorizedAccessException("the file is read-only");
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(stream, aValues, SettingsJson.Default.DictionaryStringString);
-                stream.Flush(true);
-            }
-            File.Move(temporary, aPath, true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            try { File.Delete(temporary); } catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
-            throw;
-        }
-    }
+    static void WriteAtomically(string aPath, Dictionary<string, string> aValues) =>
+        AtomicFile.Write(aPath, stream => JsonSerializer.Serialize(stream, aValues, SettingsJson.Default.DictionaryStringString));
 }

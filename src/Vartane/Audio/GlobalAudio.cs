@@ -1,3 +1,4 @@
+using Vartane.Enemies;
 using Vartane.Flow;
 using Vartane.Platform;
 using Vartane.State;
@@ -63,6 +64,18 @@ public sealed partial class GlobalAudio : Component, IFrameStep, IAfterFrameStep
         source.Mute = !Data.sfx || Data.muteAllSound;
         source.Group = AudioGroup.Effects;
         return pStart(source, aLoop, pSFXAudioSources);
+    }
+
+    /// <summary>Reads the effects named prefix + 1 to prefix + count now, so that their first play reads nothing.</summary>
+    public void PrepareSFX(string aPrefix, int aCount)
+    {
+        for (int i = 1; i <= aCount; i++) pSFXClip(NumberedNames.Of(aPrefix, i));
+    }
+
+    /// <summary>Reads the named effects now, so that their first play reads nothing.</summary>
+    public void PrepareSFX(IEnumerable<string> aNames)
+    {
+        foreach (var name in aNames) pSFXClip(name);
     }
 
     SoundClip? pSFXClip(string aName)

@@ -74,11 +74,8 @@ public sealed class CameraScript : Component, IAfterFrameStep
         Scripts.cameraScript = this;
         pCamera = GetComponent<Camera>() ?? AddComponent<Camera>();
         state = State.MENU;
-        // Every entry of our roster gets its entrance the first time it spawns.
-        enemyIntroduction = new List<string>
-        {
-            "Soldier", "SoldierVeteran", "SoldierElite", "Brute", "ShieldBearer", "Scared", "Kamikaze", "Archer", "Thrower", "Trex",
-        };
+        // Every entry of the roster ("Enemies" of the tuning text) gets its entrance the first time it spawns.
+        enemyIntroduction = new List<string>(Data.Shared["Enemies"].d.Keys);
         var tuning = Data.Shared["Camera"].d;
         var shot = tuning["Default"].d;
         pDefaultCamFov = shot["FoV"].f;

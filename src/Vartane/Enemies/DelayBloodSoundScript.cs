@@ -11,6 +11,8 @@ public sealed class DelayBloodSoundScript : Component, IFrameStep
 {
     public const string OBJECT_NAME = "tHACKAudio";
     const float DELAY = 0.5f;
+    public const string SPLATTER = "Character/Splatter";
+    public const int SPLATTERS = 2;
     float pTimeLeft = DELAY;
 
     /// <summary>Sends a splatter half a second from now, on a node of the pool.</summary>
@@ -35,7 +37,7 @@ public sealed class DelayBloodSoundScript : Component, IFrameStep
         if (pTimeLeft < 0f) return;
         pTimeLeft -= Time.DeltaTime;
         if (pTimeLeft >= 0f) return;
-        Scripts.audioManager?.PlaySFX(NumberedNames.Of("Character/Splatter", GameRandom.Range(1, 3)));
+        Scripts.audioManager?.PlaySFX(NumberedNames.Of(SPLATTER, GameRandom.Range(1, SPLATTERS + 1)));
         NodePool.Of(Engine).Release(Node);
     }
 }

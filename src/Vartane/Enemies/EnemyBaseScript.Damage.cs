@@ -53,9 +53,9 @@ public abstract partial class EnemyBaseScript
         }
         pShowBlood();
         if (killed && !Data.noGore && !hitByShockwave)
-            pSpawnEffect(GUT_EFFECTS[GameRandom.Range(0, GUT_EFFECTS.Length)] + effectsLow, pAnimChar.Position, pBloodRotation(), GUTS_LIFETIME);
-        pPlaySFX(NumberedNames.Of("Character/HitFlesh", GameRandom.Range(1, 4)));
-        pPlaySFX(NumberedNames.Of(pCries + "Hit", GameRandom.Range(1, 6)));
+            SpawnEffect(GUT_EFFECTS[GameRandom.Range(0, GUT_EFFECTS.Length)] + effectsLow, pAnimChar.Position, pBloodRotation(), GUTS_LIFETIME);
+        pPlaySFX(NumberedNames.Of(HIT_FLESH, GameRandom.Range(1, HIT_SOUNDS + 1)));
+        pPlaySFX(NumberedNames.Of(pHitCries, GameRandom.Range(1, HIT_CRIES + 1)));
         Scripts.arenaBloodManager?.RaiseBlood(BLOOD_PER_BLOW);
         if (pModel == "Trex")
         {
@@ -98,7 +98,7 @@ public abstract partial class EnemyBaseScript
     void pShowBlood()
     {
         if (!Data.noGore)
-            pSpawnEffect(BLOOD_EFFECTS[GameRandom.Range(0, BLOOD_EFFECTS.Length)] + effectsLow, pAnimChar.Position, pBloodRotation(), null);
+            SpawnEffect(BLOOD_EFFECTS[GameRandom.Range(0, BLOOD_EFFECTS.Length)] + effectsLow, pAnimChar.Position, pBloodRotation(), null);
         DelayBloodSoundScript.Start();
     }
 
@@ -106,8 +106,8 @@ public abstract partial class EnemyBaseScript
     void pShowSparks()
     {
         if (pLeftHandEquip != null)
-            pSpawnEffect("Effects/SparksHit", pLeftHandEquip.TransformPoint(new Vector3(0f, 0f, 0.2f)), pLeftHandEquip.Rotation, null);
-        pPlaySFX(NumberedNames.Of("Character/HitMetal", GameRandom.Range(1, 4)));
+            SpawnEffect("Effects/SparksHit", pLeftHandEquip.TransformPoint(new Vector3(0f, 0f, 0.2f)), pLeftHandEquip.Rotation, null);
+        pPlaySFX(NumberedNames.Of(HIT_METAL, GameRandom.Range(1, HIT_SOUNDS + 1)));
     }
 
     static readonly Dictionary<string, float> sEffectDurations = new(StringComparer.Ordinal);
@@ -129,7 +129,7 @@ public abstract partial class EnemyBaseScript
     }
 
     /// <summary>A loose effect from the pool, given back after the lifetime (without one, once its first child has played).</summary>
-    static Node? pSpawnEffect(string aPath, Vector3 aPosition, Quaternion aRotation, float? aLifetime)
+    internal static Node? SpawnEffect(string aPath, Vector3 aPosition, Quaternion aRotation, float? aLifetime)
     {
         var pool = NodePool.Of(Engine.Current);
         var effect = pool.Take(aPath, pLoad);

@@ -39,8 +39,7 @@ public abstract partial class EnemyBaseScript
         if (pModel == "Trex") trophies?.UpdateMedal((int)MedalsManager.Medal.DINOSMASHER, 1);
         if (!pDeathByRage)
         {
-            int cries = pModel switch { "Flavius" => 9, "Brutus" or "Porcius" => 2, _ => 1 };
-            pPlaySFX(NumberedNames.Of(pCries + "Death", GameRandom.Range(1, cries + 1)));
+            pPlaySFX(NumberedNames.Of(pDeathCries, GameRandom.Range(1, pDeathCryCount + 1)));
         }
         GameData.player.score += score;
         GameData.player.kills += 1;

@@ -14,6 +14,8 @@ public abstract partial class EnemyBaseScript
     /// <summary>How fast a body sinks into the sand in its last second before it goes.</summary>
     const float SINK_SPEED = 1.2f;
     static readonly string[] WIND_UP_CUES = { "Character/Enemy/WindUp1", "Character/Enemy/WindUp2", "Character/Enemy/WindUp3" };
+    static readonly string[] STEPS = { "Character/StepRight", "Character/StepLeft" };
+    const string SHIELD_STRUCK = "Character/Enemy/HitShield";
 
     public void Update()
     {
@@ -117,7 +119,7 @@ public abstract partial class EnemyBaseScript
             {
                 pShakeInterval = pConstShakeDelay;
                 Scripts.cameraScript?.ShakeCamera(0.2f);
-                pPlaySFX(pStepRight ? "Character/StepRight" : "Character/StepLeft");
+                pPlaySFX(STEPS[pStepRight ? 0 : 1]);
                 pStepRight = !pStepRight;
             }
         }
@@ -136,8 +138,8 @@ public abstract partial class EnemyBaseScript
         if (pGotHit) { pHitDuringStrike(); return; }
         pPreAttackTime -= aDelta;
         if (pPreAttackTime >= 0f && !OverridePreAttack()) return;
-        pPlaySFX(NumberedNames.Of("Character/Melee", GameRandom.Range(1, 4)));
-        pPlaySFX(NumberedNames.Of(pCries + "Attack", GameRandom.Range(1, 4)));
+        pPlaySFX(NumberedNames.Of(MELEE, GameRandom.Range(1, MELEE_SOUNDS + 1)));
+        pPlaySFX(NumberedNames.Of(pAttackCries, GameRandom.Range(1, ATTACK_CRIES + 1)));
         pSetDust(0f);
         pAttackTime = pConstAttackDuration;
         pRestart(pAttackAnim);
@@ -158,7 +160,7 @@ public abstract partial class EnemyBaseScript
         if (before >= STRIKE_MOMENT && pAttackTime < STRIKE_MOMENT && CheckHits())
         {
             pAttackActionTimer = 0f;
-            pPlaySFX(NumberedNames.Of("Character/Enemy/HitShield", GameRandom.Range(1, 4)));
+            pPlaySFX(NumberedNames.Of(SHIELD_STRUCK, GameRandom.Range(1, HIT_SOUNDS + 1)));
             pAnimation.CrossFade("AttackFail", 0.1f);
             pInAttackFailing = true;
         }

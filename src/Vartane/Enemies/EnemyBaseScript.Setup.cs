@@ -15,7 +15,13 @@ public abstract partial class EnemyBaseScript
         pType = anEntryName;
         pProps = Data.Shared["Enemies"].d[anEntryName].d;
         pModel = pProps["Model"].s;
-        pCries = "Character/" + pModel + "/" + pModel;
+        // The cries' names, made once: a blow looks one up by number without building a string.
+        string cries = "Character/" + pModel + "/" + pModel;
+        pHitCries = cries + "Hit";
+        pAttackCries = cries + "Attack";
+        pDeathCries = cries + "Death";
+        pDeathCryCount = pModel switch { "Flavius" => 9, "Brutus" or "Porcius" => 2, _ => 1 };
+        pPrepareSounds();
         health = maxHealth = pProps["Health"].f;
         score = pProps["Score"].i;
         moveSpeed = pProps["MoveSpeed"].f;
@@ -118,5 +124,22 @@ public abstract partial class EnemyBaseScript
         node.LocalPosition = aLocalPosition;
         node.LocalRotation = Quaternion.Identity;
         return node;
+    }
+
+    /// <summary>What the enemy's strikes and the blows it takes play, read as it is made rather than on its first blow.</summary>
+    void pPrepareSounds()
+    {
+        var audio = Scripts.audioManager;
+        if (audio == null) return;
+        audio.PrepareSFX(pHitCries, HIT_CRIES);
+        audio.PrepareSFX(pAttackCries, ATTACK_CRIES);
+        audio.PrepareSFX(pDeathCries, pDeathCryCount);
+        audio.PrepareSFX(HIT_FLESH, HIT_SOUNDS);
+        audio.PrepareSFX(HIT_METAL, HIT_SOUNDS);
+        audio.PrepareSFX(MELEE, MELEE_SOUNDS);
+        audio.PrepareSFX(DelayBloodSoundScript.SPLATTER, DelayBloodSoundScript.SPLATTERS);
+        audio.PrepareSFX(SHIELD_STRUCK, HIT_SOUNDS);
+        audio.PrepareSFX(WIND_UP_CUES);
+        audio.PrepareSFX(STEPS);
     }
 }

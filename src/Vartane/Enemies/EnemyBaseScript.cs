@@ -69,7 +69,11 @@ public abstract partial class EnemyBaseScript : Component, IFrameStep, IPhysicsS
     protected Animator pAnimation = null!;
     public string effectsLow = "";
     /// <summary>The model's cries: "Character/" + M + "/" + M, then "Attack", "Hit" or "Death" and a number.</summary>
-    string pCries = "";
+    string pHitCries = "", pAttackCries = "", pDeathCries = "";
+    int pDeathCryCount = 1;
+    const int HIT_CRIES = 5, ATTACK_CRIES = 3;
+    const string HIT_FLESH = "Character/HitFlesh", HIT_METAL = "Character/HitMetal", MELEE = "Character/Melee";
+    const int HIT_SOUNDS = 3, MELEE_SOUNDS = 3;
 
     public State state => pState;
     /// <summary>The entry name of the enemy in the configuration.</summary>
@@ -126,7 +130,7 @@ public abstract partial class EnemyBaseScript : Component, IFrameStep, IPhysicsS
     public void ForceToWait()
     {
         if (pState is State.ONFIRE or State.DEAD) return;
-        if (pType is "Archer" or "Thrower" or "Kamikaze" or "Trex") return;
+        if (!SpawnerScript.HesitatesAtSwing(pProps["Type"].s)) return;
         float distance = Vector3.Distance(Node.Position, moveToObject.Position);
         if (distance < 4f || distance > 8f) return;
         pAnimation.CrossFade(pIdleAnim, 0.1f);

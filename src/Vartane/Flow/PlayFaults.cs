@@ -26,6 +26,8 @@ public sealed class PlayFaults
             EngineConsole.Write(LogLevel.Error, $"Fault in play: {aFault.Where} threw in {aFault.Step}; that step is skipped for this frame. "
                 + $"{error.GetType().Name}: {error.Message}\n{error.StackTrace}");
             SaveProgress();
+            if (Replay.ReplayRecorder.KeepForFault() is string kept)
+                EngineConsole.Write(LogLevel.Error, $"The recording of this run up to the fault is kept at {kept}; a report of the fault can carry it.");
         }
         else if (aFault.SwitchedOff)
             EngineConsole.Write(LogLevel.Error, $"Fault in play: {aFault.Where} threw in {aFault.Step} {aFault.Streak} times running; that step is switched off.");

@@ -24,6 +24,7 @@ public sealed partial class ArenaBloodManager : Component, IFrameStep
 
     Node? pArenaFloor;
     Node? pBloodPlane;
+    MeshRenderer? pBloodPool;
     Node? pBloodStream;
     Node? pBloodStreamPS;
     Node? pBloodCanal;
@@ -52,6 +53,7 @@ public sealed partial class ArenaBloodManager : Component, IFrameStep
         var scene = Engine.Scene;
         pArenaFloor = scene.Find("ArenaFloor");
         pBloodPlane = scene.Find("ArenaBloodPlane");
+        pBloodPool = pBloodPlane?.GetComponent<MeshRenderer>();
         pBloodStream = scene.Find("ArenaBloodStream");
         pBloodStreamPS = scene.Find(BLOOD_STREAMS_EFFECT);
         pBloodCanal = scene.Find("ArenaBloodCanal");
@@ -106,6 +108,8 @@ public sealed partial class ArenaBloodManager : Component, IFrameStep
             if (pBloodLevel - 1f > CLOSE_UP_POOL) pBloodPlane.Position = new Vector3(0f, CLOSE_UP_POOL, 0f);
         }
         else pBloodPlane.Position = new Vector3(0f, pBloodLevel - 1f, 0f);
+        // Under the flat floor the pool cannot be seen, and would still cost its whole area in a software renderer's frame.
+        if (pBloodPool != null) pBloodPool.Enabled = pBloodPlane.Position.Y > 0f;
     }
 
     /// <summary>The pool itself, and the streams, their effect and the canal that only run once it stands over the floor.</summary>

@@ -1,3 +1,4 @@
+using Vartane.Enemies;
 using Vartane.Platform;
 
 namespace Vartane.Pickups;
@@ -13,9 +14,9 @@ public static class CrateClass
     static bool IsOrb(string aKind) => aKind.Contains("Magic");
 
     public static string HitSound(string aKind) =>
-        IsMetal(aKind) ? "Character/HitMetal" + GameRandom.Range(1, 4)
-        : IsOrb(aKind) ? "Effects/HitOrb" + GameRandom.Range(1, 4)
-        : "Effects/HitCrate" + GameRandom.Range(1, 3);
+        IsMetal(aKind) ? NumberedNames.Of("Character/HitMetal", GameRandom.Range(1, 4))
+        : IsOrb(aKind) ? NumberedNames.Of("Effects/HitOrb", GameRandom.Range(1, 4))
+        : NumberedNames.Of("Effects/HitCrate", GameRandom.Range(1, 3));
 
     public static string HitEffect(string aKind) =>
         IsMetal(aKind) || IsOrb(aKind) ? "Effects/CrateMetalHitPS" : "Effects/CrateWoodHitPS";

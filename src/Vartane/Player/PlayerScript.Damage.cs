@@ -58,12 +58,10 @@ public sealed partial class PlayerScript
 
     void pBloodHit()
     {
-        var blood = Loader.LoadGameObject("Shared", "Effects/BloodHit" + GameRandom.Range(1, 5));
-        if (blood == null) return;
-        blood.Position = Node.Position;
-        blood.Rotation = Node.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathUtil.DEG2RAD * GameRandom.Range(-BLOOD_TURN, BLOOD_TURN));
-        var first = blood.Children.Count > 0 ? blood.Children[0].GetComponent<ParticleEmitter>() : null;
-        blood.Destroy(first?.Duration ?? 1f);
+        // From the pool, as the enemies' blood: a blow builds nothing.
+        var path = NumberedNames.Of("Effects/BloodHit", GameRandom.Range(1, 5));
+        var rotation = Node.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathUtil.DEG2RAD * GameRandom.Range(-BLOOD_TURN, BLOOD_TURN));
+        EnemyBaseScript.SpawnEffect(path, Node.Position, rotation, null);
     }
 
     void pShieldHit()
@@ -99,7 +97,7 @@ public sealed partial class PlayerScript
             return;
         }
         Scripts.audioManager!.PlaySFX(NumberedNames.Of(pHitCries, GameRandom.Range(1, 4)));
-        pAnimation.Play("Hit" + GameRandom.Range(1, 5));
+        pAnimation.Play(NumberedNames.Of("Hit", GameRandom.Range(1, 5)));
         state = State.HIT;
     }
 
@@ -121,7 +119,7 @@ public sealed partial class PlayerScript
         Scripts.audioManager!.PlaySFX(NumberedNames.Of("Character/Death", GameRandom.Range(1, 5)));
         Scripts.levelScript?.GameOver();
         pAnimation.WrapMode = WrapMode.Once;
-        pAnimation.Play("Die" + GameRandom.Range(1, 4));
+        pAnimation.Play(NumberedNames.Of("Die", GameRandom.Range(1, 4)));
         pBody.Constraints = RigidbodyConstraints.FreezeAll;
         foreach (var enemy in GameData.enemyList) enemy.PlayerWasKilled();
     }

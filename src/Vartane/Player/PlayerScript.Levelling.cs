@@ -76,6 +76,12 @@ public sealed partial class PlayerScript
         pShieldChargeDuration = SHIELD_CHARGE_DURATION / speed;
     }
 
+    void pKeepWounds(int aWounds)
+    {
+        health = Math.Max(1, maxHealth - aWounds);
+        pShowWear();
+    }
+
     /// <summary>The body looks more battered as health falls.</summary>
     void pShowWear() => pNormalMaterial.SetFloat("_Height", (1f - (float)health / maxHealth) * BATTERED_AT_NO_HEALTH);
 
@@ -102,12 +108,15 @@ public sealed partial class PlayerScript
     }
 
     /// <summary>
-    /// The new level: always a full heal, a sound and its notice; the close-up of a new weapon only when the fighter
-    /// looks different (armour, helmet, or a sword or shield he holds at once). True when the close-up runs.
+    /// The new level: a sound and its notice, and its hearts come full while the wounds already taken stay (a full
+    /// heal at every level-up carried weak players through crowds they had not learnt to survive); the close-up of a
+    /// new weapon only when the fighter looks different (armour, helmet, or a sword or shield he holds at once). True
+    /// when the close-up runs.
     /// </summary>
     public bool LevelUp()
     {
         int level = GameData.playerLevel;
+        int wounds = maxHealth - health;
         var gain = LevelGains.Of(pPlayerLevel, level);
         var entry = pPlayerLevel["Level" + level].d;
         bool seen = (gain & (LevelGain.Armour | LevelGain.Helmet)) != 0
@@ -115,15 +124,16 @@ public sealed partial class PlayerScript
             || ((gain & LevelGain.Shield) != 0 && pShieldHitAmount == 0);
         Scripts.audioManager!.PlaySFX("PickUps/PickUpWeapon");
         pAttach("Effects/PickupWeapon", pRootBone)?.Destroy(EQUIP_EFFECT_TIME);
-        Scripts.interfaceScript?.UpdateAddedHealth();
+        if ((gain & LevelGain.Heart) != 0) Scripts.interfaceScript?.UpdateAddedHealth();
         Scripts.interfaceScript?.UpdateLevelUp(level, gain, entry["RightEquip"].s, pArmorOf(entry));
         if (!seen)
         {
             pApplyLevelStrength(entry);
-            pShowWear();
+            pKeepWounds(wounds);
             return false;
         }
         SetArmor(level);
+        pKeepWounds(wounds);
         state = State.EQUIPWEAPON;
         pStartEquipShot("PickUpWeapon");
         DeactivateEasyJoystick();

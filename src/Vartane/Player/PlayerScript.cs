@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vartane.Cameras;
 using Vartane.Config;
+using Vartane.Enemies;
 using Vartane.Flow;
 using Vartane.Platform;
 using Vartane.State;
@@ -35,6 +36,8 @@ public sealed partial class PlayerScript : Component, IFrameStep, IPhysicsStep
     string pModel = "";
     // The model's cry names without their number, built once: each swing and blow plays one.
     string pAttackCries = "", pHitCries = "";
+    /// <summary>The highest numbers his cries are drawn up to (swings, charges and shield moves draw from fewer).</summary>
+    const int ATTACK_CRIES = 5, HIT_CRIES = 3;
     public int health;
     public string armor = "PlayerCharacterNaked";
     float pMoveSpeed;
@@ -133,6 +136,9 @@ public sealed partial class PlayerScript : Component, IFrameStep, IPhysicsStep
         pModel = pProps["Model"].s;
         pAttackCries = $"Character/{pModel}/{pModel}Attack";
         pHitCries = $"Character/{pModel}/{pModel}Hit";
+        // Read now rather than at his first swing or wound in the fight.
+        Scripts.audioManager?.PrepareSFX(pAttackCries, ATTACK_CRIES);
+        Scripts.audioManager?.PrepareSFX(pHitCries, HIT_CRIES);
         pMeshRenderer = Node.Find(pModel)!.GetComponent<MeshRenderer>()!;
         pMeshRenderer.Material = pNormalMaterial;
 
@@ -243,5 +249,5 @@ public sealed partial class PlayerScript : Component, IFrameStep, IPhysicsStep
         return node;
     }
 
-    string pRandomIdle() => "Idle" + GameRandom.Range(1, 4);
+    string pRandomIdle() => NumberedNames.Of("Idle", GameRandom.Range(1, 4));
 }

@@ -33,11 +33,13 @@ public sealed class StorageNotice : Component, IFrameStep, IInterfaceDrawer
         if (pShownSince < 0)
         {
             var failure = Engine.Storage.WriteFailure;
-            var lines = new List<string>();
-            if (!pSaidNotice && State.UserData.Notice != "") lines.Add(State.UserData.Notice);
+            bool notice = !pSaidNotice && State.UserData.Notice != "";
             pSaidNotice = true;
+            // Asked every frame until there is something to say: only then is anything built.
+            if (!notice && failure == null) return;
+            var lines = new List<string>();
+            if (notice) lines.Add(State.UserData.Notice);
             if (failure != null) lines.Add("Progress cannot be saved: " + failure + ". The game plays on.");
-            if (lines.Count == 0) return;
             Message = string.Join("\n", lines);
             pShownSince = Engine.Time.RealTime;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vartane.Enemies;
 using Vartane.Flow;
 using Vartane.Platform;
 using Vartane.State;
@@ -87,7 +88,7 @@ public sealed partial class InterfacePanel : Component, IFrameStep
         pLevelShown = level;
         var levels = Data.Shared["PlayerLevel"].d;
         bool top = level >= levels.Count;
-        int needed = levels.TryGetValue("Level" + level, out var entry) ? entry.d["KillsRequired"].i : 1;
+        int needed = levels.TryGetValue(NumberedNames.Of("Level", level), out var entry) ? entry.d["KillsRequired"].i : 1;
         levelBar.FillAmount = top ? 1f : Math.Clamp((float)GameData.killsProgress / needed, 0f, 1f);
     }
 

@@ -41,11 +41,12 @@ public sealed class AutoplayTests
 
     [Theory]
     [InlineData("--seed needs a value.", "--seed")]
+    [InlineData("--replay needs the recording's file.", "--autoplay", "--replay")]
     [InlineData("--seed needs a whole number, not \"x1\".", "--autoplay", "--seed", "x1")]
     [InlineData("--skill needs a value.", "--autoplay", "--skill")]
     [InlineData("--skill needs one of masher, newcomer, middling, expert, not \"pro\".", "--autoplay", "--skill", "pro")]
     [InlineData("--skill says how well the bot plays; it goes with --autoplay.", "--skill", "expert")]
-    public void A_bad_seed_or_skill_is_refused_with_what_is_wrong(string aMessage, params string[] anArguments) =>
+    public void A_bad_seed_or_skill_or_a_replay_without_its_file_is_refused_with_what_is_wrong(string aMessage, params string[] anArguments) =>
         Assert.Equal(aMessage, Assert.Throws<ArgumentException>(() => LaunchOptions.Parse(anArguments, _ => null)).Message);
 
     [Fact]

@@ -41,6 +41,7 @@ public sealed class ArenaBloodManagerTests
         Assert.Equal(Manager.pBloodLevel, Scene(f, "ArenaFloor").GetComponent<MeshRenderer>()!.Material!.GetFloat("_Height"), 4);
         Assert.Equal(Manager.pBloodLevel - 1f, Scene(f, "ArenaBloodPlane").Position.Y, 4);
         Assert.True(Shown(f, "ArenaBloodPlane"));
+        Assert.Equal(Manager.pBloodLevel > 1f, Scene(f, "ArenaBloodPlane").GetComponent<MeshRenderer>()!.Enabled); // drawn once over the floor
         foreach (var prop in new[] { "ArenaBloodStream", "ArenaBloodStreamsFX", "ArenaBloodCanal" })
             Assert.Equal(aStreams, Shown(f, prop));
     }

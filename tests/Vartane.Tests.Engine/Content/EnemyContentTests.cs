@@ -125,7 +125,7 @@ public class EnemyContentTests
     public void Every_roster_material_has_the_hit_flash_and_blood_line_and_its_own_paint()
     {
         var textures = new List<byte[]>();
-        foreach (var (entry, _, _, _, _) in EnemyLooks.ALL)
+        foreach (var (entry, _) in EnemyLooks.ALL)
         {
             var material = STORE.Value.Load<Material>(SharedBundle.Material("Enemies/" + entry))!;
             Assert.True(material.HasFloat("_Hit") && material.HasFloat("_Height") && material.HasColor("HitColor"), entry);
@@ -192,9 +192,9 @@ public class EnemyContentTests
             var props = value.d;
             string model = props["Model"].s;
             if (model == "Trex") continue;
-            var look = EnemyLooks.ALL.FirstOrDefault(l => l.Entry == props["Material"].s);
-            Assert.True(look.Entry != null, $"{entry}: no material \"Enemies/{props["Material"].s}\"");
-            Assert.Equal((look.Model, look.Right, look.Left), (model, props["RightHandEquip"].s, props["LeftHandEquip"].s));
+            Assert.True(EnemyLooks.ALL.Any(l => l.Material == props["Material"].s), $"{entry}: no material \"Enemies/{props["Material"].s}\"");
+            foreach (var hand in new[] { "RightHandEquip", "LeftHandEquip" })
+                Assert.True(props[hand].s == "None" || STORE.Value.Load<ModelAsset>(SharedBundle.Prefab("Weapons/" + props[hand].s)) != null, $"{entry}: no weapon \"{props[hand].s}\"");
             var animator = Load("Characters/" + model).GetComponent<Animator>()!;
             foreach (var clip in new[] { "Idle", "Run", "Attack" }) Assert.True(animator[props[clip].s] != null, $"{entry}: no clip \"{props[clip].s}\" on {model}");
         }

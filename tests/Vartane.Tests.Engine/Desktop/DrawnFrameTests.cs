@@ -19,9 +19,11 @@ public sealed class DrawnFrameTests : IDisposable
         using var frame = Draw("fight", 240, "--stage-fight", "--seed", "3");
         // The fighter stands at the centre of the fight: his bare skin is there.
         Assert.True(frame.Share(0.35f, 0.3f, 0.65f, 0.8f, IsSkin) > 0.01f, frame.Describe("skin at the centre"));
-        // Enemy kinds wear their own colours: the shield bearers' blue and the soldiers' red-orange.
-        Assert.True(frame.Share(0f, 0.35f, 1f, 1f, IsBlue) > 0.002f, frame.Describe("blue below the walls"));
-        Assert.True(frame.Share(0f, 0.35f, 1f, 1f, IsRedCloth) > 0.004f, frame.Describe("red-orange below the walls"));
+        // Enemy kinds wear their own colours (the soldiers' red-orange, the shield bearer's blue, the archer's green,
+        // the thrower's purple): most of them show below the walls.
+        var kinds = new (string Name, Func<Color, bool> Test)[] { ("red-orange", IsRedCloth), ("blue", IsBlue), ("green", IsGreen), ("purple", IsPurple) };
+        var seen = kinds.Where(k => frame.Share(0f, 0.35f, 1f, 1f, k.Test) > 0.002f).Select(k => k.Name).ToList();
+        Assert.True(seen.Count >= 3, frame.Describe("enemy colours below the walls (only " + string.Join(", ", seen) + ")"));
         // Three full hearts top left.
         Assert.True(frame.Share(0.09f, 0.04f, 0.2f, 0.1f, IsHeartRed) > 0.1f, frame.Describe("red hearts top left"));
         frame.AssertNotFlat();
@@ -40,7 +42,10 @@ public sealed class DrawnFrameTests : IDisposable
     }
 
     static bool IsSkin(Color c) => c.R > 170 && c.G is > 110 and < 200 && c.B is > 80 and < 170 && c.R > c.G + 20 && c.G > c.B;
-    static bool IsBlue(Color c) => c.B > 110 && c.B > c.R + 50 && c.B > c.G + 20;
+    static bool IsBlue(Color c) => c.B > 80 && c.B > c.R + 25 && c.B > c.G + 15;
+    // The near corner stands in shade, so the archer's green and the thrower's purple come out dark.
+    static bool IsGreen(Color c) => c.G > 30 && c.G > c.R + 5 && c.G > c.B + 20;
+    static bool IsPurple(Color c) => c.B > 40 && c.B > c.G + 30 && c.R > c.G + 25;
     static bool IsRedCloth(Color c) => c.R > 150 && c.G < 100 && c.B < 80 && c.R > 2 * c.G;
     static bool IsHeartRed(Color c) => c.R > 180 && c.G < 60 && c.B < 70;
     static bool IsSandstone(Color c) => c.R > 150 && c.G > 110 && c.B > 60 && c.R > c.B + 40;

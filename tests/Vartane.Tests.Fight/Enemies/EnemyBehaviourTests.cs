@@ -189,6 +189,9 @@ public sealed class EnemyBehaviourTests
     [InlineData("Soldier", 8.1f, false)]
     [InlineData("Kamikaze", 6f, false)]
     [InlineData("Archer", 6f, false)]
+    [InlineData("Thrower", 6f, false)]
+    [InlineData("ShieldBearer", 6f, true)]
+    [InlineData("Scared", 6f, true)]
     public void A_swing_of_the_fighter_makes_enemies_at_middle_distance_hesitate(string anEntry, float aDistance, bool aWaits)
     {
         using var f = new EnemyFixture();

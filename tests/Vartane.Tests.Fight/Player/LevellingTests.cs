@@ -65,11 +65,12 @@ public sealed class LevellingTests
         for (int i = 1; i < gains.Count; i++) Assert.NotEqual(gains[i - 1], gains[i]);
     }
 
+    /// <summary>A wounded fighter (one heart left) gains only the hearts the level adds; the wounds stay.</summary>
     [Theory]
-    [InlineData(2, true, "LEVEL 2", "+1 heart, new armour")]
-    [InlineData(5, true, "LEVEL 5", "a stronger sword")]
-    [InlineData(7, false, "LEVEL 7", "faster charge")]
-    public void A_level_up_shows_its_gains_and_comes_in_close_only_when_the_fighter_looks_different(int aLevel, bool aCloseUp, string aHeader, string aGains)
+    [InlineData(2, true, "LEVEL 2", "+1 heart, new armour", 2)]
+    [InlineData(5, true, "LEVEL 5", "a stronger sword", 1)]
+    [InlineData(7, false, "LEVEL 7", "faster charge", 1)]
+    public void A_level_up_shows_its_gains_and_comes_in_close_only_when_the_fighter_looks_different(int aLevel, bool aCloseUp, string aHeader, string aGains, int aHealth)
     {
         using var game = new Vartane.Tests.Flow.FlowGame();
         game.Fight();
@@ -83,7 +84,7 @@ public sealed class LevellingTests
         for (int i = 0; i < needed; i++) player.IncreaseKillProgress();
         game.Game.Frames(2);
         Assert.Equal(aCloseUp, player.state == PlayerScript.State.EQUIPWEAPON);
-        Assert.Equal(player.maxHealth, player.health);
+        Assert.Equal(aHealth, player.health);
         game.Game.RunUntil(() => player.state != PlayerScript.State.EQUIPWEAPON && game.Shown("InterfacePanel"), 10f);
         game.Game.Frames(2);
         var notice = Assert.Single(game.Game.Engine.Scene.FindAllWithTag("PickUpDynamic"));

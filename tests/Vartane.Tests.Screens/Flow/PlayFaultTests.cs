@@ -29,6 +29,9 @@ public class PlayFaultTests
         var faultLines = game.Log.Where(l => l.Contains("Fault in play")).ToList();
         Assert.StartsWith("Error: Fault in play: Broken on \"Crate_Wood\" threw in Update; that step is skipped for this frame. NullReferenceException: no target", faultLines[0]);
         Assert.Equal("Error: Fault in play: Broken on \"Crate_Wood\" threw in Update 5 times running; that step is switched off.", Assert.Single(faultLines.Skip(1)));
+        var kept = Path.Combine(Replay.ReplayKeeper.DefaultFolder(), Replay.ReplayKeeper.FAULT);
+        Assert.Contains($"Error: The recording of this run up to the fault is kept at {kept}; a report of the fault can carry it.", game.Log);
+        Assert.True(Replay.ReplayFile.Read(kept).Header.Frames > 0);
         // Written within the second, with the other saves of that second.
         game.Frames(60);
         Assert.Contains("Highscore 4321\r\n", game.Backend.Storage.GetString(UserData.SAVE_KEY));

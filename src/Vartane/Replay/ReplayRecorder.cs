@@ -1,0 +1,107 @@
+using Vartane.Flow;
+using Vartane.Platform;
+using Vartane.Player;
+using Vartane.State;
+
+namespace Vartane.Replay;
+
+/// <summary>
+/// Records the run from start-up: each frame's time, the machine's input the game read and the window's focus, and
+/// once a second of game time the state's print. At each game's results the run up to there is kept as the last game
+/// (and as the best, when it scored more); a fault in play keeps it as the fault's.
+/// </summary>
+public sealed class ReplayRecorder : IEngineSystem
+{
+    /// <summary>The stored settings that change play: the progress (level, equipment) and the controls.</summary>
+    static readonly string[] STORED_KEYS = [UserData.SAVE_KEY, ControlSettings.STORAGE_KEY];
+
+    readonly ReplayWriter pFrames = new(1 << 18);
+    readonly ReplayFrames.Last pLast = new();
+    readonly RecordingInput pInput;
+    readonly ReplayHeader pStart;
+    readonly ReplayKeeper pKeeper;
+    long pFrame;
+    long pGameFrame;
+    double pNextPrintAt = 1;
+    LevelScript.pFlowState pFlow = LevelScript.pFlowState.MENU;
+    bool pFaultPending;
+
+    public ReplayRecorder(IBackend aMachine, int aSeed, LaunchOptions anOptions, ReplayKeeper aKeeper)
+    {
+        pInput = new RecordingInput(aMachine.Input);
+        Backend = new RecordingBackend(aMachine, pInput);
+        pKeeper = aKeeper;
+        var stored = new List<KeyValuePair<string, string>>();
+        foreach (var key in STORED_KEYS)
+            if (aMachine.Storage.HasKey(key)) stored.Add(new(key, aMachine.Storage.GetString(key)));
+        pStart = new ReplayHeader(ReplayFile.BuildVersion, aSeed, anOptions.Autoplay, anOptions.Mobile, stored, 0, 0, 0, anOptions.Skill);
+    }
+
+    /// <summary>The machine's backend with its input read through the recorder; the engine runs on this one.</summary>
+    public IBackend Backend { get; }
+
+    /// <summary>The run so far, as a kept recording holds it.</summary>
+    public ReplayHeader Header => pStart with { GameFrame = pGameFrame, Score = GameData.player?.score ?? 0, Frames = pFrame };
+    public ReadOnlySpan<byte> Frames => pFrames.Written;
+
+    /// <summary>The run of this fault is kept at the end of the frame; returns where.</summary>
+    public static string? KeepForFault()
+    {
+        var recorder = Engine.HasCurrent ? Engine.Current.GetSystem<ReplayRecorder>() : null;
+        if (recorder == null) return null;
+        recorder.pFaultPending = true;
+        return recorder.pKeeper.FaultPath;
+    }
+
+    public void Frame()
+    {
+        var engine = Engine.Current;
+        StateHash? print = null;
+        if (engine.Time.Time >= pNextPrintAt)
+        {
+            print = StateHash.Take();
+            pNextPrintAt = Math.Floor(engine.Time.Time) + 1;
+        }
+        ReplayFrames.Write(pFrames, pLast, engine.Time.UnscaledDeltaTime, pInput.Read, engine.Window.HasFocus, print);
+        pFrame++;
+        if (pFaultPending)
+        {
+            pFaultPending = false;
+            pKeeper.KeepFault(Header, Frames);
+        }
+        pWatchTheFlow();
+    }
+
+    void pWatchTheFlow()
+    {
+        var flow = Scripts.levelScript?.flow ?? LevelScript.pFlowState.MENU;
+        if (flow == pFlow) return;
+        pFlow = flow;
+        if (flow == LevelScript.pFlowState.INTRO) pGameFrame = pFrame - 1;
+        else if (flow == LevelScript.pFlowState.RESULTS) pKeeper.KeepGame(Header, Frames);
+    }
+
+    /// <summary>
+    /// The machine's input, copied for the recorder before the bot adds its keys to the same snapshot: playback runs the
+    /// bot again, which presses them again.
+    /// </summary>
+    sealed class RecordingInput(IInputDevice aMachine) : IInputDevice
+    {
+        public readonly InputSnapshot Read = new();
+
+        public void Poll(InputSnapshot aSnapshot)
+        {
+            aMachine.Poll(aSnapshot);
+            aSnapshot.CopyTo(Read);
+        }
+    }
+
+    sealed class RecordingBackend(IBackend aMachine, IInputDevice anInput) : IBackend
+    {
+        public IWindow Window => aMachine.Window;
+        public IRenderer Renderer => aMachine.Renderer;
+        public IInputDevice Input => anInput;
+        public IKeyValueStorage Storage => aMachine.Storage;
+        public IHost Host => aMachine.Host;
+    }
+}
