@@ -3,26 +3,9 @@ using System.Globalization;
 namespace Vartane.Desktop;
 
 /// <summary>
-/// Developer flags: "--test-scene" shows the renderer's check scene, "--stress-scene unique|shared" a field of 300 meshes,
-/// "--screenshot PATH --frames N" saves frame N and quits, "--frames N" alone quits after N frames,
-/// "--view-model PATH [--clip NAME [--time T]] [--armour NAME] [--helmet NAME]" shows one model of the Shared bundle (an enemy dressed as the entry named by --armour; "Enemies" lines them all up),
-/// "--measure-startup" prints the time from process start to the first presented frame of the game scene and quits,
-/// "--bare-window" does the same for an empty raylib window (the floor to compare with),
-/// "--export-sounds DIR" writes every clip of the sound bank as a WAV file and quits,
-/// "--view-scenery PATH [--eye X,Y,Z] [--at X,Y,Z] [--clip NAME --time T]" shows scenery by its full asset path in the arena,
-/// "--view-trail" the fighter swinging his combo with the sword's trail, and projectile trails, in the arena;
-/// "--stage-fight [--no-gore]" goes into play among a dozen enemies that take blows (see Diagnostics.FightStager);
-/// "--stage-fight" also takes "--fight-size N" (enemies kept alive, 12 unless given), "--quality low|high", "--full-resolution"
-/// "--stand X,Z" (the fighter placed there, alone but for the waves unless "--fight-size" is given) and "--drop NAME" (that pickup lying
-/// 2.5 m to his right); "--full-resolution" also holds the menu's resolution when given without it;
-/// "--bare-draw TRIANGLES,CALLS[,CAP]" is a bare raylib program drawing that much (see <see cref="Diagnostics.BareDraw"/>);
-/// "--uncapped" turns the frame cap off; "--fps" shows the frame rate in the corner (F3 toggles it in any run);
-/// with "--frames N" a line of frame, allocation and memory figures over the second half of the run is printed;
-/// "--steady-frames" advances every frame by 1/60 s however long it took, so a slow machine shows what 60 fps looks like;
-/// "--fail-on-fault" exits with code 3 when any fault was caught in play (for the smoke run of CI);
-/// "--window-size WxH" opens the window at that size, windowed, whatever was remembered.
-/// "--help" and "--version" print (see <see cref="CommandLineHelp"/>) and quit.
-/// The game's own flags (see <see cref="LaunchOptions"/>) pass through.
+/// The desktop program's own flags: the developer views, measurements and CI's switches. What each does is written
+/// once, in the text `--help` prints (<see cref="CommandLineHelp"/>); the game's own flags (<see cref="LaunchOptions"/>)
+/// pass through.
 /// </summary>
 public sealed record DeveloperOptions(bool TestScene, string? StressScene, string? ScreenshotPath, int Frames,
     bool MeasureStartup = false, bool BareWindow = false)

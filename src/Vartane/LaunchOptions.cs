@@ -29,14 +29,14 @@ public sealed record LaunchOptions(bool Log = false, bool Mobile = false, bool L
             Autoplay: autoplay,
             Seed: pSeed(anArguments),
             Skill: pSkill(anArguments, autoplay),
-            Replay: pReplay(anArguments));
+            Replay: pValue(anArguments, "--replay", "the recording's file"));
     }
 
-    static string? pValue(IReadOnlyList<string> anArguments, string aFlag)
+    static string? pValue(IReadOnlyList<string> anArguments, string aFlag, string aWhat = "a value")
     {
         int at = anArguments.ToList().IndexOf(aFlag);
         if (at < 0) return null;
-        if (at + 1 >= anArguments.Count) throw new ArgumentException(aFlag + " needs a value.");
+        if (at + 1 >= anArguments.Count) throw new ArgumentException(aFlag + " needs " + aWhat + ".");
         return anArguments[at + 1];
     }
 
@@ -46,14 +46,6 @@ public sealed record LaunchOptions(bool Log = false, bool Mobile = false, bool L
         if (name == null) return BotSkill.Middling;
         if (!anAutoplay) throw new ArgumentException("--skill says how well the bot plays; it goes with --autoplay.");
         return BotSkillProfile.Parse(name);
-    }
-
-    static string? pReplay(IReadOnlyList<string> anArguments)
-    {
-        int at = anArguments.ToList().IndexOf("--replay");
-        if (at < 0) return null;
-        if (at + 1 >= anArguments.Count) throw new ArgumentException("--replay needs the recording's file.");
-        return anArguments[at + 1];
     }
 
     static int? pSeed(IReadOnlyList<string> anArguments)
