@@ -121,13 +121,13 @@ public sealed partial class BotFighter
     /// <summary>Turns to the drawn bow or javelin and holds the shield to it until the shot has flown.</summary>
     BotHands pGuard()
     {
-        var aimer = pSight.aimer;
-        if (aimer == null || pMoveTime > GUARD_TIMEOUT || pSight.threat != null)
+        if (!pShotComing || pMoveTime > GUARD_TIMEOUT || pSight.threat != null)
         {
             pMove = Move.NONE;
             return BotHands.NONE;
         }
-        if (pSight.FacingError(aimer) > GUARD_FACING) return BotHands.Towards(pSight.DirectionTo(aimer));
+        var source = pShotSource;
+        if (pSight.FacingError(source) > GUARD_FACING) return BotHands.Towards(pSight.DirectionTo(source));
         return new BotHands(false, true, 0, 0);
     }
 

@@ -39,7 +39,8 @@ public sealed partial class BotFighter
     Enemies.EnemyBaseScript? pAwaited;
     float pAwaitTime;
     Enemies.EnemyBaseScript? pAimer;
-    float pAimTime;
+    float pShotFlight;
+    Vector3 pShotFrom;
 
     public BotFighter(BotSkill aSkill = BotSkill.Middling) { pSkill = BotSkillProfile.For(aSkill); }
 
@@ -82,19 +83,27 @@ public sealed partial class BotFighter
         else if (pThreatSeen != null) pThreatTime += aDeltaTime;
     }
 
-    // A bow is drawn for 1.4 s, a javelin for 2: the shield goes up for the end of the aim and the shot, and the time
-    // before it is spent closing in.
-    const float GUARD_LEAD = 0.7f;
+    // The draw is spent closing in. The shield goes up only when the bow or javelin is about to let go and stays up
+    // until the missile has flown the distance: held from early in the draw it charged a burst that leapt at nobody,
+    // and two men throwing in turn kept the fighter standing off them for minutes.
+    const float SHOT_MARGIN = 0.1f;
 
+    /// <summary>Watches the draw that will let go soonest; when it does, the missile is on its way for its flight time.</summary>
     void pWatchAimer(float aDeltaTime)
     {
-        if (pSight.aimer != pAimer)
+        pShotFlight -= aDeltaTime;
+        if (pAimer != null && pAimer != pSight.aimer && pAimer.shotDueIn == 0f)
         {
-            pAimer = pSight.aimer;
-            pAimTime = 0f;
+            pShotFrom = pAimer.Node.Position;
+            pShotFlight = pSight.DistanceTo(pShotFrom) / Enemies.EnemyBaseScript.PROJECTILE_SPEED + SHOT_MARGIN;
         }
-        else if (pAimer != null) pAimTime += aDeltaTime;
+        pAimer = pSight.aimer;
     }
+
+    /// <summary>A missile in the air, or a draw about to let go.</summary>
+    bool pShotComing => pShotFlight > 0f || pSight.aimer?.shotDueIn < BotSight.SHOT_IMMINENT;
+
+    Vector3 pShotSource => pShotFlight > 0f ? pShotFrom : pSight.aimer!.Node.Position;
 
     // A blow lands within this long of its wind-up; an enemy busy with its own moves for longer (the boss pausing or
     // turning) is no longer a blow to block.
@@ -124,7 +133,7 @@ public sealed partial class BotFighter
                 return;
             }
         }
-        if (pSkill.HuntsShooters && pAimTime > GUARD_LEAD && pSight.threat == null && pSight.closeCount == 0)
+        if (pSkill.HuntsShooters && pShotComing && pSight.threat == null && pSight.closeCount == 0)
         {
             pStart(Move.GUARD);
             return;

@@ -18,6 +18,8 @@ sealed class BotSight
     public const float CROWD_RANGE = 3.5f;
     // Beyond the javelin man's ten units, with room for his step forward.
     const float SHOT_RANGE = 13f;
+    /// <summary>A bow or javelin this near letting go is about to: time enough to square up to it and raise the shield.</summary>
+    public const float SHOT_IMMINENT = 0.4f;
     // A nearer enemy must be this much nearer before the bot turns from the one it is after.
     const float TARGET_STICKINESS = 1.5f;
 
@@ -27,7 +29,7 @@ sealed class BotSight
     public EnemyBaseScript? target;
     public float targetDistance;
     public EnemyBaseScript? threat;
-    /// <summary>The nearest bow or javelin drawn on the fighter, within a shot's range.</summary>
+    /// <summary>The bow or javelin drawn on the fighter, within a shot's range, that will let go soonest.</summary>
     public EnemyBaseScript? aimer;
     public int closeCount;
     public int crowdCount;
@@ -50,7 +52,7 @@ sealed class BotSight
         closeCount = crowdCount = 0;
         float nearest = float.MaxValue, previousDistance = float.MaxValue, threatDistance = float.MaxValue;
         EnemyBaseScript? shooter = null;
-        float shooterDistance = float.MaxValue, aimerDistance = SHOT_RANGE;
+        float shooterDistance = float.MaxValue, aimerDue = float.PositiveInfinity;
         foreach (var enemy in GameData.enemyList)
         {
             if (!IsFighting(enemy)) continue;
@@ -58,14 +60,16 @@ sealed class BotSight
             if (distance < CLOSE_RANGE) closeCount++;
             if (distance < CROWD_RANGE) crowdCount++;
             if (enemy == previous) previousDistance = distance;
-            if (enemy is EnemyArcherScript or EnemyThrowerScript && distance < shooterDistance)
+            bool shoots = enemy is EnemyArcherScript or EnemyThrowerScript;
+            if (shoots && distance < shooterDistance)
             {
                 shooterDistance = distance;
                 shooter = enemy;
             }
-            if (pAiming(enemy) && distance < aimerDistance)
+            float due = enemy.shotDueIn;
+            if (due > 0f && due < aimerDue && distance < SHOT_RANGE)
             {
-                aimerDistance = distance;
+                aimerDue = due;
                 aimer = enemy;
             }
             if (distance < nearest)
@@ -73,8 +77,10 @@ sealed class BotSight
                 nearest = distance;
                 target = enemy;
             }
+            // A hunter takes a bow or javelin drawn at close quarters for a man to strike, and a blow to block only
+            // when it is about to let go.
             if (enemy.state is EnemyBaseScript.State.PREATTACK or EnemyBaseScript.State.ATTACK or EnemyBaseScript.State.SPECIFIC
-                && distance < (enemy is EnemyTrexScript ? BOSS_THREAT_RANGE : THREAT_RANGE) && distance < threatDistance)
+                && !(aHuntShooters && shoots && !(due > 0f && due < SHOT_IMMINENT)) && distance < (enemy is EnemyTrexScript ? BOSS_THREAT_RANGE : THREAT_RANGE) && distance < threatDistance)
             {
                 threatDistance = distance;
                 threat = enemy;
@@ -94,14 +100,6 @@ sealed class BotSight
         pLookForRewards();
     }
 
-    /// <summary>Drawing the bow or the javelin, or letting it go.</summary>
-    static bool pAiming(EnemyBaseScript anEnemy) => anEnemy switch
-    {
-        EnemyArcherScript archer => archer.archerState is EnemyArcherScript.ArcherState.AIMING or EnemyArcherScript.ArcherState.FIRING,
-        EnemyThrowerScript thrower => thrower.throwerState is EnemyThrowerScript.ThrowerState.AIMING or EnemyThrowerScript.ThrowerState.FIRING,
-        _ => false,
-    };
-
     void pLookForRewards()
     {
         reward = null;
@@ -116,8 +114,7 @@ sealed class BotSight
 
     void pConsider(Vector3 aPoint, bool aCrate, ref float aNearest)
     {
-        var offset = aPoint - position;
-        float distance = new Vector2(offset.X, offset.Z).Length();
+        float distance = DistanceTo(aPoint);
         if (distance >= aNearest) return;
         aNearest = distance;
         reward = aPoint;
@@ -136,9 +133,12 @@ sealed class BotSight
         anEnemy.health > 0f && !anEnemy.IsDestroyed
         && anEnemy.state is not (EnemyBaseScript.State.DEAD or EnemyBaseScript.State.FINISH);
 
-    float pFlatDistance(EnemyBaseScript anEnemy)
+    float pFlatDistance(EnemyBaseScript anEnemy) => DistanceTo(anEnemy.Node.Position);
+
+    /// <summary>From the fighter to a point, across the floor.</summary>
+    public float DistanceTo(Vector3 aPoint)
     {
-        var offset = anEnemy.Node.Position - position;
+        var offset = aPoint - position;
         return new Vector2(offset.X, offset.Z).Length();
     }
 

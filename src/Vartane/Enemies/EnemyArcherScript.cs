@@ -34,6 +34,13 @@ public class EnemyArcherScript : EnemyBaseScript
         return true;
     }
 
+    protected override float pShotDueIn() => pArcherState switch
+    {
+        ArcherState.AIMING => (pConstAttackBowPullDuration - pStateTime) / attackSpeed,
+        ArcherState.FIRING => 0f,
+        _ => float.PositiveInfinity,
+    };
+
     protected override void UpdateSpecific()
     {
         if (pState != State.SPECIFIC) return;

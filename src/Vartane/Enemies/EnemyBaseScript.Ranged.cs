@@ -22,6 +22,14 @@ public abstract partial class EnemyBaseScript
         arrow.Init(PROJECTILE_SPEED);
     }
 
+    /// <summary>
+    /// Game seconds until the bow or javelin drawn on the fighter lets its missile go, as a practised eye reads it from
+    /// the draw: 0 while it recovers from the shot, infinity when nothing is drawn.
+    /// </summary>
+    public float shotDueIn => pState == State.SPECIFIC ? pShotDueIn() : float.PositiveInfinity;
+
+    protected virtual float pShotDueIn() => float.PositiveInfinity;
+
     MeshRenderer[]? pRightHandRenderers;
 
     /// <summary>Shows or hides what the right hand holds, by its renderers: it stays in the hand either way.</summary>

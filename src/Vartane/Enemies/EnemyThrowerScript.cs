@@ -36,6 +36,13 @@ public class EnemyThrowerScript : EnemyBaseScript
         return true;
     }
 
+    protected override float pShotDueIn() => pThrowerState switch
+    {
+        ThrowerState.AIMING => (pConstAimDuration - pStateTime + RELEASE_SHARE * pConstAttackJavelinDuration) / attackSpeed,
+        ThrowerState.FIRING => pThrown ? 0f : (RELEASE_SHARE * pConstAttackJavelinDuration - pStateTime) / attackSpeed,
+        _ => float.PositiveInfinity,
+    };
+
     protected override void UpdateSpecific()
     {
         if (pState != State.SPECIFIC) return;
