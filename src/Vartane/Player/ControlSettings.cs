@@ -25,10 +25,11 @@ public static class ControlSettings
     public const string GAMEPAD_SET = "Gamepad";
     public const string PAUSE = "Pause";
     /// <summary>
-    /// Keys the game keeps for itself whatever the bindings: M mutes, F3 shows the frame rate, Shift+Tab steps the
-    /// screenshot modes. They are never offered to an action (the panel's prompt says so), so no key does two things.
+    /// Keys the game keeps for itself whatever the bindings: M mutes, F3 shows the frame rate, F11 switches full screen,
+    /// Shift+Tab steps the screenshot modes. They are never offered to an action (the panel's prompt says so), so no
+    /// key does two things.
     /// </summary>
-    public static readonly string[] GAME_KEYS = { "m", "f3", "tab" };
+    public static readonly string[] GAME_KEYS = { "m", "f3", "f11", "tab" };
     /// <summary>The actions, in the order of the controls panel's rows.</summary>
     public static readonly string[] ACTIONS = Content.ControlsLayout.ACTIONS;
     public static readonly int[] SHAKE_STEPS = { 0, 25, 50, 75, 100 };

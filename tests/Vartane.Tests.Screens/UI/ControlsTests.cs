@@ -84,24 +84,32 @@ public class ControlsTests
         Assert.Equal(anOthersNew, Get(anOther, aDevice));
     }
 
-    /// <summary>M mutes, F3 shows the frame rate, Shift+Tab steps the screenshots: pressed for a binding, they are passed over.</summary>
+    /// <summary>
+    /// M mutes, F3 shows the frame rate, F11 switches full screen, Shift+Tab steps the screenshots: pressed for a
+    /// binding, they are passed over, and F11 leaves the window as it is until the card stops waiting.
+    /// </summary>
     [Theory]
     [InlineData(Key.M)]
     [InlineData(Key.F3)]
+    [InlineData(Key.F11)]
     [InlineData(Key.Tab)]
     public void The_games_own_keys_are_never_taken_for_an_action_and_the_prompt_says_so(Key aKey)
     {
         using var game = new FlowGame();
+        var window = game.Game.Backend;
         var panel = Open(game);
         panel.OnButton("BindAttackKeyboard");
         game.Game.Frames(1);
-        Assert.Contains("M, F3 and Tab", panel.prompt.Text);
+        Assert.Contains("M, F3, F11 and Tab", panel.prompt.Text);
         game.Tap(aKey);
         Assert.True(panel.IsCapturing);
+        Assert.False(window.IsFullScreen);
         Assert.Equal("space", Get("Attack", Device.Keyboard));
         game.Tap(Key.O);
         Assert.False(panel.IsCapturing);
         Assert.Equal("o", Get("Attack", Device.Keyboard));
+        game.Tap(Key.F11);
+        Assert.True(window.IsFullScreen);
     }
 
     [Fact]
