@@ -20,7 +20,9 @@ public static class ControlsLayout
 
     public static void Build(Node aCanvas)
     {
-        var card = Card(Panel(aCanvas, "ControlsPanel", true), "ControlsCard", Vector2.Zero, new Vector2(940f, 700f));
+        // Closed round its content with the options card's margins: the header 55 below the top edge, the buttons 27
+        // above the bottom one.
+        var card = Card(Panel(aCanvas, "ControlsPanel", true), "ControlsCard", Vector2.Zero, new Vector2(940f, 680f));
         Label(card, "Header", "ControlsHeader", HEADING_SIZE, new Vector2(0f, 285f), GOLD);
         for (int column = 0; column < DEVICES.Length; column++)
             Label(card, "Column" + DEVICES[column], "Controls" + DEVICES[column], BODY_SIZE - 2f, new Vector2(COLUMNS[column], 228f), MUTED);
@@ -36,8 +38,8 @@ public static class ControlsLayout
 
         TextButton(card, "ShakeButton", "", new Vector2(-165f, -185f), new Vector2(318f, 46f));
         TextButton(card, "FlashesButton", "", new Vector2(165f, -185f), new Vector2(318f, 46f));
-        Label(card, "ControlsPrompt", "", BODY_SIZE - 2f, new Vector2(0f, -240f), GOLD);
-        TextButton(card, "ControlsDefaultsButton", "ControlsDefaults", new Vector2(-140f, -295f), new Vector2(240f, 52f));
-        TextButton(card, "ControlsBackButton", "Back", new Vector2(140f, -295f), new Vector2(240f, 52f), true);
+        Label(card, "ControlsPrompt", "", BODY_SIZE - 2f, new Vector2(0f, -235f), GOLD);
+        TextButton(card, "ControlsDefaultsButton", "ControlsDefaults", new Vector2(-140f, -287f), new Vector2(240f, 52f));
+        TextButton(card, "ControlsBackButton", "Back", new Vector2(140f, -287f), new Vector2(240f, 52f), true);
     }
 }
