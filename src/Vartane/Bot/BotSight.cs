@@ -77,10 +77,10 @@ sealed class BotSight
                 nearest = distance;
                 target = enemy;
             }
-            // A hunter takes a bow or javelin drawn at close quarters for a man to strike, and a blow to block only
-            // when it is about to let go.
-            if (enemy.state is EnemyBaseScript.State.PREATTACK or EnemyBaseScript.State.ATTACK or EnemyBaseScript.State.SPECIFIC
-                && !(aHuntShooters && shoots && !(due > 0f && due < SHOT_IMMINENT)) && distance < (enemy is EnemyTrexScript ? BOSS_THREAT_RANGE : THREAT_RANGE) && distance < threatDistance)
+            // A hunter strikes a man drawing at close quarters; only a draw about to let go is a blow to block.
+            bool toStrike = aHuntShooters && shoots && !(due > 0f && due < SHOT_IMMINENT);
+            if (!toStrike && enemy.state is EnemyBaseScript.State.PREATTACK or EnemyBaseScript.State.ATTACK or EnemyBaseScript.State.SPECIFIC
+                && distance < (enemy is EnemyTrexScript ? BOSS_THREAT_RANGE : THREAT_RANGE) && distance < threatDistance)
             {
                 threatDistance = distance;
                 threat = enemy;
