@@ -56,7 +56,7 @@ public sealed class EnemyKindsTests
     [Theory]
     [InlineData("Archer", 5f, "RangedArrowFly")]
     [InlineData("Thrower", 9f, "RangedJavelinHeavyFly")]
-    public void Ranged_kinds_stand_within_their_range_aim_and_loose_then_taunt_and_idle(string anEntry, float aDistance, string aProjectile)
+    public void Ranged_kinds_stand_within_their_range_aim_and_loose_when_their_draw_shows_then_taunt_and_idle(string anEntry, float aDistance, string aProjectile)
     {
         using var f = new EnemyFixture();
         EnemyBaseScript enemy = anEntry == "Archer"
@@ -66,10 +66,16 @@ public sealed class EnemyKindsTests
         f.Seconds(0.5f);
         Assert.True(body.Velocity.Length() < 0.1f);
         Assert.Equal(EState.IDLE, enemy.state);
+        Assert.Equal(float.PositiveInfinity, enemy.shotDueIn);
         f.Game.RunUntil(() => enemy.state == EState.SPECIFIC, 1f / enemy.attackSpeed);
         Assert.True(enemy.GetComponent<Animator>()!.IsPlaying("AttackBowPull"));
         Assert.Empty(Projectiles(f));
+        // What the draw shows of the release (the bot guards by it) is when the missile leaves the hand, to the frames
+        // on which the throw's two stages end.
+        float release = Time.Now + enemy.shotDueIn;
         f.Game.RunUntil(() => Projectiles(f).Count == 1, 4f);
+        Assert.Equal(release, Time.Now, 2.5f / 60f);
+        Assert.Equal(0f, enemy.shotDueIn);
         var projectile = Projectiles(f)[0];
         Assert.Equal(aProjectile, projectile.Node.Name);
         Assert.Equal(EnemyBaseScript.PROJECTILE_SPEED, projectile.speed);
@@ -78,6 +84,7 @@ public sealed class EnemyKindsTests
         Assert.NotNull(projectile.Node.Find("TrailPos"));
         f.Game.RunUntil(() => enemy.state == EState.IDLE, 6f);
         Assert.Equal(EState.IDLE, enemy.state);
+        Assert.Equal(float.PositiveInfinity, enemy.shotDueIn);
     }
 
     [Fact]
