@@ -87,6 +87,14 @@ public static class VartaneGame
         }
     }
 
+    /// <summary>Ends this game so that another can run in the process: its progress written, its engine gone, the game's static state forgotten.</summary>
+    public static void End(Engine anEngine)
+    {
+        Close(anEngine);
+        anEngine.Dispose();
+        StaticState.Reset();
+    }
+
     // The step takes its argument rather than capturing it, so a frame makes no closure.
     static void RunGuarded<T>(Engine anEngine, T anArgument, Action<Engine, T> aStep)
     {

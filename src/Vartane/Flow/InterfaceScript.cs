@@ -1,6 +1,7 @@
 using Vartane.Audio;
 using Vartane.Platform;
 using Vartane.Player;
+using Vartane.Replay;
 using Vartane.State;
 using Vartane.Tools;
 using Vartane.Util;
@@ -71,7 +72,14 @@ public sealed partial class InterfaceScript : Component, IFrameStep
         Debug.Log("Scene is : " + Data.scene);
         if (Data.scene == "Menu")
         {
-            menuPanel.SetActive(true);
+            // Back from watching the best run on the trophies: there again, over the menu's scene.
+            if (WatchBestRun.returnToTrophies)
+            {
+                WatchBestRun.returnToTrophies = false;
+                optionsPanel.SetActive(false);
+                trophiesPanel.SetActive(true);
+            }
+            else menuPanel.SetActive(true);
             GenericFunctionsScript.Fade("FromBlackToMenu");
         }
         else
@@ -199,6 +207,8 @@ public sealed partial class InterfaceScript : Component, IFrameStep
                 Audio.PlaySFX(SELECT_SMALL);
                 GenericFunctionsScript.Fade("FromZeroToBlackQuit");
                 break;
+            case "ResultsWatchButton": pWatchBestRun(WatchBestRun.From.Results); break;
+            case "TrophiesWatchButton": pWatchBestRun(WatchBestRun.From.Trophies); break;
             case "ScreenButton":
                 Debug.Log("ScreenButton pressed, deactiving overlay");
                 screenPanel.SetActive(false);
@@ -285,6 +295,12 @@ public sealed partial class InterfaceScript : Component, IFrameStep
         menuPanel.SetActive(true);
         optionsPanel.SetActive(true);
         Audio.PlaySFX(SELECT_SMALL);
+    }
+
+    void pWatchBestRun(WatchBestRun.From aFrom)
+    {
+        Audio.PlaySFX(SELECT_BIG);
+        WatchBestRun.Ask(aFrom);
     }
 
     void pSetSound(bool anOn)

@@ -44,6 +44,11 @@ public sealed class ReplayRecorder : IEngineSystem
     public ReplayHeader Header => pStart with { GameFrame = pGameFrame, Score = GameData.player?.score ?? 0, Frames = pFrame };
     public ReadOnlySpan<byte> Frames => pFrames.Written;
 
+    public ReplayKeeper Keeper => pKeeper;
+
+    /// <summary>Set by a press of "Watch best run"; the program swaps this game for the playback at the frame's end.</summary>
+    public WatchBestRun.From? WatchAsked { get; set; }
+
     /// <summary>The run of this fault is kept at the end of the frame; returns where.</summary>
     public static string? KeepForFault()
     {

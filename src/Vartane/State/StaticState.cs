@@ -21,5 +21,6 @@ internal static class StaticState
         Ads.XChartboost.ResetStatics();
         xScreenCapture.ResetStatics();
         UserData.ResetStatics();
+        Replay.WatchBestRun.returnToTrophies = false;
     }
 }

@@ -6,7 +6,7 @@ namespace Vartane.Content;
 
 /// <summary>
 /// The results card beside the rising skull tower. Its groups start hidden and the results sequence reveals them in
-/// order: header, kills and wave, the score with the best it had to beat, a new highscore, the rating with its verdict, then retry and quit.
+/// order: header, kills and wave, the score with the best it had to beat, a new highscore, the rating with its verdict, then retry and quit, and watching the best run when one is kept.
 /// </summary>
 public static class ResultsLayout
 {
@@ -34,6 +34,7 @@ public static class ResultsLayout
 
         TextButton(card, "ResultsRetryButton", "ResultsRetry", new Vector2(-120f, -220f), new Vector2(220f, 64f), true).SetActive(false);
         TextButton(card, "ResultsQuitButton", "ResultsQuit", new Vector2(120f, -220f), new Vector2(220f, 64f)).SetActive(false);
+        TextButton(card, "ResultsWatchButton", "WatchBestRun", new Vector2(0f, -320f), new Vector2(460f, 56f)).SetActive(false);
     }
 
     static Node Group(Node aParent, string aName)

@@ -1,0 +1,69 @@
+using Vartane.Platform;
+using Vartane.Replay;
+
+namespace Vartane.Desktop;
+
+/// <summary>
+/// The one owner of which game runs in the window: the player's, or a recording played in its place. "Watch best run"
+/// ends the player's game, its progress written first, and starts the best run's playback, which keeps its settings
+/// in memory; at the playback's end, or on Escape, the player's game starts again from what he stored, back on the
+/// panel he pressed it on. A recording given on the command line has no game to go back to.
+/// </summary>
+sealed class RunningGame(RaylibBackend aBackend, LaunchOptions aLaunch, KeptAudioDevice? anAudio, Engine anEngine, ReplayWatch? aReplay) : IDisposable
+{
+    ReplayWatch? pWatch = aReplay;
+    WatchBestRun.From? pCameFrom;
+
+    public Engine Engine { get; private set; } = anEngine;
+
+    public void Step(float aRealDelta)
+    {
+        if (pWatch != null)
+        {
+            pWatch.Step(Engine);
+            if (pCameFrom != null && pWatch.Left) pBackToThePlayer();
+            return;
+        }
+        VartaneGame.RunFrame(Engine, aRealDelta);
+        var recorder = Engine.GetSystem<ReplayRecorder>();
+        if (recorder?.WatchAsked is WatchBestRun.From from)
+        {
+            recorder.WatchAsked = null;
+            pWatchTheBest(recorder.Keeper.BestPath, from);
+        }
+    }
+
+    void pWatchTheBest(string aPath, WatchBestRun.From aFrom)
+    {
+        ReplayPlayer player;
+        try
+        {
+            player = ReplayPlayer.Open(aPath);
+        }
+        catch (ArgumentException e)
+        {
+            // Gone or spoilt since the button was shown: the player's game goes on.
+            EngineConsole.Write(LogLevel.Warning, "The best run cannot be watched. " + e.Message);
+            return;
+        }
+        VartaneGame.End(Engine);
+        Engine = VartaneGame.Create(aBackend, aLaunch, anAudioDevice: anAudio, aPlayback: player);
+        pWatch = new ReplayWatch(player, aLeavable: true);
+        pCameFrom = aFrom;
+    }
+
+    void pBackToThePlayer()
+    {
+        VartaneGame.End(Engine);
+        Engine = VartaneGame.Create(aBackend, aLaunch, anAudioDevice: anAudio);
+        WatchBestRun.returnToTrophies = pCameFrom == WatchBestRun.From.Trophies;
+        pWatch = null;
+        pCameFrom = null;
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        anAudio?.Device.Dispose();
+    }
+}
