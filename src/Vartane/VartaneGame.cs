@@ -37,6 +37,7 @@ public static class VartaneGame
         // Seeded afresh from the seed it holds when none is asked for, so the recording can name the seed.
         int seed = anOptions.Seed ?? GameRandom.CurrentSeed;
         GameRandom.Seed(seed);
+        GameStart.NewRun(seed, (aPlayback?.Header.Game ?? 1) - 1);
 
         var recorder = aPlayback == null && anOptions.Record ? new ReplayRecorder(aBackend, seed, anOptions, new ReplayKeeper(ReplayKeeper.DefaultFolder())) : null;
         var machine = aPlayback?.Wrap(aBackend) ?? recorder?.Backend ?? aBackend;

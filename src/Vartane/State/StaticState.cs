@@ -22,5 +22,6 @@ internal static class StaticState
         xScreenCapture.ResetStatics();
         UserData.ResetStatics();
         Replay.WatchBestRun.returnToTrophies = false;
+        Replay.GameStart.NewRun(0);
     }
 }

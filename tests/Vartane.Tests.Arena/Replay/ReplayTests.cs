@@ -1,4 +1,5 @@
 using Vartane.Replay;
+using Vartane.State;
 
 namespace Vartane.Tests.Replay;
 
@@ -31,6 +32,34 @@ public sealed class ReplayTests
         Assert.InRange(player.Matched, 60, 71);
         Assert.True(header.Score > 0, "the bot fought");
         Assert.True(header.GameFrame > 0, "the game's intro was marked");
+    }
+
+    /// <summary>
+    /// A game that follows another, begun from the pause's retry (straight into the fight) or its quit (by the menu),
+    /// is recorded from its own start and plays back from a fresh start-up alone: its start owes nothing to the first.
+    /// </summary>
+    [Theory]
+    [InlineData("PauseRetryButton", "Game")]
+    [InlineData("PauseQuitButton", "Menu")]
+    public void A_later_game_plays_back_from_its_own_start_to_the_same_prints(string aButton, string anOpening)
+    {
+        ReplayHeader header;
+        var path = Path.Combine(FOLDER, "second-game.vrec");
+        using (var game = new TestGame(anOptions: new LaunchOptions(Log: true, Autoplay: true, Seed: 8)))
+        {
+            game.Frames(60 * 50);
+            Scripts.interfaceScript!.OnButton(aButton);
+            game.Frames(60 * 50);
+            var recorder = game.Engine.GetSystem<ReplayRecorder>()!;
+            header = recorder.Header;
+            ReplayFile.Write(path, header, recorder.Frames);
+        }
+        Assert.Equal((2, anOpening), (header.Game, header.Opening));
+        Assert.True(header.Clock.Time > 40, $"the second game began on the first one's clock, not {header.Clock}");
+        var player = PlayBack(path);
+        Assert.Null(player.Parting);
+        Assert.Equal(header.Frames, player.Frame);
+        Assert.InRange(player.Matched, 40, 51);
     }
 
     [Fact]
