@@ -14,14 +14,14 @@ sealed class ReplayWatch(ReplayPlayer aPlayer, bool aLeavable = false)
 {
     // How many undrawn frames a window frame may run while hurrying to the kept game.
     const int HURRY_FRAMES = 240;
-    // Long enough to read the line that says how it ended.
-    const float ENDED_SECONDS = 3f;
+    // Long enough to read the line that says how it ended: three seconds of the window's frames.
+    const int ENDED_FRAMES = 180;
 
     ReplayBanner? pBanner;
     int pSpeed = 1;
     bool pPaused;
     bool pReported;
-    float pEndedFor;
+    int pEndedFor;
 
     /// <summary>The player asked to go back, or the recording ended a moment ago.</summary>
     public bool Left { get; private set; }
@@ -38,7 +38,7 @@ sealed class ReplayWatch(ReplayPlayer aPlayer, bool aLeavable = false)
 
         if (aPlayer.Ended || pPaused)
         {
-            if (aPlayer.Ended && (pEndedFor += GetFrameTime()) >= ENDED_SECONDS && aLeavable) Left = true;
+            if (aPlayer.Ended && ++pEndedFor >= ENDED_FRAMES && aLeavable) Left = true;
             anEngine.Backend.Renderer.Render(anEngine);
             return;
         }

@@ -9,7 +9,7 @@ namespace Vartane.Desktop;
 /// in memory; at the playback's end, or on Escape, the player's game starts again from what he stored, back on the
 /// panel he pressed it on. A recording given on the command line has no game to go back to.
 /// </summary>
-sealed class RunningGame(RaylibBackend aBackend, LaunchOptions aLaunch, KeptAudioDevice? anAudio, Engine anEngine, ReplayWatch? aReplay) : IDisposable
+sealed class RunningGame(IBackend aBackend, LaunchOptions aLaunch, KeptAudioDevice? anAudio, Engine anEngine, ReplayWatch? aReplay) : IDisposable
 {
     ReplayWatch? pWatch = aReplay;
     WatchBestRun.From? pCameFrom;
@@ -55,8 +55,8 @@ sealed class RunningGame(RaylibBackend aBackend, LaunchOptions aLaunch, KeptAudi
     void pBackToThePlayer()
     {
         VartaneGame.End(Engine);
+        WatchBestRun.comingBack = pCameFrom;
         Engine = VartaneGame.Create(aBackend, aLaunch, anAudioDevice: anAudio);
-        WatchBestRun.returnToTrophies = pCameFrom == WatchBestRun.From.Trophies;
         pWatch = null;
         pCameFrom = null;
     }

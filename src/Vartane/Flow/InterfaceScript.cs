@@ -73,14 +73,14 @@ public sealed partial class InterfaceScript : Component, IFrameStep
         if (Data.scene == "Menu")
         {
             // Back from watching the best run on the trophies: there again, over the menu's scene.
-            if (WatchBestRun.returnToTrophies)
+            if (WatchBestRun.comingBack == WatchBestRun.From.Trophies)
             {
-                WatchBestRun.returnToTrophies = false;
                 optionsPanel.SetActive(false);
                 trophiesPanel.SetActive(true);
             }
             else menuPanel.SetActive(true);
             GenericFunctionsScript.Fade("FromBlackToMenu");
+            WatchBestRun.comingBack = null;
         }
         else
         {

@@ -66,8 +66,9 @@ public sealed class ReplayPlayer : IEngineSystem, IInputDevice
         if (pInTheGame) return;
         pInTheGame = true;
         anEngine.Time.Set(Header.Clock);
-        WatchBestRun.returnToTrophies = Header.Opening == "Trophies";
-        State.Data.scene = WatchBestRun.returnToTrophies ? "Menu" : Header.Opening;
+        bool trophies = Header.Opening == "Trophies";
+        WatchBestRun.comingBack = trophies ? WatchBestRun.From.Trophies : null;
+        State.Data.scene = trophies ? "Menu" : Header.Opening;
         State.GameData.openingFilmSeen = Header.FilmSeen;
     }
 

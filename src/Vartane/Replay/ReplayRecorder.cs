@@ -71,7 +71,7 @@ public sealed class ReplayRecorder : IEngineSystem
             Stored = stored,
             Game = GameStart.Number,
             Clock = anEngine.Time.Read(),
-            Opening = WatchBestRun.returnToTrophies ? "Trophies" : Data.scene,
+            Opening = WatchBestRun.comingBack == WatchBestRun.From.Trophies ? "Trophies" : Data.scene,
             FilmSeen = GameData.openingFilmSeen,
             FrameBefore = before.Written.ToArray(),
         };

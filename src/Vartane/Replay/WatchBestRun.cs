@@ -11,8 +11,11 @@ public static class WatchBestRun
 {
     public enum From { Results, Trophies }
 
-    /// <summary>Set for the game that comes back from watching to the trophies; taken when its menu opens.</summary>
-    public static bool returnToTrophies;
+    /// <summary>
+    /// Set for the game that comes back from watching, until its menu opens: its start-up is no new play, and one that
+    /// came from the trophies opens on them.
+    /// </summary>
+    public static From? comingBack;
 
     /// <summary>Only a recorded game offers it: a playback, or a run with recording off, has no best to go to.</summary>
     public static bool Offered => pRecorder?.Keeper.HasBest == true;
