@@ -34,7 +34,14 @@ public sealed class ReplayPlayer : IEngineSystem, IInputDevice
     public static ReplayPlayer Open(string aPath)
     {
         var (header, frames) = ReplayFile.Read(aPath);
-        return new ReplayPlayer(aPath, header, frames);
+        try
+        {
+            return new ReplayPlayer(aPath, header, frames);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new ArgumentException($"{aPath}: a damaged recording, its frame before the game unreadable ({e.Message}).");
+        }
     }
 
     public string Path { get; }
