@@ -64,6 +64,7 @@ public sealed partial class InterfaceScript : Component, IFrameStep
         overlayPanel.SetActive(true);
         pFindLocalization();
         Scripts.interfaceScript = this;
+        pPlayback = Engine.GetSystem<ReplayPlayer>() != null;
         UpdateInterfacePlatform();
     }
 
@@ -93,12 +94,14 @@ public sealed partial class InterfaceScript : Component, IFrameStep
     public void Update()
     {
         if (localization == null) pFindLocalization();
-        // The start-of-game cinematic can be skipped; say so while it runs (no key hints on touch screens).
+        // The start-of-game cinematic can be skipped; say so while it runs (no key hints on touch screens, and none over
+        // a playback, where the keys steer the playback).
         pIntroSkipHint ??= overlayPanel.Find("BlackBars/IntroSkipHint");
-        pIntroSkipHint?.SetActive(Data.platform == "PC" && Scripts.levelScript?.flow == LevelScript.pFlowState.INTRO);
+        pIntroSkipHint?.SetActive(Data.platform == "PC" && Scripts.levelScript?.flow == LevelScript.pFlowState.INTRO && !pPlayback);
     }
 
     Node? pIntroSkipHint;
+    bool pPlayback;
 
     void pFindLocalization() => localization = Engine.Scene.Find("Localization")?.GetComponent<Localization>();
 
