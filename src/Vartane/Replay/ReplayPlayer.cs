@@ -59,10 +59,13 @@ public sealed class ReplayPlayer : IEngineSystem, IInputDevice
     /// <summary>Whether this frame is drawn: the window plays faster than it draws by leaving some frames undrawn.</summary>
     public bool Drawing { get; set; } = true;
 
-    /// <summary>The machine's backend with the recording's input, focus and stored settings in place of its own.</summary>
+    /// <summary>The machine's backend with the recording's input, focus, window size and stored settings in place of its own.</summary>
     public IBackend Wrap(IBackend aMachine)
     {
         var storage = new MemoryKeyValueStorage();
+        // The machine's sound levels change nothing in play: the playback sounds as the one watching has set it.
+        if (aMachine.Storage.HasKey(Audio.SoundLevels.STORAGE_KEY))
+            storage.SetString(Audio.SoundLevels.STORAGE_KEY, aMachine.Storage.GetString(Audio.SoundLevels.STORAGE_KEY));
         foreach (var (key, value) in Header.Stored) storage.SetString(key, value);
         return new PlaybackBackend(aMachine, this, storage);
     }

@@ -67,12 +67,13 @@ public sealed class WatchBestRunTests
         new[] { UserData.SAVE_KEY, Vartane.Player.ControlSettings.STORAGE_KEY }.Where(aStorage.HasKey).ToDictionary(k => k, k => aStorage.GetString(k));
 
     [Fact]
-    public void Watching_swaps_the_game_for_the_playback_and_back_leaving_the_progress_and_the_kept_runs_as_they_were()
+    public void Watching_swaps_the_game_for_the_playback_at_the_players_sound_levels_and_back_leaving_the_progress_and_the_kept_runs_as_they_were()
     {
         KeepABotRun();
         var best = File.ReadAllBytes(KEEPER.BestPath);
         StaticState.Reset();
         var backend = new HeadlessBackend();
+        backend.Storage.SetString(Audio.SoundLevels.STORAGE_KEY, "Music=30\n");
         var options = new LaunchOptions(Log: true);
         using var running = new RunningGame(backend, options, null, VartaneGame.Create(backend, options), null);
         void StepUntil(Func<bool> aCondition, string aWhat)
@@ -90,6 +91,7 @@ public sealed class WatchBestRunTests
         running.Step(1f / 60f);
         var player = running.Engine.GetSystem<ReplayPlayer>();
         Assert.NotNull(player);
+        Assert.Equal(30, Audio.SoundLevels.Percent(Audio.SoundLevels.Level.Music));
         StepUntil(() => running.Engine.GetSystem<ReplayRecorder>() != null, "the player's game again");
         Assert.True(player.Frame > 60 * 15 && player.Parting == null, $"the best run played to its end: {player.Frame} frames, {player.Parting}");
         Assert.True(GameData.player.kills == 0, "the playback's kills stayed in the playback");
