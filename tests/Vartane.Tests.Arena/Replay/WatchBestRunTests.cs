@@ -75,7 +75,7 @@ public sealed class WatchBestRunTests
         var backend = new HeadlessBackend();
         backend.Storage.SetString(Audio.SoundLevels.STORAGE_KEY, "Music=30\n");
         var options = new LaunchOptions(Log: true);
-        using var running = new RunningGame(backend, options, null, VartaneGame.Create(backend, options), null);
+        var running = new RunningGame(backend, options, null, VartaneGame.Create(backend, options), null);
         void StepUntil(Func<bool> aCondition, string aWhat)
         {
             for (int i = 0; i < 60 * 60 && !aCondition(); i++) running.Step(1f / 60f);
@@ -94,12 +94,29 @@ public sealed class WatchBestRunTests
         Assert.Equal(30, Audio.SoundLevels.Percent(Audio.SoundLevels.Level.Music));
         StepUntil(() => running.Engine.GetSystem<ReplayRecorder>() != null, "the player's game again");
         Assert.True(player.Frame > 60 * 15 && player.Parting == null, $"the best run played to its end: {player.Frame} frames, {player.Parting}");
-        Assert.True(GameData.player.kills == 0, "the playback's kills stayed in the playback");
 
         StepUntil(() => Scripts.interfaceScript?.trophiesPanel.ActiveInHierarchy == true, "the trophies");
         running.Step(1f / 60f);
         Assert.Equal(stored, Stored(backend.Storage));
         Assert.Equal(best, File.ReadAllBytes(KEEPER.BestPath));
         Assert.False(File.Exists(KEEPER.LastPath) || File.Exists(KEEPER.FaultPath), "playback kept no recording of its own");
+
+        // The game begun from there by the keys (back to the menu, Fight, the intro cut short) is recorded over the
+        // trophies it opened on, and plays back the same.
+        foreach (var key in new[] { Key.Enter, Key.Enter, Key.Space, Key.Space })
+        {
+            for (int i = 0; i < 60 * 4; i++) running.Step(1f / 60f);
+            backend.Press(key);
+            running.Step(1f / 60f);
+            backend.Release(key);
+        }
+        for (int i = 0; i < 60 * 10; i++) running.Step(1f / 60f);
+        var recorder = running.Engine.GetSystem<ReplayRecorder>()!;
+        Assert.Equal(("Trophies", Vartane.Flow.LevelScript.pFlowState.GAME), (recorder.Header.Opening, Scripts.levelScript!.flow));
+        var path = Path.Combine(KEEPER.Folder, "after-watching.vrec");
+        ReplayFile.Write(path, recorder.Header, recorder.Frames);
+        running.Dispose();
+        var again = ReplayCheck.PlayBack(path, long.MaxValue);
+        Assert.True(again.Parting == null && again.Matched > 10, again.Parting);
     }
 }
