@@ -7,12 +7,13 @@ namespace Vartane.Desktop;
 /// The one owner of which game runs in the window: the player's, or a recording played in its place. "Watch best run"
 /// ends the player's game, its progress written first, and starts the best run's playback, which keeps its settings
 /// in memory; at the playback's end, or on Escape, the player's game starts again from what he stored, back on the
-/// panel he pressed it on. A recording given on the command line has no game to go back to.
+/// panel he pressed it on, his run going on with its seed and its count of games. A recording given on the command line has no game to go back to.
 /// </summary>
 sealed class RunningGame(IBackend aBackend, LaunchOptions aLaunch, KeptAudioDevice? anAudio, Engine anEngine, ReplayWatch? aReplay) : IDisposable
 {
     ReplayWatch? pWatch = aReplay;
     WatchBestRun.From? pCameFrom;
+    (int Seed, int Games) pRun;
 
     public Engine Engine { get; private set; } = anEngine;
 
@@ -29,16 +30,16 @@ sealed class RunningGame(IBackend aBackend, LaunchOptions aLaunch, KeptAudioDevi
         if (recorder?.WatchAsked is WatchBestRun.From from)
         {
             recorder.WatchAsked = null;
-            pWatchTheBest(recorder.Keeper.BestPath, from);
+            pWatchTheBest(recorder, from);
         }
     }
 
-    void pWatchTheBest(string aPath, WatchBestRun.From aFrom)
+    void pWatchTheBest(ReplayRecorder aRecorder, WatchBestRun.From aFrom)
     {
         ReplayPlayer player;
         try
         {
-            player = ReplayPlayer.Open(aPath);
+            player = ReplayPlayer.Open(aRecorder.Keeper.BestPath);
         }
         catch (ArgumentException e)
         {
@@ -46,6 +47,7 @@ sealed class RunningGame(IBackend aBackend, LaunchOptions aLaunch, KeptAudioDevi
             EngineConsole.Write(LogLevel.Warning, "The best run cannot be watched. " + e.Message);
             return;
         }
+        pRun = (aRecorder.Header.Seed, GameStart.Number);
         VartaneGame.End(Engine);
         Engine = VartaneGame.Create(aBackend, aLaunch, anAudioDevice: anAudio, aPlayback: player);
         pWatch = new ReplayWatch(player, aLeavable: true);
@@ -56,7 +58,9 @@ sealed class RunningGame(IBackend aBackend, LaunchOptions aLaunch, KeptAudioDevi
     {
         VartaneGame.End(Engine);
         WatchBestRun.comingBack = pCameFrom;
-        Engine = VartaneGame.Create(aBackend, aLaunch, anAudioDevice: anAudio);
+        Engine = VartaneGame.Create(aBackend, aLaunch with { Seed = pRun.Seed }, anAudioDevice: anAudio);
+        // The player's run goes on: its next game is numbered on, with dice of its own, not those of its first.
+        GameStart.NewRun(pRun.Seed, pRun.Games);
         pWatch = null;
         pCameFrom = null;
     }

@@ -112,7 +112,8 @@ public sealed class WatchBestRunTests
         }
         for (int i = 0; i < 60 * 10; i++) running.Step(1f / 60f);
         var recorder = running.Engine.GetSystem<ReplayRecorder>()!;
-        Assert.Equal(("Trophies", Vartane.Flow.LevelScript.pFlowState.GAME), (recorder.Header.Opening, Scripts.levelScript!.flow));
+        // The run went on: this is its second game, with dice of its own.
+        Assert.Equal(("Trophies", 2, Vartane.Flow.LevelScript.pFlowState.GAME), (recorder.Header.Opening, recorder.Header.Game, Scripts.levelScript!.flow));
         var path = Path.Combine(KEEPER.Folder, "after-watching.vrec");
         ReplayFile.Write(path, recorder.Header, recorder.Frames);
         running.Dispose();
