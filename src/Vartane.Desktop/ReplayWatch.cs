@@ -8,7 +8,7 @@ namespace Vartane.Desktop;
 /// <summary>
 /// A recording played in the window: 1, 2 and 4 set the speed, Space pauses, and the frames before the kept game run
 /// undrawn. At the end, or where play parted from the recording, the last frame stays with the reason over it; one
-/// watched from the game leaves a few seconds later, or at once on Escape.
+/// watched from the game leaves a few seconds later, or at once on Escape or the pad's B.
 /// </summary>
 sealed class ReplayWatch(ReplayPlayer aPlayer, bool aLeavable = false)
 {
@@ -32,7 +32,8 @@ sealed class ReplayWatch(ReplayPlayer aPlayer, bool aLeavable = false)
         if (IsKeyPressed(KeyboardKey.Two)) pSpeed = 2;
         if (IsKeyPressed(KeyboardKey.Four)) pSpeed = 4;
         if (IsKeyPressed(KeyboardKey.Space)) pPaused = !pPaused;
-        if (aLeavable && IsKeyPressed(KeyboardKey.Escape)) Left = true;
+        // The pad's B steps back as it does on every panel.
+        if (aLeavable && (IsKeyPressed(KeyboardKey.Escape) || IsGamepadButtonPressed(0, Raylib_cs.GamepadButton.RightFaceRight))) Left = true;
         pBanner ??= Util.Utils.CreateManagerObject(nameof(ReplayBanner)).AddComponent<ReplayBanner>();
         pShow();
 
@@ -56,7 +57,7 @@ sealed class ReplayWatch(ReplayPlayer aPlayer, bool aLeavable = false)
 
     void pShow()
     {
-        string back = aLeavable ? "    Escape: back" : "";
+        string back = aLeavable ? "    Escape or B: back" : "";
         string text = aPlayer.Parting
             ?? (aPlayer.Ended ? (aLeavable ? "The best run has ended." : "The recording has ended. Close the window to leave.")
             : aPlayer.BeforeTheGame ? "Replay: on the way to the game..."
