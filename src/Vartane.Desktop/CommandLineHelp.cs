@@ -20,7 +20,7 @@ public static class CommandLineHelp
           --skill NAME         with --autoplay: masher, newcomer, middling (the default) or expert
           --seed N             seed the game's dice, so a game plays the same every time
           --window-size WxH    open the window at that size, windowed, whatever was remembered
-          --replay FILE        watch a recorded run (the data folder's "replays" keeps last.vrec, best.vrec and
+          --replay FILE        watch a recorded game (the data folder's "replays" keeps last.vrec, best.vrec and
                                fault.vrec); 1, 2 and 4 set the speed, Space pauses; nothing it plays is saved
 
         In the game: F11 or Alt+Enter switches full screen; M mutes all sound; Print Screen saves a picture.

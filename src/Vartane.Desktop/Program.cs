@@ -54,7 +54,7 @@ static class Program
         backend.RaylibWindow.RequestedSize = options.WindowSize;
         bool viewer = options.TestScene || options.StressScene != null || options.ViewModel != null || options.ViewScenery != null || options.ViewTrail;
         // Opened before the window, whose opening sets raylib's own message level after the sound device has quietened it.
-        var audio = viewer ? null : RaylibAudioDevice.Open(launch.Log);
+        var audio = viewer ? null : new KeptAudioDevice(RaylibAudioDevice.Open(launch.Log));
         // Start-up (configuration, content, saved progress, the first scene) runs on a worker while this thread opens
         // the window, which takes most of a bare window's start; every raylib window and drawing call stays here.
         var creating = Task.Run(() => viewer
@@ -62,7 +62,8 @@ static class Program
             : VartaneGame.Create(backend, launch, anAudioDevice: audio, aPlayback: playback));
         // Multisampling is fixed when the window is made, before start-up has read which quality level is chosen.
         backend.OpenWindow(viewer || VartaneGame.QUALITY_LEVELS.Any(l => l.AntiAliasing));
-        using var engine = creating.GetAwaiter().GetResult();
+        var engine = creating.GetAwaiter().GetResult();
+        using var game = new RunningGame(backend, launch, audio, engine, playback == null ? null : new ReplayWatch(playback));
         if (!backend.RaylibWindow.IsOpen)
         {
             Console.Error.WriteLine("Vartane could not open its window; raylib's messages above say why.");
@@ -87,7 +88,8 @@ static class Program
         else if (options.StressScene != null) Diagnostics.StressScene.Load(engine, options.StressScene == "shared");
 
         using var closing = new CloseSignals();
-        Run(backend, engine, options, launch.Log, closing, playback == null ? null : new ReplayWatch(playback));
+        Run(backend, game, options, launch.Log, closing);
+        engine = game.Engine;
         if (!viewer) VartaneGame.Close(engine);
         // The error page is a failed run however the window was closed.
         if (engine.Scene.Name == Flow.ErrorScreen.SCENE_NAME) return 1;
@@ -99,7 +101,7 @@ static class Program
         return 0;
     }
 
-    static void Run(RaylibBackend aBackend, Engine anEngine, DeveloperOptions anOptions, bool aLog, CloseSignals aClosing, ReplayWatch? aReplay)
+    static void Run(RaylibBackend aBackend, RunningGame aGame, DeveloperOptions anOptions, bool aLog, CloseSignals aClosing)
     {
         var meter = new Diagnostics.FrameRateMeter(aLog);
         var measure = anOptions.Frames > 0 ? new Diagnostics.PlayMeasure(anOptions.Frames) : null;
@@ -107,20 +109,21 @@ static class Program
         var fight = anOptions.StageFight ? new Diagnostics.FightStager(anOptions.NoGore, anOptions.FightSize, anOptions.Quality, anOptions.FullResolution, anOptions.Stand, anOptions.Drop) : null;
         // Outside a staged fight (which holds it when it stages), the menu's resolution is held once its scene is on.
         bool holdResolution = anOptions.FullResolution && fight == null;
-        for (int frame = 1; !aBackend.CloseRequested && !anEngine.QuitRequested && !aClosing.Requested; frame++)
+        for (int frame = 1; !aBackend.CloseRequested && !aGame.Engine.QuitRequested && !aClosing.Requested; frame++)
         {
             if (anOptions.ScreenshotPath != null && frame == anOptions.Frames) aBackend.RaylibRenderer.RequestScreenshot(anOptions.ScreenshotPath);
-            bool inGameScene = anEngine.Scene.Name == Flow.GameScene.SCENE_NAME;
-            if (aReplay != null) aReplay.Step(anEngine);
-            else VartaneGame.RunFrame(anEngine, anOptions.SteadyFrames ? 1f / 60f : Replay.ReplayFrames.Rounded(GetFrameTime()));
+            bool inGameScene = aGame.Engine.Scene.Name == Flow.GameScene.SCENE_NAME;
+            aGame.Step(anOptions.SteadyFrames ? 1f / 60f : Replay.ReplayFrames.Rounded(GetFrameTime()));
+            // After the step, which may have swapped the game for a recording's playback or back.
+            var engine = aGame.Engine;
             if (holdResolution && inGameScene)
             {
-                Diagnostics.FullResolution.Hold(anEngine);
+                Diagnostics.FullResolution.Hold(engine);
                 holdResolution = false;
             }
-            fight?.Step(anEngine);
-            overlay.Step(anEngine);
-            meter.Tick(anEngine);
+            fight?.Step(engine);
+            overlay.Step(engine);
+            meter.Tick(engine);
             measure?.Tick(frame);
             if (anOptions.MeasureStartup && inGameScene)
             {
@@ -131,6 +134,6 @@ static class Program
         }
         if (measure == null) return;
         EngineConsole.Write(LogLevel.Info, meter.Summary());
-        Console.WriteLine(measure.Summary(Diagnostics.FrameRateMeter.RenderScales(anEngine)));
+        Console.WriteLine(measure.Summary(Diagnostics.FrameRateMeter.RenderScales(aGame.Engine)));
     }
 }

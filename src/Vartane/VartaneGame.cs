@@ -37,6 +37,7 @@ public static class VartaneGame
         // Seeded afresh from the seed it holds when none is asked for, so the recording can name the seed.
         int seed = anOptions.Seed ?? GameRandom.CurrentSeed;
         GameRandom.Seed(seed);
+        GameStart.NewRun(seed, (aPlayback?.Header.Game ?? 1) - 1);
 
         var recorder = aPlayback == null && anOptions.Record ? new ReplayRecorder(aBackend, seed, anOptions, new ReplayKeeper(ReplayKeeper.DefaultFolder())) : null;
         var machine = aPlayback?.Wrap(aBackend) ?? recorder?.Backend ?? aBackend;
@@ -85,6 +86,14 @@ public static class VartaneGame
         {
             Console.Error.WriteLine($"Vartane: the progress could not be saved on closing. {e.GetType().Name}: {e.Message}");
         }
+    }
+
+    /// <summary>Ends this game so that another can run in the process: its progress written, its engine gone, the game's static state forgotten.</summary>
+    public static void End(Engine anEngine)
+    {
+        Close(anEngine);
+        anEngine.Dispose();
+        StaticState.Reset();
     }
 
     // The step takes its argument rather than capturing it, so a frame makes no closure.

@@ -4,10 +4,13 @@ using Vartane.Replay;
 
 namespace Vartane.Bench.Soak;
 
-/// <summary>The soak's first games played back from its recording: a run that does not repeat fails the soak.</summary>
+/// <summary>
+/// The soak's last game played back from its recording, alone in a fresh start: its start owes nothing to the games
+/// before it, and a game that does not repeat fails the soak.
+/// </summary>
 static class SoakReplay
 {
-    // Ten game minutes: one to three of the bot's games, at a sixth of the soak's own time for an hour's soak.
+    // Ten game minutes at most: the bot's games last five to fifteen.
     const long SAMPLE_FRAMES = 10 * 60 * 60;
 
     /// <summary>Null when the sample played back to the same prints; else where it parted.</summary>

@@ -59,7 +59,7 @@ public sealed partial class RaylibRenderer
             }
             first = false;
         }
-        pPainter!.BeginFrame(aWidth, aHeight);
+        pPainter!.BeginFrame(aWidth, aHeight, aWidth, aHeight);
         foreach (var drawer in pScene.Drawers) anEngine.DrawInterface(drawer, pPainter);
         pPainter.EndFrame();
         EndTextureMode();
@@ -71,7 +71,7 @@ public sealed partial class RaylibRenderer
         UnloadImage(image);
         UnloadRenderTexture(target);
         // The window's own frame goes on at its size.
-        pPainter.BeginFrame(pWindow.Width, pWindow.Height);
+        pPainter.BeginFrame(pWindow.Width, pWindow.Height, pWindow.Width, pWindow.Height);
         if (!saved) EngineConsole.Write(LogLevel.Error, $"{aPath}: the screen capture could not be written.");
     }
 }

@@ -59,7 +59,7 @@ public sealed partial class RaylibRenderer : IRenderer, IViewCapture, IDisposabl
             first = false;
         }
 
-        pPainter.BeginFrame(width, height);
+        pPainter.BeginFrame(anEngine.Window.Width, anEngine.Window.Height, width, height);
         foreach (var drawer in pScene.Drawers) anEngine.DrawInterface(drawer, pPainter);
         pPainter.EndFrame();
         CaptureRequested(anEngine, lighting);

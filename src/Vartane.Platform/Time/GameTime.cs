@@ -65,6 +65,21 @@ public sealed class GameTime
         HoldRemaining = pHoldLength - pHeldFor;
     }
 
+    /// <summary>Everything the clocks hold but the fixed step's length.</summary>
+    public readonly record struct Reading(double Time, double RealTime, double FixedTime, long FrameCount, float TimeScale,
+        float UnscaledDeltaTime, float FrameDeltaTime, float HoldRemaining, double HeldAt, float HoldLength, float HeldFor);
+
+    public Reading Read() => new(Time, RealTime, FixedTime, FrameCount, TimeScale, UnscaledDeltaTime, FrameDeltaTime,
+        HoldRemaining, HeldAt, pHoldLength, pHeldFor);
+
+    /// <summary>Sets the clocks to a reading taken elsewhere: a game played back begins on the clock it was recorded on.</summary>
+    public void Set(Reading aReading)
+    {
+        (Time, RealTime, FixedTime, FrameCount, TimeScale) = (aReading.Time, aReading.RealTime, aReading.FixedTime, aReading.FrameCount, aReading.TimeScale);
+        (UnscaledDeltaTime, FrameDeltaTime) = (aReading.UnscaledDeltaTime, aReading.FrameDeltaTime);
+        (HoldRemaining, HeldAt, pHoldLength, pHeldFor) = (aReading.HoldRemaining, aReading.HeldAt, aReading.HoldLength, aReading.HeldFor);
+    }
+
     /// <summary>How many fixed steps are due this frame; each one advances the fixed clock.</summary>
     internal int FixedStepsDue()
     {

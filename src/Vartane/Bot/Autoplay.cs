@@ -21,15 +21,27 @@ public sealed class Autoplay : IEngineSystem
     const float RETAP = 1f;
 
     readonly BotKeyboard pKeyboard;
-    readonly BotInputGetter pGetter;
+    readonly BotSkill pSkill;
+    BotInputGetter pGetter;
     Screen pScreen;
     float pShown;
 
     public Autoplay(IBackend aMachine, BotSkill aSkill = BotSkill.Middling)
     {
+        pSkill = aSkill;
         pGetter = new BotInputGetter(new BotFighter(aSkill));
         pKeyboard = new BotKeyboard(aMachine.Input);
         Backend = new BotBackend(aMachine, pKeyboard);
+    }
+
+    /// <summary>A game scene opens: the bot starts it as fresh as the run's first, remembering nothing of the game before.</summary>
+    public void BeginGame()
+    {
+        GameData.player?.input?.RemoveInputGetter(pGetter);
+        pGetter = new BotInputGetter(new BotFighter(pSkill));
+        pKeyboard.LetGo();
+        pScreen = Screen.OTHER;
+        pShown = 0f;
     }
 
     /// <summary>The machine's backend with the bot's keys added to its input; the engine runs on this one.</summary>

@@ -26,6 +26,8 @@ public sealed class BotKeyboard : IInputDevice
     /// <summary>Presses the key now; it is let go after a short hold.</summary>
     public void Tap(Key aKey) => pHeld[aKey] = TAP_HOLD;
 
+    public void LetGo() => pHeld.Clear();
+
     /// <summary>Lets go of each tapped key whose hold has run out.</summary>
     public void Step(float aRealDeltaTime)
     {

@@ -13,6 +13,7 @@ public static class GameScene
 
     public static void Build(Scene aScene)
     {
+        Replay.GameStart.Begin(aScene.Engine);
         var camera = aScene.Create("Main Camera");
         camera.LocalPosition = new Vector3(0f, 12f, -17f);
         camera.LookAt(new Vector3(0f, 0f, 1f));

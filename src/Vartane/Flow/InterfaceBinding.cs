@@ -59,6 +59,7 @@ static class InterfaceBinding
         interfaceScript.trophiesPanel.AddComponent(new TrophiesPanel
         {
             trophiesOverview = pFind(aCanvas, "TrophiesPanel/TrophiesCard/TrophiesOverview"),
+            watchButton = pFind(aCanvas, "TrophiesPanel/TrophiesCard/TrophiesWatchButton"),
             trophyOverviewPrefab = () => Loader.LoadGameObject("Shared", TrophiesLayout.CARD_PREFAB),
         });
         interfaceScript.menuPanel.AddComponent(new MenuPanel
@@ -174,6 +175,7 @@ static class InterfaceBinding
             resultsFailLabel = label("ResultsPerformance/ResultsFailLabel"),
             resultsQuitButton = pFind(aCanvas, CARD + "ResultsQuitButton"),
             resultsRetryButton = pFind(aCanvas, CARD + "ResultsRetryButton"),
+            resultsWatchButton = pFind(aCanvas, CARD + "ResultsWatchButton"),
             resultsHeaderParent = pFind(aCanvas, CARD + "ResultsHeaderParent"),
             resultsHiScoreParent = pFind(aCanvas, CARD + "ResultsHiScoreParent"),
             resultsScoreParent = pFind(aCanvas, CARD + "ResultsScoreParent"),

@@ -1,6 +1,7 @@
 using Vartane.Audio;
 using Vartane.Platform;
 using Vartane.Player;
+using Vartane.Replay;
 using Vartane.State;
 using Vartane.Tools;
 using Vartane.Util;
@@ -63,6 +64,7 @@ public sealed partial class InterfaceScript : Component, IFrameStep
         overlayPanel.SetActive(true);
         pFindLocalization();
         Scripts.interfaceScript = this;
+        pPlayback = Engine.GetSystem<ReplayPlayer>() != null;
         UpdateInterfacePlatform();
     }
 
@@ -71,8 +73,15 @@ public sealed partial class InterfaceScript : Component, IFrameStep
         Debug.Log("Scene is : " + Data.scene);
         if (Data.scene == "Menu")
         {
-            menuPanel.SetActive(true);
+            // Back from watching the best run on the trophies: there again, over the menu's scene.
+            if (WatchBestRun.comingBack == WatchBestRun.From.Trophies)
+            {
+                optionsPanel.SetActive(false);
+                trophiesPanel.SetActive(true);
+            }
+            else menuPanel.SetActive(true);
             GenericFunctionsScript.Fade("FromBlackToMenu");
+            WatchBestRun.comingBack = null;
         }
         else
         {
@@ -85,12 +94,14 @@ public sealed partial class InterfaceScript : Component, IFrameStep
     public void Update()
     {
         if (localization == null) pFindLocalization();
-        // The start-of-game cinematic can be skipped; say so while it runs (no key hints on touch screens).
+        // The start-of-game cinematic can be skipped; say so while it runs (no key hints on touch screens, and none over
+        // a playback, where the keys steer the playback).
         pIntroSkipHint ??= overlayPanel.Find("BlackBars/IntroSkipHint");
-        pIntroSkipHint?.SetActive(Data.platform == "PC" && Scripts.levelScript?.flow == LevelScript.pFlowState.INTRO);
+        pIntroSkipHint?.SetActive(Data.platform == "PC" && Scripts.levelScript?.flow == LevelScript.pFlowState.INTRO && !pPlayback);
     }
 
     Node? pIntroSkipHint;
+    bool pPlayback;
 
     void pFindLocalization() => localization = Engine.Scene.Find("Localization")?.GetComponent<Localization>();
 
@@ -199,6 +210,8 @@ public sealed partial class InterfaceScript : Component, IFrameStep
                 Audio.PlaySFX(SELECT_SMALL);
                 GenericFunctionsScript.Fade("FromZeroToBlackQuit");
                 break;
+            case "ResultsWatchButton": pWatchBestRun(WatchBestRun.From.Results); break;
+            case "TrophiesWatchButton": pWatchBestRun(WatchBestRun.From.Trophies); break;
             case "ScreenButton":
                 Debug.Log("ScreenButton pressed, deactiving overlay");
                 screenPanel.SetActive(false);
@@ -285,6 +298,12 @@ public sealed partial class InterfaceScript : Component, IFrameStep
         menuPanel.SetActive(true);
         optionsPanel.SetActive(true);
         Audio.PlaySFX(SELECT_SMALL);
+    }
+
+    void pWatchBestRun(WatchBestRun.From aFrom)
+    {
+        Audio.PlaySFX(SELECT_BIG);
+        WatchBestRun.Ask(aFrom);
     }
 
     void pSetSound(bool anOn)

@@ -9,6 +9,7 @@ public sealed class PlayerInput
     bool pLocked;
 
     public void AddInputGetter(InputGetter aGetter) => pInputGetters.Add(aGetter);
+    public void RemoveInputGetter(InputGetter aGetter) => pInputGetters.Remove(aGetter);
 
     public IReadOnlyList<InputGetter> InputGetters => pInputGetters;
 

@@ -31,6 +31,22 @@ public sealed class ReplayWriter(int aCapacity = 1 << 16)
         foreach (var b in bytes) Byte(b);
     }
 
+    /// <summary>Starts again at the front, keeping the room.</summary>
+    public void Clear() => Length = 0;
+
+    public void Bytes(ReadOnlySpan<byte> aBytes)
+    {
+        Varint((ulong)aBytes.Length);
+        foreach (var b in aBytes) Byte(b);
+    }
+
+    public void Double(double aValue)
+    {
+        ulong bits = BitConverter.DoubleToUInt64Bits(aValue);
+        Fixed((uint)bits);
+        Fixed((uint)(bits >> 32));
+    }
+
     public void Signed(long aValue) => Varint((ulong)((aValue << 1) ^ (aValue >> 63)));
     public void Float(float aValue) => Fixed(BitConverter.SingleToUInt32Bits(aValue));
 
@@ -74,6 +90,17 @@ public sealed class ReplayReader(byte[] aBytes, int anOffset = 0)
         pAt += length;
         return text;
     }
+
+    public byte[] Bytes()
+    {
+        int length = (int)Varint();
+        if (length > aBytes.Length - pAt) throw new InvalidDataException("the recording is cut short");
+        var bytes = aBytes.AsSpan(pAt, length).ToArray();
+        pAt += length;
+        return bytes;
+    }
+
+    public double Double() => BitConverter.UInt64BitsToDouble(Fixed() | (ulong)Fixed() << 32);
 
     public long Signed()
     {

@@ -4,12 +4,12 @@ namespace Vartane.Replay;
 
 /// <summary>
 /// One frame of a recording: a flags number saying what changed since the frame before (frame time, keys, mouse,
-/// gamepad, window focus), the changes, and once a second of game time the state's print. A frame in which nothing
+/// gamepad, window focus and size), the changes, and once a second of game time the state's print. A frame in which nothing
 /// changed costs one byte.
 /// </summary>
 public static class ReplayFrames
 {
-    const int SAME_TIME = 1, TICKS = 2, KEYS = 4, MOUSE_BUTTONS = 8, MOUSE_MOVED = 16, WHEEL = 32, HASH = 64, PAD = 128, FOCUS = 256;
+    const int SAME_TIME = 1, TICKS = 2, KEYS = 4, MOUSE_BUTTONS = 8, MOUSE_MOVED = 16, WHEEL = 32, HASH = 64, PAD = 128, FOCUS = 256, SIZE = 512;
 
     /// <summary>The window's frame times are whole ticks, so a recording stores them in a byte or two.</summary>
     public const float TICKS_PER_SECOND = 10000f;
@@ -17,15 +17,19 @@ public static class ReplayFrames
     /// <summary>The frame time the game runs on: whole ticks, the same number on playback.</summary>
     public static float Rounded(float aSeconds) => MathF.Round(aSeconds * TICKS_PER_SECOND) / TICKS_PER_SECOND;
 
-    /// <summary>What the frame before left: the frame time, the input and the focus the next frame is compared with.</summary>
+    /// <summary>
+    /// What the frame before left: the frame time, the input, the focus and the window's size the next frame is compared
+    /// with. The size is the game's: the interface is laid out in it, so the pointer lands on the same buttons.
+    /// </summary>
     public sealed class Last
     {
         public float Delta = float.NaN;
         public readonly InputSnapshot Input = new();
         public bool Focus = true;
+        public int Width, Height;
     }
 
-    public static void Write(ReplayWriter aWriter, Last aLast, float aDelta, InputSnapshot anInput, bool aFocus, StateHash? aHash)
+    public static void Write(ReplayWriter aWriter, Last aLast, float aDelta, InputSnapshot anInput, bool aFocus, IWindow aWindow, StateHash? aHash)
     {
         int flags = 0;
         long ticks = (long)MathF.Round(aDelta * TICKS_PER_SECOND);
@@ -41,6 +45,7 @@ public static class ReplayFrames
         if (anInput.GamepadConnected != last.GamepadConnected || !SameKeys(anInput.GamepadButtons, last.GamepadButtons)
             || !anInput.GamepadAxes.AsSpan().SequenceEqual(last.GamepadAxes)) flags |= PAD;
         if (aFocus != aLast.Focus) flags |= FOCUS;
+        if (aWindow.Width != aLast.Width || aWindow.Height != aLast.Height) flags |= SIZE;
 
         aWriter.Varint((ulong)flags);
         if ((flags & TICKS) != 0) aWriter.Signed(ticks - (long)MathF.Round(aLast.Delta * TICKS_PER_SECOND));
@@ -61,10 +66,16 @@ public static class ReplayFrames
             WriteSet(aWriter, anInput.GamepadButtons);
             foreach (var axis in anInput.GamepadAxes) aWriter.Float(axis);
         }
+        if ((flags & SIZE) != 0)
+        {
+            aWriter.Varint((ulong)aWindow.Width);
+            aWriter.Varint((ulong)aWindow.Height);
+        }
 
         aLast.Delta = aDelta;
         if ((flags & (KEYS | MOUSE_BUTTONS | MOUSE_MOVED | WHEEL | PAD)) != 0) anInput.CopyTo(last);
         aLast.Focus = aFocus;
+        (aLast.Width, aLast.Height) = (aWindow.Width, aWindow.Height);
     }
 
     /// <summary>Reads the next frame over what the frame before left; returns the print recorded with it, if any.</summary>
@@ -93,6 +104,7 @@ public static class ReplayFrames
             for (int i = 0; i < input.GamepadAxes.Length; i++) input.GamepadAxes[i] = aReader.Float();
         }
         if ((flags & FOCUS) != 0) aLast.Focus = !aLast.Focus;
+        if ((flags & SIZE) != 0) (aLast.Width, aLast.Height) = ((int)aReader.Varint(), (int)aReader.Varint());
         return hash;
     }
 

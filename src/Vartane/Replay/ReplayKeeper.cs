@@ -19,6 +19,9 @@ public sealed class ReplayKeeper(string aFolder)
     public string BestPath => Path.Combine(aFolder, BEST);
     public string FaultPath => Path.Combine(aFolder, FAULT);
 
+    /// <summary>Whether a best game of this build is kept, one that can be watched here.</summary>
+    public bool HasBest => (pBestScore ??= KeptBestScore()) >= 0;
+
     public void KeepGame(ReplayHeader aHeader, ReadOnlySpan<byte> aFrames)
     {
         Keep(LastPath, aHeader, aFrames);

@@ -6,9 +6,10 @@ using Vartane.State;
 namespace Vartane.Replay;
 
 /// <summary>
-/// Records the run from start-up: each frame's time, the machine's input the game read and the window's focus, and
-/// once a second of game time the state's print. At each game's results the run up to there is kept as the last game
-/// (and as the best, when it scored more); a fault in play keeps it as the fault's.
+/// Records each game from the opening of its scene: each frame's time, the machine's input the game read, the window's
+/// focus and size, and once a second of game time the state's print, over what the game began on
+/// (<see cref="GameStart"/>). At the game's results it is kept as the last game (and as the best, when it scored more);
+/// a fault in play keeps it as the fault's.
 /// </summary>
 public sealed class ReplayRecorder : IEngineSystem
 {
@@ -18,8 +19,9 @@ public sealed class ReplayRecorder : IEngineSystem
     readonly ReplayWriter pFrames = new(1 << 18);
     readonly ReplayFrames.Last pLast = new();
     readonly RecordingInput pInput;
-    readonly ReplayHeader pStart;
+    readonly IBackend pMachine;
     readonly ReplayKeeper pKeeper;
+    ReplayHeader pStart;
     long pFrame;
     long pGameFrame;
     double pNextPrintAt = 1;
@@ -28,21 +30,24 @@ public sealed class ReplayRecorder : IEngineSystem
 
     public ReplayRecorder(IBackend aMachine, int aSeed, LaunchOptions anOptions, ReplayKeeper aKeeper)
     {
+        pMachine = aMachine;
         pInput = new RecordingInput(aMachine.Input);
         Backend = new RecordingBackend(aMachine, pInput);
         pKeeper = aKeeper;
-        var stored = new List<KeyValuePair<string, string>>();
-        foreach (var key in STORED_KEYS)
-            if (aMachine.Storage.HasKey(key)) stored.Add(new(key, aMachine.Storage.GetString(key)));
-        pStart = new ReplayHeader(ReplayFile.BuildVersion, aSeed, anOptions.Autoplay, anOptions.Mobile, stored, 0, 0, 0, anOptions.Skill);
+        pStart = new ReplayHeader(ReplayFile.BuildVersion, aSeed, anOptions.Autoplay, anOptions.Mobile, [], 0, 0, 0, anOptions.Skill);
     }
 
     /// <summary>The machine's backend with its input read through the recorder; the engine runs on this one.</summary>
     public IBackend Backend { get; }
 
-    /// <summary>The run so far, as a kept recording holds it.</summary>
+    /// <summary>The game so far, as a kept recording holds it.</summary>
     public ReplayHeader Header => pStart with { GameFrame = pGameFrame, Score = GameData.player?.score ?? 0, Frames = pFrame };
     public ReadOnlySpan<byte> Frames => pFrames.Written;
+
+    public ReplayKeeper Keeper => pKeeper;
+
+    /// <summary>Set by a press of "Watch best run"; the program swaps this game for the playback at the frame's end.</summary>
+    public WatchBestRun.From? WatchAsked { get; set; }
 
     /// <summary>The run of this fault is kept at the end of the frame; returns where.</summary>
     public static string? KeepForFault()
@@ -51,6 +56,28 @@ public sealed class ReplayRecorder : IEngineSystem
         if (recorder == null) return null;
         recorder.pFaultPending = true;
         return recorder.pKeeper.FaultPath;
+    }
+
+    /// <summary>A game scene opens: the recording starts again, over what this game begins on.</summary>
+    public void BeginGame(Engine anEngine)
+    {
+        var stored = new List<KeyValuePair<string, string>>();
+        foreach (var key in STORED_KEYS)
+            if (pMachine.Storage.HasKey(key)) stored.Add(new(key, pMachine.Storage.GetString(key)));
+        var before = new ReplayWriter(256);
+        ReplayFrames.Write(before, new ReplayFrames.Last(), pLast.Delta, pLast.Input, pLast.Focus, anEngine.Window, null);
+        pStart = pStart with
+        {
+            Stored = stored,
+            Game = GameStart.Number,
+            Clock = anEngine.Time.Read(),
+            Opening = WatchBestRun.comingBack == WatchBestRun.From.Trophies ? "Trophies" : Data.scene,
+            FilmSeen = GameData.openingFilmSeen,
+            FrameBefore = before.Written.ToArray(),
+        };
+        pFrames.Clear();
+        pFrame = 0;
+        pGameFrame = 0;
     }
 
     public void Frame()
@@ -62,7 +89,7 @@ public sealed class ReplayRecorder : IEngineSystem
             print = StateHash.Take();
             pNextPrintAt = Math.Floor(engine.Time.Time) + 1;
         }
-        ReplayFrames.Write(pFrames, pLast, engine.Time.UnscaledDeltaTime, pInput.Read, engine.Window.HasFocus, print);
+        ReplayFrames.Write(pFrames, pLast, engine.Time.UnscaledDeltaTime, pInput.Read, engine.Window.HasFocus, engine.Window, print);
         pFrame++;
         if (pFaultPending)
         {

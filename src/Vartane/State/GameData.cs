@@ -88,8 +88,9 @@ public static class GameData
         medalProgression = Globals["MedalProgression"].d;
         Scripts.medalsManager = new Pickups.MedalsManager();
         Flow.Options.SetVisuals();
-        // A count that has reached the largest number stays there rather than turn negative.
-        if (numPlays < int.MaxValue) numPlays += 1;
+        // A count that has reached the largest number stays there rather than turn negative; coming back from watching
+        // a run is no new play.
+        if (numPlays < int.MaxValue && Replay.WatchBestRun.comingBack == null) numPlays += 1;
         UserData.Save();
         Engine.Current.LoadScene(Flow.LoaderScript.SCENE_NAME);
     }

@@ -21,5 +21,7 @@ internal static class StaticState
         Ads.XChartboost.ResetStatics();
         xScreenCapture.ResetStatics();
         UserData.ResetStatics();
+        Replay.WatchBestRun.comingBack = null;
+        Replay.GameStart.NewRun(0);
     }
 }

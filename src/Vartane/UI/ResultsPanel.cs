@@ -8,13 +8,13 @@ namespace Vartane.UI;
 
 /// <summary>
 /// The results after a fight, revealed step by step while the skull tower rises: the kills counted up, the wave,
-/// the score beside the best it had to beat, a new highscore, the rating, and only then the buttons, so a tap meant for the fight retries nothing.
+/// the score beside the best it had to beat, a new highscore, the rating, and only then the buttons (and watching the best run, when one is kept), so a tap meant for the fight retries nothing.
 /// </summary>
 public sealed class ResultsPanel : Component
 {
     public Node resultsPerformance = null!;
     public UiLabel resultsFailLabel = null!;
-    public Node resultsQuitButton = null!, resultsRetryButton = null!;
+    public Node resultsQuitButton = null!, resultsRetryButton = null!, resultsWatchButton = null!;
     public Node resultsHeaderParent = null!, resultsHiScoreParent = null!, resultsScoreParent = null!;
     public UiLabel scoreLabel = null!, bestLabel = null!;
     public Node killsParent = null!;
@@ -91,6 +91,7 @@ public sealed class ResultsPanel : Component
         yield return Wait.Seconds(2f);
         resultsQuitButton.SetActive(true);
         resultsRetryButton.SetActive(true);
+        resultsWatchButton.SetActive(Replay.WatchBestRun.Offered);
         Debug.Log("ResultsPanelSequence ended.");
     }
 

@@ -15,6 +15,8 @@ public sealed class TrophiesPanel : Component
     public Localization? localization;
     public Node trophiesOverview = null!;
     public Func<Node?> trophyOverviewPrefab = null!;
+    /// <summary>"Watch best run", shown while a best recording of this build is kept.</summary>
+    public Node watchButton = null!;
     Sequence? pDealing;
 
     protected override void OnEnable() => OnMedalsPanel();
@@ -23,6 +25,7 @@ public sealed class TrophiesPanel : Component
     {
         foreach (var node in trophiesOverview.SelfAndDescendants().Where(n => n.Tag == "PanelDynamic").ToList()) node.DestroyNow();
         StopSequence(pDealing);
+        watchButton.SetActive(Replay.WatchBestRun.Offered);
         pDealing = StartSequence(MedalsOverviewSequence());
     }
 

@@ -6,7 +6,7 @@ namespace Vartane.Content;
 
 /// <summary>
 /// The results card beside the rising skull tower. Its groups start hidden and the results sequence reveals them in
-/// order: header, kills and wave, the score with the best it had to beat, a new highscore, the rating with its verdict, then retry and quit.
+/// order: header, kills and wave, the score with the best it had to beat, a new highscore, the rating with its verdict, then retry and quit, and watching the best run when one is kept.
 /// </summary>
 public static class ResultsLayout
 {
@@ -16,24 +16,25 @@ public static class ResultsLayout
     public static void Build(Node aCanvas)
     {
         var panel = Panel(aCanvas, "ResultsPanel");
-        var card = Card(panel, "ResultsCard", new Vector2(300f, 0f), new Vector2(520f, 560f));
+        var card = Card(panel, "ResultsCard", new Vector2(300f, -20f), new Vector2(520f, 620f));
         var header = Group(card, "ResultsHeaderParent");
-        Label(header, "Header", "ResultsHeader", HEADING_SIZE + 8f, new Vector2(0f, 220f), GOLD);
+        Label(header, "Header", "ResultsHeader", HEADING_SIZE + 8f, new Vector2(0f, 240f), GOLD);
         var hiScore = Group(card, "ResultsHiScoreParent");
-        Label(hiScore, "NewHighscore", "ResultsNewHighscore", BODY_SIZE + 4f, new Vector2(0f, 172f), GOLD);
-        Figure(Group(card, "KillsParent"), "Kills", "ResultsKills", 122f);
-        Figure(Group(card, "WaveParent"), "Wave", "ResultsWave", 65f);
+        Label(hiScore, "NewHighscore", "ResultsNewHighscore", BODY_SIZE + 4f, new Vector2(0f, 192f), GOLD);
+        Figure(Group(card, "KillsParent"), "Kills", "ResultsKills", 142f);
+        Figure(Group(card, "WaveParent"), "Wave", "ResultsWave", 85f);
         var score = Group(card, "ResultsScoreParent");
-        Figure(score, "Score", "ResultsScore", 8f);
-        Figure(score, "Best", "ResultsBest", -36f, BODY_SIZE + 8f);
+        Figure(score, "Score", "ResultsScore", 28f);
+        Figure(score, "Best", "ResultsBest", -16f, BODY_SIZE + 8f);
 
         var rating = Group(card, "ResultsPerformance");
         for (int star = 0; star < 3; star++)
-            Sprite(rating, "Star" + (star + 1), "IconStar", new Vector2((star - 1) * 64f, -92f), new Vector2(54f), GOLD);
-        Label(rating, "ResultsFailLabel", "", BODY_SIZE, new Vector2(0f, -144f), PARCHMENT);
+            Sprite(rating, "Star" + (star + 1), "IconStar", new Vector2((star - 1) * 64f, -72f), new Vector2(54f), GOLD);
+        Label(rating, "ResultsFailLabel", "", BODY_SIZE, new Vector2(0f, -124f), PARCHMENT);
 
-        TextButton(card, "ResultsRetryButton", "ResultsRetry", new Vector2(-120f, -220f), new Vector2(220f, 64f), true).SetActive(false);
-        TextButton(card, "ResultsQuitButton", "ResultsQuit", new Vector2(120f, -220f), new Vector2(220f, 64f)).SetActive(false);
+        TextButton(card, "ResultsRetryButton", "ResultsRetry", new Vector2(-120f, -200f), new Vector2(220f, 64f), true).SetActive(false);
+        TextButton(card, "ResultsQuitButton", "ResultsQuit", new Vector2(120f, -200f), new Vector2(220f, 64f)).SetActive(false);
+        TextButton(card, "ResultsWatchButton", "WatchBestRun", new Vector2(0f, -270f), new Vector2(460f, 52f)).SetActive(false);
     }
 
     static Node Group(Node aParent, string aName)

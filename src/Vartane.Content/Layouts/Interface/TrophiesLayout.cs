@@ -22,6 +22,7 @@ public static class TrophiesLayout
         var overview = Child(card, "TrophiesOverview", new Vector2(0f, 10f));
         overview.AddComponent(new UiWidget());
         TextButton(card, "TrophiesBackButton", "Back", new Vector2(0f, -270f), new Vector2(240f, 56f), true);
+        TextButton(card, "TrophiesWatchButton", "WatchBestRun", new Vector2(330f, -270f), new Vector2(280f, 56f)).SetActive(false);
     }
 
     static Node TrophyCard()
