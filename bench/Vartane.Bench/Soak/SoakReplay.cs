@@ -7,18 +7,18 @@ namespace Vartane.Bench.Soak;
 /// <summary>The soak's first games played back from its recording: a run that does not repeat fails the soak.</summary>
 static class SoakReplay
 {
-    // Ten game minutes: one to three of the bot's games, at a sixth of the soak's own time for an hour's soak.
-    const long SAMPLE_FRAMES = 10 * 60 * 60;
+    // Ten game minutes unless told: one to three of the bot's games, at a sixth of the soak's own time for an hour's soak.
+    public const double SAMPLE_MINUTES = 10;
 
     /// <summary>Null when the sample played back to the same prints; else where it parted.</summary>
-    public static string? Check(Engine aSoaked, TextWriter anOut)
+    public static string? Check(Engine aSoaked, TextWriter anOut, double aMinutes = SAMPLE_MINUTES)
     {
         var recorder = aSoaked.GetSystem<ReplayRecorder>()!;
         var path = Path.Combine(Path.GetTempPath(), $"vartane-soak-{Environment.ProcessId}.vrec");
         ReplayFile.Write(path, recorder.Header, recorder.Frames);
         try
         {
-            var player = ReplayCheck.PlayBack(path, SAMPLE_FRAMES);
+            var player = ReplayCheck.PlayBack(path, (long)(aMinutes * 60 * 60));
             anOut.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"Replayed the first {player.Frame} frames of {recorder.Header.Frames}: {player.Matched} prints the same{(player.Parting == null ? "." : ", then parted.")}"));
             return player.Parting;
