@@ -45,7 +45,7 @@ public readonly record struct StateHash(uint Fighter, uint Enemies, uint Wave, u
         }
         return new StateHash(fighter, enemies, (uint)WaveManager.wave, (uint)(GameData.player?.score ?? 0),
             (uint)GameRandom.GameplayDraws, (uint)GameRandom.Effects.Draws,
-            Engine.Current.GetSystem<PhysicsWorld>()?.PlacementPrint() ?? Start);
+            (Engine.HasCurrent ? Engine.Current.GetSystem<PhysicsWorld>()?.PlacementPrint() : null) ?? Start);
     }
 
     /// <summary>The first field that differs from the other print; -1 when none does.</summary>

@@ -8,7 +8,7 @@ namespace Vartane.Tests.Replay;
 public sealed class RepeatTests
 {
     // When the solver's order of contacts did not repeat, a game of seed 2 parted from the same game in another
-    // process 107 to 155 s in, in each of nine trials.
+    // process 107 to 162 s in, in each of 25 trials.
     const int SEED = 2;
     const int FRAMES = 3 * 60 * 60;
 
