@@ -8,8 +8,10 @@ using Vartane.Bench;
 
 // "mixer [seconds]": the software mixer alone (see MixerLoad).
 if (args.Length > 0 && args[0] == "mixer") return MixerLoad.Run(args[1..]);
-// "soak --seed N --minutes M": long seeded bot games (see Soak/SoakRun.cs).
+// "soak --seed N --minutes M [--replay-minutes R]": long seeded bot games (see Soak/SoakRun.cs).
 if (args.Length > 0 && args[0] == "soak") return Vartane.Bench.Soak.SoakCommand.Run(args[1..]);
+// "repeat --seed N --minutes M": the same seeded game again in this process, compared frame by frame (see RepeatCommand).
+if (args.Length > 0 && args[0] == "repeat") return RepeatCommand.Run(args[1..]);
 // "ramp --games N": seeded bot games of each skill and the figures of the difficulty ramp (see Ramp/RampCommand.cs).
 if (args.Length > 0 && args[0] == "ramp") return Vartane.Bench.Ramp.RampCommand.Run(args[1..]);
 if (args.Length > 0 && args[0] == "ramp-game") return Vartane.Bench.Ramp.RampCommand.RunOne(args[1..]);

@@ -4,21 +4,27 @@ using Vartane.Platform;
 
 namespace Vartane.Bench.Soak;
 
-/// <summary>"soak --seed N --minutes M": seeded bot games for M game minutes; exits 1 when a check fails, 2 on bad arguments.</summary>
+/// <summary>
+/// "soak --seed N --minutes M [--replay-minutes R]": seeded bot games for M game minutes, the last game's first R
+/// minutes (ten unless told) played back from its recording; exits 1 when a check fails, 2 on bad arguments.
+/// </summary>
 public static class SoakCommand
 {
     public static int Run(IReadOnlyList<string> anArguments)
     {
         int seed;
-        double minutes;
+        double minutes, replayMinutes;
         try
         {
             seed = int.Parse(CommandLine.Value(anArguments, "--seed"), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
             minutes = double.Parse(CommandLine.Value(anArguments, "--minutes"), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture);
+            replayMinutes = CommandLine.OptionalValue(anArguments, "--replay-minutes") is string replay
+                ? double.Parse(replay, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture)
+                : SoakReplay.SAMPLE_MINUTES;
         }
         catch (Exception e) when (e is ArgumentException or FormatException or OverflowException)
         {
-            Console.Error.WriteLine("soak --seed N --minutes M: " + e.Message);
+            Console.Error.WriteLine("soak --seed N --minutes M [--replay-minutes R]: " + e.Message);
             return 2;
         }
 
@@ -28,7 +34,7 @@ public static class SoakCommand
         var soak = new SoakRun(Console.Out);
         bool passed = soak.Run(engine, minutes);
         engine.Dispose();
-        if (SoakReplay.Check(engine, Console.Out) is string parted)
+        if (SoakReplay.Check(engine, Console.Out, replayMinutes) is string parted)
         {
             soak.failures.Add(parted);
             passed = false;

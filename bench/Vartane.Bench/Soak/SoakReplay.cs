@@ -10,18 +10,18 @@ namespace Vartane.Bench.Soak;
 /// </summary>
 static class SoakReplay
 {
-    // Ten game minutes at most: the bot's games last five to fifteen.
-    const long SAMPLE_FRAMES = 10 * 60 * 60;
+    // Ten game minutes unless told: the bot's games last five to fifteen.
+    public const double SAMPLE_MINUTES = 10;
 
     /// <summary>Null when the sample played back to the same prints; else where it parted.</summary>
-    public static string? Check(Engine aSoaked, TextWriter anOut)
+    public static string? Check(Engine aSoaked, TextWriter anOut, double aMinutes = SAMPLE_MINUTES)
     {
         var recorder = aSoaked.GetSystem<ReplayRecorder>()!;
         var path = Path.Combine(Path.GetTempPath(), $"vartane-soak-{Environment.ProcessId}.vrec");
         ReplayFile.Write(path, recorder.Header, recorder.Frames);
         try
         {
-            var player = ReplayCheck.PlayBack(path, SAMPLE_FRAMES);
+            var player = ReplayCheck.PlayBack(path, (long)(aMinutes * 60 * 60));
             anOut.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"Replayed the first {player.Frame} frames of {recorder.Header.Frames}: {player.Matched} prints the same{(player.Parting == null ? "." : ", then parted.")}"));
             return player.Parting;

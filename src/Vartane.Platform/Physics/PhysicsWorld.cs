@@ -138,6 +138,25 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
         return string.Join("; ", near) is { Length: > 0 } list ? list : "nothing";
     }
 
+    /// <summary>
+    /// One number for where every body is and how it is turned, in the order they were made, so two runs that part
+    /// in a limb, a dropped weapon or a corpse (not only in what decides the fight) show it; allocates nothing.
+    /// </summary>
+    public uint PlacementPrint()
+    {
+        uint print = 2166136261;
+        foreach (var body in pBodies)
+        {
+            var position = body.Body.Position;
+            var orientation = body.Body.Orientation;
+            print = Mix(Mix(Mix(print, position.X), position.Y), position.Z);
+            print = Mix(Mix(Mix(Mix(print, orientation.X), orientation.Y), orientation.Z), orientation.W);
+        }
+        return print;
+    }
+
+    static uint Mix(uint aPrint, float aValue) => (aPrint ^ BitConverter.SingleToUInt32Bits(aValue)) * 16777619;
+
     // ---- queries -------------------------------------------------------------
 
     /// <summary>

@@ -7,12 +7,13 @@ namespace Vartane.Replay;
 
 /// <summary>
 /// A compact print of what decides a fight, one number a field, so two runs that part name the field that parted
-/// first: a last bit of an enemy's position changes its field, never another's.
+/// first: a last bit of an enemy's position changes its field, never another's. The bodies field covers every physics
+/// body (limbs, dropped weapons, corpses, crates), which the others leave out.
 /// </summary>
-public readonly record struct StateHash(uint Fighter, uint Enemies, uint Wave, uint Score, uint Dice, uint EffectDice)
+public readonly record struct StateHash(uint Fighter, uint Enemies, uint Wave, uint Score, uint Dice, uint EffectDice, uint Bodies)
 {
-    public const int FIELD_COUNT = 6;
-    public static readonly string[] FIELD_NAMES = ["fighter", "enemies", "wave", "score", "dice", "effect dice"];
+    public const int FIELD_COUNT = 7;
+    public static readonly string[] FIELD_NAMES = ["fighter", "enemies", "wave", "score", "dice", "effect dice", "bodies"];
 
     public uint this[int aField] => aField switch
     {
@@ -21,7 +22,8 @@ public readonly record struct StateHash(uint Fighter, uint Enemies, uint Wave, u
         2 => Wave,
         3 => Score,
         4 => Dice,
-        _ => EffectDice,
+        5 => EffectDice,
+        _ => Bodies,
     };
 
     /// <summary>The game as it stands now; allocates nothing.</summary>
@@ -42,7 +44,8 @@ public readonly record struct StateHash(uint Fighter, uint Enemies, uint Wave, u
             enemies = Mix(enemies, BitConverter.SingleToUInt32Bits(enemy.health));
         }
         return new StateHash(fighter, enemies, (uint)WaveManager.wave, (uint)(GameData.player?.score ?? 0),
-            (uint)GameRandom.GameplayDraws, (uint)GameRandom.Effects.Draws);
+            (uint)GameRandom.GameplayDraws, (uint)GameRandom.Effects.Draws,
+            (Engine.HasCurrent ? Engine.Current.GetSystem<PhysicsWorld>()?.PlacementPrint() : null) ?? Start);
     }
 
     /// <summary>The first field that differs from the other print; -1 when none does.</summary>

@@ -111,7 +111,7 @@ public sealed class ReplayTests
     {
         var (path, header) = RecordBotPlay(6, h => h with { Seed = h.Seed + 1 });
         var player = PlayBack(path);
-        Assert.Matches(@"^Playback parted from the recording at frame \d+ \(game second \d+\): the (fighter|enemies|wave|score|dice|effect dice) differed first\.$", player.Parting);
+        Assert.Matches(@"^Playback parted from the recording at frame \d+ \(game second \d+\): the (fighter|enemies|wave|score|dice|effect dice|bodies) differed first\.$", player.Parting);
         Assert.True(player.Frame < header.Frames);
     }
 
