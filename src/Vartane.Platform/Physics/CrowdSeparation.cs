@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Vartane.Platform;
 
@@ -11,17 +12,38 @@ namespace Vartane.Platform;
 /// step, balls that overlap are pushed apart along the line between their centres, and balls that touch or are about
 /// to lose the speed that would take one into the other (and, by the bodies' friction, some of their sliding along
 /// each other), as a contact without bounce would. Each body gives way in proportion to its inverse mass along its
-/// free axes, so a heavy brute shoves a small runner aside and a body held at its height stays there. Pairs are
-/// found by sweeping the balls sorted along x and worked in that order, so a run repeats to the bit.
+/// free axes, so a heavy brute shoves a small runner aside and a body held at its height stays there; a ball held
+/// against a wall does not give way into it. The solver's step that follows sees the moved bodies against the walls,
+/// the fighter and the crates. Pairs are found by sweeping the balls sorted along x and worked in that order, so a
+/// run repeats to the bit.
 /// </summary>
 internal sealed class CrowdSeparation
 {
     /// <summary>
-    /// Passes over the touching pairs a step. Two leave a packed crowd of 160 overlapping as little as the solver did
-    /// (2.4 cm deep on average, against 2.5); more cost time and bring no less overlap, which then comes from bodies
-    /// that may not move sideways (one reeling from a blow) and from the fighter's shove in the solver's step.
+    /// Passes over the touching pairs a step. Two left a packed crowd of 160 walkers overlapping as little as the
+    /// solver did; more cost time and brought no less overlap (docs/performance.md).
     /// </summary>
     const int PASSES = 2;
+    /// <summary>
+    /// The most a ball is moved in a pass (metres). Overlap is taken out at once, which keeps a packed crowd as close
+    /// to touching as the solver did; but a walker released from a cut-scene inside the heavy Trex would otherwise be
+    /// thrown two metres in a step, through a wall, as the position set here is not swept against the walls.
+    /// </summary>
+    const float LONGEST_MOVE = 0.25f;
+    /// <summary>
+    /// The same for a body that asked to be swept against the walls (the light kinds, whom a push sends far): its
+    /// overlap is taken out over a few steps.
+    /// </summary>
+    const float LONGEST_SWEPT_MOVE = 0.02f;
+    /// <summary>
+    /// The share of the overlap left after a capped move that becomes speed in a pass, about the fifth a step the
+    /// solver's contacts push with; the solver's step sweeps that speed against the walls. It is kept, as a shove:
+    /// taken back after the step, a light runner pressed into a gateway stayed there (stuck waves in the soaks); made
+    /// larger, it threw the light kinds over the walls.
+    /// </summary>
+    const float SHOVE_SHARE = 0.1f;
+    /// <summary>Walls (static bodies) a ball touches that hold it against the crowd's push: a floor and two walls in a corner.</summary>
+    const int BACKINGS = 3;
     /// <summary>Balls this far apart still count as touching: an approach that would close the gap within the step is stopped at it.</summary>
     const float TOUCH_MARGIN = 0.02f;
 
@@ -32,6 +54,8 @@ internal sealed class CrowdSeparation
     Vector3[] pVelocities = new Vector3[64];
     Vector3[] pGives = new Vector3[64];
     float[] pRadii = new float[64];
+    float[] pLongest = new float[64];
+    Vector3[] pBackings = new Vector3[64 * BACKINGS];
     float[] pKeys = new float[64];
     int[] pOrder = new int[64];
     int pOrdered;
@@ -88,10 +112,52 @@ internal sealed class CrowdSeparation
             pVelocities[count] = data.Velocity.ToNumerics();
             pGives[count] = data.InverseMassVector.ToNumerics();
             pRadii[count] = ball.Radius;
+            pLongest[count] = ball.Body.Body.EnableCcd ? LONGEST_SWEPT_MOVE : LONGEST_MOVE;
             pKeys[count] = pCentres[count].X;
+            FindBackings(ball.Body.Body, count);
             count++;
         }
         return count;
+    }
+
+    /// <summary>
+    /// The directions in which the static bodies the ball touched in the last step hold it (a wall's face, pointing
+    /// into the arena). The crowd's push never moves a ball into them: pressed against a wall by the crowd, a walker
+    /// could otherwise be pushed step by step through the wall's one-sided face, where nothing holds it in.
+    /// </summary>
+    void FindBackings(JBody aBody, int anIndex)
+    {
+        int found = 0;
+        foreach (var arbiter in aBody.Contacts)
+        {
+            if (found == BACKINGS) break;
+            bool first = arbiter.Body1 == aBody;
+            if ((first ? arbiter.Body2 : arbiter.Body1).MotionType != MotionType.Static) continue;
+            ref ContactData data = ref arbiter.Handle.Data;
+            if ((data.UsageMask & ContactData.MaskContactAll) == 0) continue;
+            // The normal points from the first body to the second.
+            var normal = data.Contact0.Normal.ToNumerics();
+            pBackings[anIndex * BACKINGS + found++] = first ? -normal : normal;
+        }
+        for (; found < BACKINGS; found++) pBackings[anIndex * BACKINGS + found] = Vector3.Zero;
+    }
+
+    /// <summary>The most push the ball may take in a pass, moving this far for each unit.</summary>
+    float Reach(int anIndex, Vector3 aMove)
+    {
+        float length = aMove.Length();
+        return length > 1e-9f ? pLongest[anIndex] / length : float.PositiveInfinity;
+    }
+
+    /// <summary>The move, less what of it would go into a wall that holds the ball.</summary>
+    Vector3 Held(int anIndex, Vector3 aMove)
+    {
+        for (int i = anIndex * BACKINGS; i < (anIndex + 1) * BACKINGS; i++)
+        {
+            float into = Vector3.Dot(aMove, pBackings[i]);
+            if (into < 0f) aMove -= pBackings[i] * into;
+        }
+        return aMove;
     }
 
     void FindPairs(int aCount)
@@ -138,24 +204,30 @@ internal sealed class CrowdSeparation
         float distance = between.Length();
         if (distance < 1e-6f) return;
         var normal = between / distance;
-        var giveA = pGives[a] * normal;
-        var giveB = pGives[b] * normal;
-        float give = Vector3.Dot(giveA, normal) + Vector3.Dot(giveB, normal);
+        // How each moves for a unit of push along the normal: by its inverse mass along its free axes, and not into
+        // a wall that holds it, so that one held against a wall leaves the other to give way.
+        var moveA = Held(a, -(pGives[a] * normal));
+        var moveB = Held(b, pGives[b] * normal);
+        float give = Vector3.Dot(moveB - moveA, normal);
         if (give < 1e-6f) return;
         float gap = distance - pRadii[a] - pRadii[b];
         if (gap < 0f)
         {
-            float push = -gap / give;
-            pCentres[a] -= giveA * push;
-            pCentres[b] += giveB * push;
-            gap = 0f;
+            float wanted = -gap / give;
+            float push = MathF.Min(wanted, MathF.Min(Reach(a, moveA), Reach(b, moveB)));
+            pCentres[a] += moveA * push;
+            pCentres[b] += moveB * push;
+            // What could not be moved now becomes speed, which the solver sweeps against the walls.
+            float shove = (wanted - push) * SHOVE_SHARE / aStep;
+            pVelocities[a] += moveA * shove;
+            pVelocities[b] += moveB * shove;
         }
-        // The most the pair may close within the step without meeting.
-        float closing = Vector3.Dot(pVelocities[b] - pVelocities[a], normal) + gap / aStep;
+        // Touching, the pair may no longer close; a little apart, no more than it would take to meet in the step.
+        float closing = Vector3.Dot(pVelocities[b] - pVelocities[a], normal) + MathF.Max(gap, 0f) / aStep;
         if (closing >= 0f) return;
         float impulse = -closing / give;
-        pVelocities[a] -= giveA * impulse;
-        pVelocities[b] += giveB * impulse;
+        pVelocities[a] += moveA * impulse;
+        pVelocities[b] += moveB * impulse;
         if (!aFirstPass) return;
         var relative = pVelocities[b] - pVelocities[a];
         var sliding = relative - normal * Vector3.Dot(relative, normal);
@@ -197,6 +269,8 @@ internal sealed class CrowdSeparation
         Array.Resize(ref pVelocities, aSize);
         Array.Resize(ref pGives, aSize);
         Array.Resize(ref pRadii, aSize);
+        Array.Resize(ref pLongest, aSize);
+        Array.Resize(ref pBackings, aSize * BACKINGS);
         Array.Resize(ref pKeys, aSize);
         Array.Resize(ref pOrder, aSize);
         Array.Resize(ref pTaking, aSize);
