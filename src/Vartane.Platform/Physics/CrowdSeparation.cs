@@ -8,7 +8,7 @@ namespace Vartane.Platform;
 /// <summary>
 /// Keeps the balls of a crowd layer's bodies apart from each other without the solver. A packed crowd touches nearly
 /// three neighbours a body, and the solver's general contact test and full contact for each of those pairs made a
-/// crowd's physics grow with the square of its size; here a pair costs a few multiplications. Before each solver
+/// crowd's physics grow much faster than the crowd; here a pair costs a few multiplications. Before each solver
 /// step, balls that overlap are pushed apart along the line between their centres, and balls that touch or are about
 /// to lose the speed that would take one into the other (and, by the bodies' friction, some of their sliding along
 /// each other), as a contact without bounce would. Each body gives way in proportion to its inverse mass along its
