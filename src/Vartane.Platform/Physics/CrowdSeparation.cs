@@ -173,6 +173,7 @@ internal sealed class CrowdSeparation
             for (int j = i + 1; j < aCount && pKeys[pOrder[j]] < reach; j++)
             {
                 int b = pOrder[j];
+                if (pTaking[a].Body == pTaking[b].Body) continue; // two balls of one body hold their places
                 float touch = pRadii[a] + pRadii[b] + TOUCH_MARGIN;
                 if (Vector3.DistanceSquared(pCentres[a], pCentres[b]) < touch * touch) pPairs.Add((a, b));
             }

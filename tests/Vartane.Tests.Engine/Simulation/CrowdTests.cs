@@ -87,6 +87,26 @@ public class CrowdTests
     }
 
     [Fact]
+    public void TheBallsOfOneBodyDoNotPushItAbout()
+    {
+        using var scene = CrowdScene();
+        var body = scene.Engine.Scene.Create("TwoBalls");
+        body.Layer = PhysicsScene.ENEMY;
+        foreach (float x in new[] { -0.2f, 0.2f })
+        {
+            var ball = scene.Engine.Scene.Create("Ball");
+            ball.Layer = PhysicsScene.ENEMY;
+            ball.SetParent(body, false);
+            ball.LocalPosition = new Vector3(x, 1f, 0f);
+            ball.AddComponent(new SphereCollider { Radius = 0.5f });
+        }
+        var rigidbody = body.AddComponent(new Rigidbody { UseGravity = false, Constraints = WALKS });
+        scene.Steps(20);
+        Assert.Equal(Vector3.Zero, body.Position);
+        Assert.Equal(Vector3.Zero, rigidbody.Velocity);
+    }
+
+    [Fact]
     public void ACrowdShovesAFighterAndAFighterShovesThroughTheCrowd()
     {
         using var scene = CrowdScene();
