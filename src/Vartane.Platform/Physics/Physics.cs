@@ -22,5 +22,6 @@ public static class Physics
         World.Linecast(aStart, anEnd, out aHit, aLayerMask, anIgnore);
 
     public static void SetLayerCollision(int aLayerA, int aLayerB, bool aCollide) => World.SetLayerCollision(aLayerA, aLayerB, aCollide);
+    public static void SetCrowdLayer(int aLayer, bool aCrowd) => World.SetCrowdLayer(aLayer, aCrowd);
     public static bool GetLayerCollision(int aLayerA, int aLayerB) => World.GetLayerCollision(aLayerA, aLayerB);
 }

@@ -87,10 +87,27 @@ internal sealed class PhysicsBody
     {
         var position = Node.Position;
         var rotation = Node.Rotation;
-        if (aForce || position != pSyncedPosition) Body.Position = position.ToJitter();
-        if (aForce || rotation != pSyncedRotation) Body.Orientation = Quaternion.Normalize(rotation).ToJitter();
+        bool moved = aForce || position != pSyncedPosition;
+        if (moved) Body.Position = position.ToJitter();
+        if (aForce || rotation != pSyncedRotation)
+        {
+            if (moved || (Body.AllowedMotion & MotionAxes.Angular) != 0) Body.Orientation = Quaternion.Normalize(rotation).ToJitter();
+            else TurnInPlace(Quaternion.Normalize(rotation));
+        }
         pSyncedPosition = position;
         pSyncedRotation = rotation;
+    }
+
+    /// <summary>
+    /// Turns a body that may not turn by itself (a walker facing where it goes, every step): its inertia does not
+    /// come into it, so only its shapes' bounds follow. The orientation's setter would also take the body out of the
+    /// broad phase and put it back, and drop its contacts; over a crowd, that was most of the cost of a step.
+    /// </summary>
+    void TurnInPlace(Quaternion aRotation)
+    {
+        Body.Data.Orientation = aRotation.ToJitter();
+        foreach (var shape in Body.Shapes) shape.UpdateWorldBoundingBox(0f);
+        if (!Body.IsActive) Body.SetActivationState(true);
     }
 
     void BuildShapes(Collider aCollider)
@@ -109,12 +126,14 @@ internal sealed class PhysicsBody
         aCollider.SetShapes(built, scale);
         Body.AddShapes(built, MassInertiaUpdateMode.Preserve);
         foreach (var shape in built) pWorld.Register(shape, aCollider);
+        if (Rigidbody != null && shapes is [SphereShape ball]) pWorld.RegisterBall(this, aCollider, offset, ball.Radius);
     }
 
     void ClearShapes(Collider aCollider)
     {
         if (aCollider.Shapes.Count > 0) Body.RemoveShapes(aCollider.Shapes, MassInertiaUpdateMode.Preserve);
         foreach (var shape in aCollider.Shapes) pWorld.Unregister(shape);
+        if (aCollider.Shapes.Count > 0) pWorld.UnregisterBall(aCollider);
         aCollider.SetShapes(Array.Empty<RigidBodyShape>(), aCollider.Node.LossyScale);
     }
 }

@@ -24,6 +24,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
     readonly List<PhysicsBody> pBodies = new();
     readonly Dictionary<ulong, Collider> pColliders = new();
     readonly int[] pLayerMasks = Enumerable.Repeat(ALL_LAYERS, 32).ToArray();
+    readonly CrowdSeparation pCrowd = new();
+    int pCrowdLayers;
     readonly List<(PhysicsBody Self, Collision Collision, bool Enter)> pContacts = new();
     readonly Snapshot<(PhysicsBody Self, Collision Collision, bool Enter)> pContactSnapshot = new();
     readonly List<Component> pHandlers = new();
@@ -38,6 +40,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
         // part from another of the same input by a last bit; this one solves them in their order of creation.
         pWorld.SolveMode = SolveMode.Deterministic;
         pWorld.BroadPhaseFilter = this;
+        // Crowd pairs stay out of the tree's pairs altogether, so the solver's step does not even walk them.
+        pWorld.DynamicTree.Filter = (aProxyA, aProxyB) => World.DefaultDynamicTreeFilter(aProxyA, aProxyB) && !IsCrowdPair(aProxyA, aProxyB);
         pWorld.NarrowPhaseFilter = new AnswerableContactFilter(pWorld.NarrowPhaseFilter);
         pRayPre = RayAccepts;
         pRayPost = aResult => aResult.Lambda > 0f; // a ray that starts inside a shape does not hit it
@@ -58,7 +62,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
     public int BodyCount => pBodies.Count;
 
     /// <summary>Pairs of bodies in contact (or about to be) after the last step, for measuring how a crowd packs.</summary>
-    public int TouchingPairs => pWorld.RawData.ActiveContacts.Length;
+    public int TouchingPairs => pWorld.RawData.ActiveContacts.Length + pCrowd.TouchingPairs;
 
     // ---- layers --------------------------------------------------------------
 
@@ -71,12 +75,35 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
 
     public bool GetLayerCollision(int aLayerA, int aLayerB) => (pLayerMasks[aLayerA] & (1 << aLayerB)) != 0;
 
+    /// <summary>
+    /// Whether the balls (sphere colliders) of the layer's moving bodies are kept apart from each other by the world's
+    /// own cheap separation rather than the solver (see <see cref="CrowdSeparation"/>): for a crowd whose members
+    /// press on each other. They still push, and are pushed by, everything else through the solver. Between two
+    /// such balls no contact is reported to collision handlers.
+    /// </summary>
+    public void SetCrowdLayer(int aLayer, bool aCrowd)
+    {
+        if (aCrowd) pCrowdLayers |= 1 << aLayer;
+        else pCrowdLayers &= ~(1 << aLayer);
+    }
+
+    public bool IsCrowdLayer(int aLayer) => (pCrowdLayers & (1 << aLayer)) != 0;
+
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy aProxyA, IDynamicTreeProxy aProxyB)
     {
         if (aProxyA is not RigidBodyShape a || aProxyB is not RigidBodyShape b) return true;
         if (!pColliders.TryGetValue(a.ShapeId, out var colliderA) || !pColliders.TryGetValue(b.ShapeId, out var colliderB)) return true;
-        return GetLayerCollision(colliderA.Node.Layer & 31, colliderB.Node.Layer & 31);
+        // Asked again here on every step: a node may have changed its layer since the pair was found.
+        return GetLayerCollision(colliderA.Node.Layer & 31, colliderB.Node.Layer & 31) && !IsCrowdPair(colliderA, colliderB);
     }
+
+    bool IsCrowdPair(IDynamicTreeProxy aProxyA, IDynamicTreeProxy aProxyB) =>
+        pCrowdLayers != 0 && aProxyA is RigidBodyShape a && aProxyB is RigidBodyShape b
+        && pColliders.TryGetValue(a.ShapeId, out var colliderA) && pColliders.TryGetValue(b.ShapeId, out var colliderB)
+        && IsCrowdPair(colliderA, colliderB);
+
+    bool IsCrowdPair(Collider aColliderA, Collider aColliderB) =>
+        CrowdSeparation.Keeps(aColliderA, pCrowdLayers) && CrowdSeparation.Keeps(aColliderB, pCrowdLayers);
 
     // ---- stepping ------------------------------------------------------------
 
@@ -98,6 +125,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
             // A body the last sub-step left not a number would throw out of the next one's sweep for fast bodies.
             if (i > 0)
                 foreach (var body in pBodies) body.Rigidbody?.StopIfGoneWrong("out of the solver");
+            pCrowd.Step(solverStep, pCrowdLayers);
             pWorld.Step(solverStep, false);
         }
         foreach (var body in pBodies)
@@ -248,6 +276,12 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
 
     internal void Register(RigidBodyShape aShape, Collider aCollider) => pColliders[aShape.ShapeId] = aCollider;
     internal void Unregister(RigidBodyShape aShape) => pColliders.Remove(aShape.ShapeId);
+
+    /// <summary>A moving body's ball, a crowd member whenever its layer is a crowd layer.</summary>
+    internal void RegisterBall(PhysicsBody aBody, Collider aCollider, Vector3 aLocalCentre, float aRadius) =>
+        pCrowd.Add(aBody, aCollider, aLocalCentre, aRadius);
+
+    internal void UnregisterBall(Collider aCollider) => pCrowd.Remove(aCollider);
 
     void Reattach(Collider aCollider)
     {
