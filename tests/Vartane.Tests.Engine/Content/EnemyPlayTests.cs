@@ -64,7 +64,8 @@ public sealed class EnemyPlayTests
             .Where(n => MathF.Abs(n.Position.X) < ArenaLayout.HALFX && MathF.Abs(n.Position.Z) < ArenaLayout.HALFZ).ToList();
         Assert.Contains(loose, n => n.Name.Contains("_BIP ", StringComparison.Ordinal));
         Assert.Contains(loose, n => !n.Name.Contains("_BIP ", StringComparison.Ordinal));
-        Assert.All(loose, piece => Assert.InRange(LowestPoint(piece), -0.05f, 0.05f));
+        // A few centimetres of slack above: a limb may come to rest with one end on a dropped blade or another limb.
+        Assert.All(loose, piece => Assert.InRange(LowestPoint(piece), -0.05f, 0.08f));
     }
 
     /// <summary>
