@@ -17,6 +17,9 @@ sealed class PlayMeasure
     readonly Stopwatch pClock = new();
     long pAllBytes, pMainBytes;
     int pCollections;
+    // Taken at the last measured frame, so what the program does after it (the summary lines) is not counted.
+    long pAllBytesEnd, pMainBytesEnd;
+    int pCollectionsEnd;
     int pCount;
 
     public PlayMeasure(int aFrames)
@@ -45,17 +48,20 @@ sealed class PlayMeasure
         pCalls[pCount] = RenderStats.DrawCalls;
         pTriangles[pCount] = RenderStats.Triangles;
         pCount++;
+        pAllBytesEnd = GC.GetTotalAllocatedBytes();
+        pMainBytesEnd = GC.GetAllocatedBytesForCurrentThread();
+        pCollectionsEnd = GC.CollectionCount(0);
         pClock.Restart();
     }
 
     public string Summary(string aScale)
     {
         if (pCount == 0) return "play-frames none (too few frames)";
-        long allBytes = GC.GetTotalAllocatedBytes() - pAllBytes, mainBytes = GC.GetAllocatedBytesForCurrentThread() - pMainBytes;
+        long allBytes = pAllBytesEnd - pAllBytes, mainBytes = pMainBytesEnd - pMainBytes;
         double median = Median(pTimes);
         return string.Create(CultureInfo.InvariantCulture,
             $"play-frames {pCount} fps {1000.0 / median:F1} frame-ms {median:F2} p95-ms {Percentile(pTimes, 0.95):F2} "
-            + $"alloc-per-frame {allBytes / pCount} main-alloc-per-frame {mainBytes / pCount} gen0 {GC.CollectionCount(0) - pCollections} "
+            + $"alloc-per-frame {allBytes / pCount} main-alloc-per-frame {mainBytes / pCount} gen0 {pCollectionsEnd - pCollections} "
             + $"calls {Median(pCalls):F0} triangles {Median(pTriangles):F0} scale {aScale} peak-mb {PeakMemory.Megabytes():F0} heap-mb {GC.GetTotalMemory(false) / 1048576.0:F0}");
     }
 
