@@ -8,12 +8,12 @@ namespace Vartane.Desktop;
 
 /// <summary>
 /// An emitter's particles as quads facing the camera, through raylib's vertex batch, their sprites on the shared
-/// <see cref="ParticleAtlas"/>. Colours are premultiplied by their alpha, and an additive emitter's alpha is zero, so
+/// <see cref="TextureAtlas"/> (premultiplied). Colours are premultiplied by their alpha, and an additive emitter's alpha is zero, so
 /// one blend mode (<see cref="Raylib_cs.BlendMode.AlphaPremultiply"/>, which the caller sets) gives alpha blending
 /// and adding alike: emitters of any sprite and either mode in a row are one GL draw. The caller also turns depth
 /// writes off. Corners run counter-clockwise on screen, so back-face culling keeps them.
 /// </summary>
-sealed class ParticleQuads(ParticleAtlas anAtlas)
+sealed class ParticleQuads(TextureAtlas anAtlas)
 {
     public void Draw(ParticleEmitter anEmitter, Vector3 aCameraRight, Vector3 aCameraUp)
     {
@@ -23,7 +23,7 @@ sealed class ParticleQuads(ParticleAtlas anAtlas)
         var sprite = anAtlas.Get(material.MainTexture);
         var toWorld = anEmitter.Node.WorldMatrix;
         bool local = !anEmitter.WorldSpace;
-        Rlgl.SetTexture(sprite.TextureId);
+        Rlgl.SetTexture(sprite.Page.Id);
         Rlgl.Begin(DrawMode.Quads);
         // By index: foreach over the read-only list would box an enumerator per emitter, every frame.
         var particles = anEmitter.Particles;

@@ -26,7 +26,8 @@ sealed class ScenePass : IDisposable
     readonly SceneShader?[] pShaders = new SceneShader?[VARIANTS];
     readonly GpuMeshCache pMeshes;
     readonly GpuTextureCache pTextures;
-    readonly ParticleAtlas pParticleAtlas = new();
+    // Particle sprites are small (16-64 pixels): a page holds them all.
+    readonly TextureAtlas pParticleAtlas = new(256, 256, aPremultiplied: true);
     readonly ParticleQuads pParticles;
     readonly ParticleShader pParticleShader = new();
     readonly Dictionary<(Mesh, Material), OpaqueBatch> pBatches = new();
