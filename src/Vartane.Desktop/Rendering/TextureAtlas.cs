@@ -28,9 +28,9 @@ sealed unsafe class TextureAtlas(int aPageWidth, int aPageHeight, bool aPremulti
         public Page(int aWidth, int aHeight, bool aSmooth)
         {
             (Width, Height, Smooth) = (aWidth, aHeight, aSmooth);
-            var clear = GenImageColor(aWidth, aHeight, Raylib_cs.Color.Blank);
-            Gpu = LoadTextureFromImage(clear);
-            UnloadImage(clear);
+            // Left unset: only placed pixels and their borders are ever sampled, and no page-sized copy is made.
+            uint id = Rlgl.LoadTexture(null, aWidth, aHeight, PixelFormat.UncompressedR8G8B8A8, 1);
+            Gpu = new Texture2D { Id = id, Width = aWidth, Height = aHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             SetTextureFilter(Gpu, aSmooth ? TextureFilter.Bilinear : TextureFilter.Point);
             SetTextureWrap(Gpu, TextureWrap.Clamp);
         }
