@@ -55,9 +55,9 @@ public sealed class DrawnFrameTests : IDisposable
     [Fact]
     public void A_warm_drawn_menu_allocates_nothing_a_frame()
     {
-        // The second half of 1,200 steady frames, after the buttons have come in; the smallest object is 24 bytes, so
-        // anything made every frame would show as at least that.
-        string output = Run(1200);
+        // The second half of 1,200 steady frames, after the buttons have come in, seeded so the crowd's throws fall
+        // alike in every run; the smallest object is 24 bytes, so anything made every frame would show as at least that.
+        string output = Run(1200, "--seed", "3");
         var fields = output.Split('\n').Single(l => l.StartsWith("play-frames ", StringComparison.Ordinal)).Split(' ');
         long mainBytes = long.Parse(fields[Array.IndexOf(fields, "main-alloc-per-frame") + 1], System.Globalization.CultureInfo.InvariantCulture);
         Assert.True(mainBytes < 24, output);
