@@ -9,8 +9,8 @@
 #             against its bare window;
 #   drawing:  the menu, play (a dozen staged enemies) at each quality level and a 40-enemy fight, with the frame cap off
 #             and the resolution held full, each against a bare raylib program drawing the triangles the game drew in as
-#             many calls (each of its calls one GL draw; the game's count is of its scene meshes, its batched interface and
-#             particle quads come on top), interleaved, 2 rounds; then a 40-enemy fight at the usual 60 fps cap, with the
+#             many GL draws (each of its calls one; every GL draw of both counted by tools/gl-draws, preloaded),
+#             interleaved, 2 rounds; then a 40-enemy fight at the usual 60 fps cap, with the
 #             dynamic resolution at work, which also gives the drawn game's allocation;
 #   processor: cores in use over a dozen-enemy fight at the 60 fps cap (start-up included, diluted by a long run), against
 #             the bare program drawing the same triangles at the same cap.
@@ -24,6 +24,7 @@ command -v clang >/dev/null || { echo "The published build is compiled natively 
 dotnet build src/Vartane.Desktop -c Release -o "$out/run" >/dev/null
 dotnet build src/Vartane.Desktop -o "$out/debug" >/dev/null
 dotnet publish src/Vartane.Desktop -c Release -r linux-x64 -p:PublishAot=true -o "$out/pub" >/dev/null
+clang -O2 -shared -fPIC -o "$out/libgl-draws.so" tools/gl-draws/gl-draws.c -ldl
 echo "load $(cut -d" " -f1-3 /proc/loadavg) on $(nproc) cores at the start"
 data=$(mktemp -d)
 home=$(mktemp -d)
@@ -47,7 +48,9 @@ xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
     start debug --measure-startup | sed "s/ menu / debug /"
     start pub --measure-startup | sed "s/ menu / published /"
   done
-  shape() { echo "$(echo "$1" | sed -E "s/.* triangles ([0-9]+) .*/\1/"),$(echo "$1" | sed -E "s/.* calls ([0-9]+) .*/\1/")"; }
+  # The bare program draws the triangles in as many GL draws as the game made (its meshes, batches and post effects).
+  shape() { echo "$(echo "$1" | sed -E "s/.* triangles ([0-9]+) .*/\1/"),$(echo "$1" | sed -E "s/.* gl-draws ([0-9]+) .*/\1/")"; }
+  counted() { LD_PRELOAD=$OUT/libgl-draws.so "$@"; }
   for round in 1 2; do
     for kind in menu low high fight40; do
       echo "case draw-$kind"
@@ -56,15 +59,15 @@ xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
         fight40) args="--stage-fight --fight-size 40 --frames 900" ;;
         *) args="--stage-fight --quality $kind --frames 900" ;;
       esac
-      line=$($pub $args --uncapped --full-resolution | grep "^play-frames")
+      line=$(counted $pub $args --uncapped --full-resolution | grep "^play-frames")
       echo "$line"
-      $pub --bare-draw "$(shape "$line")" --frames 400
+      counted $pub --bare-draw "$(shape "$line")" --frames 400
     done
   done
   # Processor time over wall time: cores in use, the game and the bare program at the cap.
   cores() { TIMEFORMAT="%R %U %S"; { time "$@" >/dev/null 2>&1; } 2>&1 | awk "{ printf \"%.2f\", (\$2 + \$3) / \$1 }"; }
   echo "case cpu"
-  line=$($pub --stage-fight --frames 300 | grep "^play-frames")
+  line=$(counted $pub --stage-fight --frames 300 | grep "^play-frames")
   echo "cpu-cores game $(cores $pub --stage-fight --frames 1200)"
   echo "cpu-cores bare $(cores $pub --bare-draw "$(shape "$line"),60" --frames 1200)"
   echo "case fight40"; $pub --stage-fight --fight-size 40 --frames 1200 | grep "^play-frames"

@@ -61,14 +61,15 @@ for label, mb, goal in rows:
 
 DRAWN = {"draw-menu": "menu", "draw-low": "a dozen enemies, low quality", "draw-high": "a dozen enemies, high quality",
          "draw-fight40": "forty enemies, high quality"}
-print("\n| Drawing, frame cap off, full resolution (medians of the rounds) | Game fps | Bare program fps, same triangles and calls | Ratio | Goal 0.85x |")
-print("|---|---|---|---|---|")
+print("\n| Drawing, frame cap off, full resolution (medians of the rounds) | GL draws, game / bare | Game fps | Bare program fps, same triangles and GL draws | Ratio | Goal 0.85x |")
+print("|---|---|---|---|---|---|")
 for name, label in DRAWN.items():
     if name not in plays: continue
     ratios = [float(p["fps"]) / float(d["fps"]) for p, d in zip(plays[name], draws[name])]
     game, bare = med(float(p["fps"]) for p in plays[name]), med(float(d["fps"]) for d in draws[name])
     shape = plays[name][0]
-    print(f"| {label}, {shape['calls']} calls, {shape['triangles']} triangles, render scale {shape['scale']} | {game:.1f} | {bare:.1f} | {med(ratios):.2f}x | {'met' if med(ratios) >= 0.85 else 'not met'} |")
+    gl = f"{shape.get('gl-draws', '?')} / {draws[name][0].get('gl-draws', '?')}"
+    print(f"| {label}, {shape['calls']} meshes, {shape['triangles']} triangles, render scale {shape['scale']} | {gl} | {game:.1f} | {bare:.1f} | {med(ratios):.2f}x | {'met' if med(ratios) >= 0.85 else 'not met'} |")
     print(f"  rounds: game {[p['fps'] for p in plays[name]]} bare {[d['fps'] for d in draws[name]]}")
 
 print("\n| Allocation in the drawn game (second half of the run) | Bytes a frame, all threads | Main thread | Gen-0 collections |")

@@ -14,8 +14,10 @@ public sealed class RaylibInput : IInputDevice
     public void Poll(InputSnapshot aSnapshot)
     {
         aSnapshot.KeysDown.Clear();
-        foreach (var (key, raylibKey) in KeyMap.Keys)
-            if (IsKeyDown(raylibKey)) aSnapshot.KeysDown.Add(key);
+        // By index: foreach over a read-only list makes an enumerator every frame (unless the JIT can keep it on the stack).
+        var keys = KeyMap.Keys;
+        for (int i = 0; i < keys.Count; i++)
+            if (IsKeyDown(keys[i].Raylib)) aSnapshot.KeysDown.Add(keys[i].Key);
         // A tap pressed and released within one frame is up again by now; raylib queues its press, so it still counts
         // as down for this one frame (a quick attack tap at a low frame rate would be lost otherwise).
         for (var pressed = GetKeyPressed(); pressed != 0; pressed = GetKeyPressed())
@@ -35,9 +37,11 @@ public sealed class RaylibInput : IInputDevice
             Array.Clear(aSnapshot.GamepadAxes);
             return;
         }
-        foreach (var (button, raylibButton) in KeyMap.PadButtons)
-            if (IsGamepadButtonDown(GAMEPAD, raylibButton)) aSnapshot.GamepadButtons.Add(button);
-        foreach (var (axis, raylibAxis) in KeyMap.PadAxes)
-            aSnapshot.GamepadAxes[(int)axis] = GetGamepadAxisMovement(GAMEPAD, raylibAxis);
+        var buttons = KeyMap.PadButtons;
+        for (int i = 0; i < buttons.Count; i++)
+            if (IsGamepadButtonDown(GAMEPAD, buttons[i].Raylib)) aSnapshot.GamepadButtons.Add(buttons[i].Button);
+        var axes = KeyMap.PadAxes;
+        for (int i = 0; i < axes.Count; i++)
+            aSnapshot.GamepadAxes[(int)axes[i].Axis] = GetGamepadAxisMovement(GAMEPAD, axes[i].Raylib);
     }
 }

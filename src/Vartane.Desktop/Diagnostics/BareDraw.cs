@@ -49,6 +49,8 @@ static class BareDraw
         }
 
         var times = new double[frames];
+        var glDraws = new long[frames];
+        long glDrawsBefore = GlDrawCount.Total;
         var clock = Stopwatch.StartNew();
         for (int frame = -WARM_UP_FRAMES; frame < frames && !WindowShouldClose(); frame++)
         {
@@ -60,11 +62,14 @@ static class BareDraw
             EndDrawing();
             if (frame >= 0) times[frame] = clock.Elapsed.TotalMilliseconds;
             clock.Restart();
+            long glDrawsNow = GlDrawCount.Total;
+            if (frame >= 0) glDraws[frame] = glDrawsNow - glDrawsBefore;
+            glDrawsBefore = glDrawsNow;
         }
         Array.Sort(times);
         double median = times[frames / 2];
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"bare-draw fps {1000.0 / median:F1} frame-ms {median:F2} calls {calls} triangles {(long)mesh.TriangleCount * calls} peak-mb {PeakMemory.Megabytes():F0}"));
+            $"bare-draw fps {1000.0 / median:F1} frame-ms {median:F2} calls {calls} gl-draws {PlayMeasure.GlDraws(glDraws, frames)} triangles {(long)mesh.TriangleCount * calls} peak-mb {PeakMemory.Megabytes():F0}"));
         UnloadMesh(mesh);
         CloseWindow();
         return 0;

@@ -11,15 +11,19 @@ namespace Vartane.Desktop;
 /// The interface font at a few atlas sizes; text picks the nearest larger one and is scaled with bilinear filtering.
 /// Each size is loaded when text first asks for it, so start-up pays only for the sizes its first screens use.
 /// The font is the system's bold sans face as fontconfig names it (DejaVu Sans Bold where it is installed), with
-/// Debian's path to it when fontconfig is missing; each atlas holds every character the shipped texts use.
+/// Debian's path to it when fontconfig is missing; each atlas holds every character the shipped texts use. The smaller
+/// sizes move onto the interface's <see cref="TextureAtlas"/>, so text batches with the sprites and shapes around it.
 /// </summary>
-sealed class FontSet : IDisposable
+sealed unsafe class FontSet(TextureAtlas anAtlas) : IDisposable
 {
+    /// <summary>A font's glyphs larger than this keep their own texture (the largest size, 1024 pixels square).</summary>
+    const int MOST_MOVED = 512;
     public const string PATTERN = "DejaVu Sans:style=Bold";
     public const string FALLBACK_FILE = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
     static readonly int[] sSizes = { 24, 48, 96 };
 
     readonly Font?[] pFonts = new Font?[sSizes.Length];
+    readonly bool[] pMoved = new bool[sSizes.Length];
     string? pFile;
     int[]? pCodepoints;
 
@@ -45,8 +49,28 @@ sealed class FontSet : IDisposable
             return GetFontDefault();
         }
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        pMoved[index] = font.Texture.Width <= MOST_MOVED && font.Texture.Height <= MOST_MOVED;
+        if (pMoved[index]) font = OntoAtlas(font);
         pFonts[index] = font;
         return font;
+    }
+
+    /// <summary>The glyphs' picture copied onto the atlas (as white with alpha) and their rectangles moved with it.</summary>
+    Font OntoAtlas(Font aFont)
+    {
+        var image = LoadImageFromTexture(aFont.Texture);
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        var at = anAtlas.Add(pixels, pixels, image.Width, image.Height, aSmooth: true);
+        UnloadImage(image);
+        UnloadTexture(aFont.Texture);
+        for (int i = 0; i < aFont.GlyphCount; i++)
+        {
+            aFont.Recs[i].X += at.X;
+            aFont.Recs[i].Y += at.Y;
+        }
+        aFont.Texture = at.Page;
+        return aFont;
     }
 
     /// <summary>The font file fontconfig chooses for <see cref="PATTERN"/>; <see cref="FALLBACK_FILE"/> without fontconfig.</summary>
@@ -74,7 +98,17 @@ sealed class FontSet : IDisposable
 
     public void Dispose()
     {
-        foreach (var font in pFonts) if (font is { } loaded) UnloadFont(loaded);
+        for (int i = 0; i < pFonts.Length; i++)
+        {
+            if (pFonts[i] is not { } loaded) continue;
+            // A moved font's texture is the atlas's page.
+            if (!pMoved[i]) UnloadFont(loaded);
+            else
+            {
+                UnloadFontData(loaded.Glyphs, loaded.GlyphCount);
+                MemFree(loaded.Recs);
+            }
+        }
         Array.Clear(pFonts);
     }
 }

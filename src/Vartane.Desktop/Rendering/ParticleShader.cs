@@ -2,14 +2,14 @@ using System.Numerics;
 using Vartane.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using BlendMode = Vartane.Platform.BlendMode;
 
 namespace Vartane.Desktop;
 
 /// <summary>
-/// The shader raylib's vertex batch uses for particles: texture x vertex colour, with the scene's fog worked out per
-/// vertex (quads are small). Particle vertices are already in the world, so their positions give the fog distance.
-/// When it fails to build, particles draw with raylib's default shader, unfogged.
+/// The shader raylib's vertex batch uses for particles: texture x vertex colour, both premultiplied by alpha
+/// (<see cref="ParticleQuads"/>), with the scene's fog worked out per vertex (quads are small). Particle vertices are
+/// already in the world, so their positions give the fog distance. When it fails to build, particles draw with
+/// raylib's default shader, unfogged.
 /// </summary>
 sealed class ParticleShader : IDisposable
 {
@@ -46,15 +46,15 @@ sealed class ParticleShader : IDisposable
 
         void main()
         {
+            // Premultiplied: fog covers in proportion to the alpha, so additive quads (alpha 0) fade to black.
             vec4 colour = texture(texture0, fragTexCoord) * fragColor;
-            finalColor = vec4(mix(fogColor, colour.rgb, fragClear), colour.a);
+            finalColor = vec4(mix(fogColor * colour.a, colour.rgb, fragClear), colour.a);
         }
         """;
 
     readonly Shader pShader;
     readonly bool pValid;
     readonly int pViewPosition, pFogDensity, pFogColor;
-    SceneLighting pLighting;
 
     public ParticleShader()
     {
@@ -74,21 +74,10 @@ sealed class ParticleShader : IDisposable
     public void Begin(in SceneLighting aLighting, Vector3 aViewPosition)
     {
         if (!pValid) return;
-        pLighting = aLighting;
         BeginShaderMode(pShader);
         SetShaderValue(pShader, pViewPosition, aViewPosition, ShaderUniformDataType.Vec3);
         SetShaderValue(pShader, pFogDensity, aLighting.FogDensity, ShaderUniformDataType.Float);
-    }
-
-    /// <summary>
-    /// Sets the fog for an emitter's material, after its blend mode: additive particles fade to black so they vanish
-    /// instead of glowing fog-coloured. The fog colour changes only with the blend mode, whose change flushes the batch.
-    /// </summary>
-    public void SetMaterial(Vartane.Platform.Material aMaterial)
-    {
-        if (!pValid) return;
-        var fog = aMaterial.Blend == BlendMode.Additive ? Vector3.Zero : pLighting.FogColor;
-        SetShaderValue(pShader, pFogColor, fog, ShaderUniformDataType.Vec3);
+        SetShaderValue(pShader, pFogColor, aLighting.FogColor, ShaderUniformDataType.Vec3);
     }
 
     public void End()

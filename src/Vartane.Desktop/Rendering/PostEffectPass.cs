@@ -36,7 +36,8 @@ sealed class PostEffectPass : IDisposable
             return;
         }
         int index = (int)flags;
-        bool glow = flags.HasFlag(PostEffectFlags.Bloom) && BuildGlow(aView);
+        // A mask, not HasFlag: unoptimised code boxes both sides of HasFlag, every frame.
+        bool glow = (flags & PostEffectFlags.Bloom) != 0 && BuildGlow(aView);
         if (glow && anInto is { } into) BeginTextureMode(into);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();

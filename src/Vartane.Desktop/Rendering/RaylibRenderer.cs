@@ -15,6 +15,8 @@ public sealed partial class RaylibRenderer : IRenderer, IViewCapture, IDisposabl
     readonly GpuMeshCache pMeshes = new();
     readonly GpuTextureCache pTextures = new();
     readonly ScaledTarget pScaled = new();
+    // The interface's sprites (512x1024), two of its font sizes (512x256, 512x512) and the shapes' white, side by side.
+    readonly TextureAtlas pInterfaceAtlas = new(1560, 1030, aPremultiplied: false);
     ScenePass? pPass;
     FontSet? pFonts;
     RaylibPainter? pPainter;
@@ -35,8 +37,8 @@ public sealed partial class RaylibRenderer : IRenderer, IViewCapture, IDisposabl
             pPass = new ScenePass(pMeshes, pTextures);
             pWarmPending = true;
         }
-        pFonts ??= new FontSet();
-        pPainter ??= new RaylibPainter(pTextures, pFonts);
+        pFonts ??= new FontSet(pInterfaceAtlas);
+        pPainter ??= new RaylibPainter(pTextures, pInterfaceAtlas, pFonts);
         pPostEffects ??= new PostEffectPass();
 
         int width = pWindow.Width, height = pWindow.Height;
@@ -126,6 +128,7 @@ public sealed partial class RaylibRenderer : IRenderer, IViewCapture, IDisposabl
         if (pPass == null) return;
         pPass.Dispose();
         pFonts?.Dispose();
+        pInterfaceAtlas.Dispose();
         pPostEffects?.Dispose();
         pScaled.Dispose();
         pMeshes.Dispose();

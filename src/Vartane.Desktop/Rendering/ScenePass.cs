@@ -26,6 +26,8 @@ sealed class ScenePass : IDisposable
     readonly SceneShader?[] pShaders = new SceneShader?[VARIANTS];
     readonly GpuMeshCache pMeshes;
     readonly GpuTextureCache pTextures;
+    // Particle sprites are small (16-64 pixels): a page holds them all.
+    readonly TextureAtlas pParticleAtlas = new(256, 256, aPremultiplied: true);
     readonly ParticleQuads pParticles;
     readonly ParticleShader pParticleShader = new();
     readonly Dictionary<(Mesh, Material), OpaqueBatch> pBatches = new();
@@ -48,7 +50,7 @@ sealed class ScenePass : IDisposable
     {
         pMeshes = aMeshes;
         pTextures = aTextures;
-        pParticles = new ParticleQuads(aTextures);
+        pParticles = new ParticleQuads(pParticleAtlas);
     }
 
     /// <summary>
@@ -323,29 +325,19 @@ sealed class ScenePass : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         pParticleShader.Begin(pLighting, pEye);
+        // Emitters in a row share the batch whatever their sprite and blend (see ParticleQuads): one GL draw.
         bool quadsPending = false;
-        // Emitters in a row with one blend mode share the batch (a change of mode flushes it), one draw a texture.
-        Raylib_cs.BlendMode? quadsBlend = null;
         foreach (var (item, _) in pTransparent)
         {
             if (item is ParticleEmitter emitter)
             {
-                var blend = BlendFor(emitter.Material!);
-                if (blend != quadsBlend)
-                {
-                    if (quadsBlend != null) EndBlendMode();
-                    BeginBlendMode(blend);
-                    pParticleShader.SetMaterial(emitter.Material!);
-                    quadsBlend = blend;
-                }
+                if (!quadsPending) BeginBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
                 pParticles.Draw(emitter, right, up);
                 quadsPending = true;
                 continue;
             }
-            if (quadsBlend != null) EndBlendMode();
-            quadsBlend = null;
-            // Meshes draw at once, quads when the batch is flushed: flush first so order is kept.
-            if (quadsPending) Rlgl.DrawRenderBatchActive();
+            // Meshes draw at once, quads when the batch is flushed: ending the quads' blend mode flushes them first.
+            if (quadsPending) EndBlendMode();
             quadsPending = false;
             var renderer = (MeshRenderer)item;
             var material = renderer.Material!;
@@ -353,8 +345,8 @@ sealed class ScenePass : IDisposable
             DrawOne(renderer, null);
             EndBlendMode();
         }
+        if (quadsPending) EndBlendMode();
         Rlgl.DrawRenderBatchActive();
-        if (quadsBlend != null) EndBlendMode();
         Rlgl.EnableDepthMask();
         pParticleShader.End();
         pTransparent.Clear();
@@ -378,5 +370,6 @@ sealed class ScenePass : IDisposable
         foreach (var shader in pShaders) shader?.Dispose();
         Array.Clear(pShaders);
         pParticleShader.Dispose();
+        pParticleAtlas.Dispose();
     }
 }

@@ -52,16 +52,35 @@ public sealed class DrawnFrameTests : IDisposable
     static bool IsTitleGold(Color c) => c.R > 220 && c.G is > 170 and < 230 && c.B < 150;
     static bool IsButtonBrown(Color c) => c.R is > 60 and < 140 && c.G is > 40 and < 100 && c.B < 70 && c.R > c.B + 20;
 
+    [Fact]
+    public void A_warm_drawn_menu_allocates_nothing_a_frame()
+    {
+        // The second half of 1,200 steady frames, after the buttons have come in, seeded so the crowd's throws fall
+        // alike in every run; the smallest object is 24 bytes, so anything made every frame would show as at least that.
+        string output = Run(1200, "--seed", "3");
+        var fields = output.Split('\n').Single(l => l.StartsWith("play-frames ", StringComparison.Ordinal)).Split(' ');
+        long mainBytes = long.Parse(fields[Array.IndexOf(fields, "main-alloc-per-frame") + 1], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(mainBytes < 24, output);
+    }
+
     DrawnFrame Draw(string aName, int aFrames, params string[] anArguments)
+    {
+        string shot = Path.Combine(pFolder, aName + ".png");
+        Run(aFrames, [.. anArguments, "--screenshot", shot]);
+        Assert.True(File.Exists(shot), "The program drew no frame: no " + shot);
+        return new DrawnFrame(shot);
+    }
+
+    /// <summary>The program for that many steady frames in a data folder of its own; its standard output.</summary>
+    string Run(int aFrames, params string[] anArguments)
     {
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display)) Assert.Skip("No display (DISPLAY is unset): run under Xvfb, as CI does, to check drawn frames.");
-        string shot = Path.Combine(pFolder, aName + ".png");
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Vartane.Desktop"))
         {
             RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
         };
-        foreach (string argument in anArguments.Concat(["--steady-frames", "--screenshot", shot, "--frames", aFrames.ToString(System.Globalization.CultureInfo.InvariantCulture)])) start.ArgumentList.Add(argument);
+        foreach (string argument in anArguments.Concat(["--steady-frames", "--frames", aFrames.ToString(System.Globalization.CultureInfo.InvariantCulture)])) start.ArgumentList.Add(argument);
         start.Environment["HOME"] = pFolder;
         start.Environment["XDG_DATA_HOME"] = Path.Combine(pFolder, "data");
         start.Environment["XDG_CACHE_HOME"] = Path.Combine(pFolder, "cache");
@@ -71,8 +90,8 @@ public sealed class DrawnFrameTests : IDisposable
         if (!process.WaitForExit(TimeSpan.FromMinutes(3))) process.Kill(true);
         process.WaitForExit();
         string log = $"exit {process.ExitCode}\n{output.Result}\n{errors.Result}";
-        Assert.True(process.ExitCode == 0 && File.Exists(shot), "The program drew no frame: " + log);
-        return new DrawnFrame(shot);
+        Assert.True(process.ExitCode == 0, "The program failed: " + log);
+        return output.Result;
     }
 
     sealed class DrawnFrame : IDisposable
