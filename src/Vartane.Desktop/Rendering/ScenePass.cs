@@ -61,7 +61,7 @@ sealed class ScenePass : IDisposable
         Gather(aCamera, aScene, aWidth, aHeight);
         DrawBatches();
         DrawSeeThrough();
-        if (aBackdrop != null)
+        if (aBackdrop != null && !Diagnostics.DrawWithout.Backdrop)
         {
             EndMode3D();
             // The view's own transparent surfaces wait aside, to be drawn over the backdrop.
@@ -108,8 +108,10 @@ sealed class ScenePass : IDisposable
         bool skinned = IsSkinned(aRenderer, out var skin);
         if (!pMeshes.TryGet(aRenderer.Mesh!, out _, out var centre, out var radius)) return;
         if (!aFrustum.Intersects(centre, skinned ? radius * SKINNED_BOUNDS_SLACK : radius, aRenderer.Node.WorldMatrix)) return;
+        bool transparent = aRenderer.Material!.Blend != BlendMode.Opaque;
+        if (Diagnostics.DrawWithout.Leaves(transparent, skinned)) return;
         // Sorted by the middle of what they draw: a ribbon's vertices are in the world, far from its node.
-        if (aRenderer.Material!.Blend != BlendMode.Opaque)
+        if (transparent)
             pTransparent.Add((aRenderer, Vector3.DistanceSquared(Vector3.Transform(centre, aRenderer.Node.WorldMatrix), pEye)));
         else if (aSilhouette is { } silhouette) pSeeThrough.Add((aRenderer, silhouette));
         else if (skinned) DrawSkinned(skin);
@@ -330,6 +332,7 @@ sealed class ScenePass : IDisposable
         {
             if (item is ParticleEmitter emitter)
             {
+                if (Diagnostics.DrawWithout.Particles) continue;
                 var blend = BlendFor(emitter.Material!);
                 if (blend != quadsBlend)
                 {
