@@ -30,6 +30,8 @@ sealed class ScenePass : IDisposable
     readonly ParticleShader pParticleShader = new();
     readonly Dictionary<(Mesh, Material), OpaqueBatch> pBatches = new();
     readonly List<OpaqueBatch> pNearFirst = new();
+    // Blob shadows by mesh and material, drawn before the other transparent surfaces (see DrawShadows).
+    readonly List<OpaqueBatch> pShadows = new();
     readonly Stack<OpaqueBatch> pFreeBatches = new();
     List<(Component Item, float Distance)> pTransparent = new();
     List<(Component Item, float Distance)> pWaiting = new();
@@ -76,6 +78,7 @@ sealed class ScenePass : IDisposable
             (pTransparent, pWaiting) = (pWaiting, pTransparent);
             Begin(aCamera, aWidth, aHeight);
         }
+        DrawShadows();
         DrawTransparent(aCamera);
         EndMode3D();
     }
@@ -111,7 +114,8 @@ sealed class ScenePass : IDisposable
         bool transparent = aRenderer.Material!.Blend != BlendMode.Opaque;
         if (Diagnostics.DrawWithout.Leaves(transparent, skinned)) return;
         // Sorted by the middle of what they draw: a ribbon's vertices are in the world, far from its node.
-        if (transparent)
+        if (transparent && aRenderer.IsShadow) Shadow(aRenderer);
+        else if (transparent)
             pTransparent.Add((aRenderer, Vector3.DistanceSquared(Vector3.Transform(centre, aRenderer.Node.WorldMatrix), pEye)));
         else if (aSilhouette is { } silhouette) pSeeThrough.Add((aRenderer, silhouette));
         else if (skinned) DrawSkinned(skin);
@@ -225,31 +229,64 @@ sealed class ScenePass : IDisposable
     void DrawBatches()
     {
         pNearFirst.Sort(sNearFirst);
-        foreach (var batch in pNearFirst)
-        {
-            var (mesh, material, transforms) = (batch.Mesh, batch.Material, batch.Transforms);
-            if (pMeshes.TryGet(mesh, out var gpuMesh))
-            {
-                BeginSurface(material);
-                // Blood is painted relative to each renderer's own height, which one instanced call cannot give.
-                if (transforms.Count == 1 || SurfaceLook.PaintsBlood(material) || !Shader(SceneShaderVariant.Instanced).IsCustom)
-                {
-                    foreach (var world in transforms)
-                    {
-                        var plain = Surface(SceneShaderVariant.Plain, material, world.M42);
-                        DrawMesh(gpuMesh, plain.Material, Matrix4x4.Transpose(world));
-                        RenderStats.Count(gpuMesh);
-                    }
-                }
-                else DrawInstanced(gpuMesh, material, transforms);
-                EndSurface(material);
-            }
-            transforms.Clear();
-            (batch.Mesh, batch.Material) = (null!, null!);
-            pFreeBatches.Push(batch);
-        }
+        foreach (var batch in pNearFirst) DrawBatch(batch);
         pNearFirst.Clear();
         pBatches.Clear();
+    }
+
+    /// <summary>Draws a batch, in one instanced call where it can, and hands it back for reuse.</summary>
+    void DrawBatch(OpaqueBatch aBatch)
+    {
+        var (mesh, material, transforms) = (aBatch.Mesh, aBatch.Material, aBatch.Transforms);
+        if (pMeshes.TryGet(mesh, out var gpuMesh))
+        {
+            BeginSurface(material);
+            // Blood is painted relative to each renderer's own height, which one instanced call cannot give.
+            if (transforms.Count == 1 || SurfaceLook.PaintsBlood(material) || !Shader(SceneShaderVariant.Instanced).IsCustom)
+            {
+                foreach (var world in transforms)
+                {
+                    var plain = Surface(SceneShaderVariant.Plain, material, world.M42);
+                    DrawMesh(gpuMesh, plain.Material, Matrix4x4.Transpose(world));
+                    RenderStats.Count(gpuMesh);
+                }
+            }
+            else DrawInstanced(gpuMesh, material, transforms);
+            EndSurface(material);
+        }
+        transforms.Clear();
+        (aBatch.Mesh, aBatch.Material) = (null!, null!);
+        pFreeBatches.Push(aBatch);
+    }
+
+    void Shadow(MeshRenderer aRenderer)
+    {
+        OpaqueBatch? batch = null;
+        foreach (var kind in pShadows)
+            if (kind.Mesh == aRenderer.Mesh && kind.Material == aRenderer.Material) batch = kind;
+        if (batch == null)
+        {
+            batch = pFreeBatches.Count > 0 ? pFreeBatches.Pop() : new OpaqueBatch();
+            (batch.Mesh, batch.Material) = (aRenderer.Mesh!, aRenderer.Material!);
+            pShadows.Add(batch);
+        }
+        batch.Transforms.Add(aRenderer.Node.WorldMatrix);
+    }
+
+    /// <summary>
+    /// The blob shadows, each kind in one call, before every other transparent surface: they lie on the ground, under
+    /// the rest, and blobs of one material are one colour at one opacity, which gives the same picture in any order.
+    /// </summary>
+    void DrawShadows()
+    {
+        if (pShadows.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        BeginBlendMode(Raylib_cs.BlendMode.Alpha);
+        foreach (var batch in pShadows) DrawBatch(batch);
+        EndBlendMode();
+        Rlgl.EnableDepthMask();
+        pShadows.Clear();
     }
 
     void DrawInstanced(RlMesh aMesh, Material aMaterial, List<Matrix4x4> aTransforms)
