@@ -13,8 +13,9 @@ namespace Vartane.Desktop;
 /// <summary>
 /// Draws the scene through one camera: renderers outside the view are skipped; opaque surfaces first, renderers sharing
 /// mesh and material in one instanced call, skinned meshes in one call each, nearest first so that what lies behind
-/// fails the depth test before it is shaded (a software renderer's frame is mostly the pixels it shades); then transparent surfaces and particle
-/// emitters back to front with depth writes off, particles fogged like meshes. Shader variants are built when first needed.
+/// fails the depth test before it is shaded (a software renderer's frame is mostly the pixels it shades); then, with depth
+/// writes off, the blob shadows, and the other transparent surfaces and particle emitters back to front, particles fogged
+/// like meshes. Shader variants are built when first needed.
 /// </summary>
 sealed class ScenePass : IDisposable
 {
@@ -263,7 +264,11 @@ sealed class ScenePass : IDisposable
     {
         OpaqueBatch? batch = null;
         foreach (var kind in pShadows)
-            if (kind.Mesh == aRenderer.Mesh && kind.Material == aRenderer.Material) batch = kind;
+            if (kind.Mesh == aRenderer.Mesh && kind.Material == aRenderer.Material)
+            {
+                batch = kind;
+                break;
+            }
         if (batch == null)
         {
             batch = pFreeBatches.Count > 0 ? pFreeBatches.Pop() : new OpaqueBatch();
