@@ -44,7 +44,7 @@ public sealed partial class RaylibRenderer
             {
                 // The effects read the camera's picture from their own target, then draw it into ours.
                 EndTextureMode();
-                pScaled.Begin(aWidth, aHeight);
+                pScaled.Begin(aWidth, aHeight, aStretched: false);
                 ClearBackground(RaylibConvert.ToRaylib(clears.ClearColor ? clears.BackgroundColor : Vartane.Platform.Color.Clear));
                 pPass!.Draw(camera, pScene, aLighting, aWidth, aHeight, backdrop);
                 pScaled.End();

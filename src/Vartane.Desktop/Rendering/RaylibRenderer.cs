@@ -62,7 +62,7 @@ public sealed partial class RaylibRenderer : IRenderer, IViewCapture, IDisposabl
         }
 
         pPainter.BeginFrame(anEngine.Window.Width, anEngine.Window.Height, width, height);
-        foreach (var drawer in pScene.Drawers) anEngine.DrawInterface(drawer, pPainter);
+        if (!Diagnostics.DrawWithout.Interface) foreach (var drawer in pScene.Drawers) anEngine.DrawInterface(drawer, pPainter);
         pPainter.EndFrame();
         CaptureRequested(anEngine, lighting);
 
@@ -91,7 +91,7 @@ public sealed partial class RaylibRenderer : IRenderer, IViewCapture, IDisposabl
 
     void DrawCamera(Camera aCamera, Camera? aBackdrop, in SceneLighting aLighting, int aWidth, int aHeight, bool aFirst, bool aPostEffects)
     {
-        var stack = aPostEffects ? aCamera.GetComponent<PostProcessStack>() : null;
+        var stack = aPostEffects && !Diagnostics.DrawWithout.Post ? aCamera.GetComponent<PostProcessStack>() : null;
         if (stack is { Enabled: false }) stack = null;
         bool scaled = aCamera.RenderScale < 1f;
         bool offScreen = scaled || stack != null;
@@ -102,7 +102,7 @@ public sealed partial class RaylibRenderer : IRenderer, IViewCapture, IDisposabl
             width = Math.Max(1, (int)(aWidth * scale));
             height = Math.Max(1, (int)(aHeight * scale));
         }
-        if (offScreen) pScaled.Begin(width, height);
+        if (offScreen) pScaled.Begin(width, height, scaled);
         // A camera that keeps the colours below still starts with fresh depth, so it draws over them.
         var clears = aBackdrop ?? aCamera;
         if (clears.ClearColor || offScreen) ClearBackground(RaylibConvert.ToRaylib(clears.ClearColor ? clears.BackgroundColor : Color.Clear));

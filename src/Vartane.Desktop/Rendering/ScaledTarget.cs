@@ -11,21 +11,27 @@ sealed class ScaledTarget : IDisposable
 {
     RenderTexture2D pTarget;
     bool pLoaded;
+    bool? pFiltered;
 
     public int Width => pTarget.Texture.Width;
     public int Height => pTarget.Texture.Height;
     public Texture2D Texture => pTarget.Texture;
 
-    public void Begin(int aWidth, int aHeight)
+    /// <param name="aStretched">Whether the image is smaller than the window: it is then filtered as it is stretched;
+    /// at the window's own size each pixel is read as it stands, which costs the software renderer a quarter of the
+    /// texel reads of a filtered copy and gives the same picture.</param>
+    public void Begin(int aWidth, int aHeight, bool aStretched)
     {
         if (!pLoaded || pTarget.Texture.Width != aWidth || pTarget.Texture.Height != aHeight)
         {
             Dispose();
             pTarget = LoadRenderTexture(aWidth, aHeight);
-            SetTextureFilter(pTarget.Texture, TextureFilter.Bilinear);
             SetTextureWrap(pTarget.Texture, TextureWrap.Clamp);
             pLoaded = true;
+            pFiltered = null;
         }
+        if (pFiltered != aStretched) SetTextureFilter(pTarget.Texture, aStretched ? TextureFilter.Bilinear : TextureFilter.Point);
+        pFiltered = aStretched;
         BeginTextureMode(pTarget);
     }
 

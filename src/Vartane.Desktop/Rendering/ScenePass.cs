@@ -13,8 +13,9 @@ namespace Vartane.Desktop;
 /// <summary>
 /// Draws the scene through one camera: renderers outside the view are skipped; opaque surfaces first, renderers sharing
 /// mesh and material in one instanced call, skinned meshes in one call each, nearest first so that what lies behind
-/// fails the depth test before it is shaded (a software renderer's frame is mostly the pixels it shades); then transparent surfaces and particle
-/// emitters back to front with depth writes off, particles fogged like meshes. Shader variants are built when first needed.
+/// fails the depth test before it is shaded (a software renderer's frame is mostly the pixels it shades); then, with depth
+/// writes off, the blob shadows, and the other transparent surfaces and particle emitters back to front, particles fogged
+/// like meshes. Shader variants are built when first needed.
 /// </summary>
 sealed class ScenePass : IDisposable
 {
@@ -32,6 +33,8 @@ sealed class ScenePass : IDisposable
     readonly ParticleShader pParticleShader = new();
     readonly Dictionary<(Mesh, Material), OpaqueBatch> pBatches = new();
     readonly List<OpaqueBatch> pNearFirst = new();
+    // Blob shadows by mesh and material, drawn before the other transparent surfaces (see DrawShadows).
+    readonly List<OpaqueBatch> pShadows = new();
     readonly Stack<OpaqueBatch> pFreeBatches = new();
     List<(Component Item, float Distance)> pTransparent = new();
     List<(Component Item, float Distance)> pWaiting = new();
@@ -63,7 +66,7 @@ sealed class ScenePass : IDisposable
         Gather(aCamera, aScene, aWidth, aHeight);
         DrawBatches();
         DrawSeeThrough();
-        if (aBackdrop != null)
+        if (aBackdrop != null && !Diagnostics.DrawWithout.Backdrop)
         {
             EndMode3D();
             // The view's own transparent surfaces wait aside, to be drawn over the backdrop.
@@ -78,6 +81,7 @@ sealed class ScenePass : IDisposable
             (pTransparent, pWaiting) = (pWaiting, pTransparent);
             Begin(aCamera, aWidth, aHeight);
         }
+        DrawShadows();
         DrawTransparent(aCamera);
         EndMode3D();
     }
@@ -110,8 +114,11 @@ sealed class ScenePass : IDisposable
         bool skinned = IsSkinned(aRenderer, out var skin);
         if (!pMeshes.TryGet(aRenderer.Mesh!, out _, out var centre, out var radius)) return;
         if (!aFrustum.Intersects(centre, skinned ? radius * SKINNED_BOUNDS_SLACK : radius, aRenderer.Node.WorldMatrix)) return;
+        bool transparent = aRenderer.Material!.Blend != BlendMode.Opaque;
+        if (Diagnostics.DrawWithout.Leaves(transparent, skinned)) return;
         // Sorted by the middle of what they draw: a ribbon's vertices are in the world, far from its node.
-        if (aRenderer.Material!.Blend != BlendMode.Opaque)
+        if (transparent && aRenderer.IsShadow) Shadow(aRenderer);
+        else if (transparent)
             pTransparent.Add((aRenderer, Vector3.DistanceSquared(Vector3.Transform(centre, aRenderer.Node.WorldMatrix), pEye)));
         else if (aSilhouette is { } silhouette) pSeeThrough.Add((aRenderer, silhouette));
         else if (skinned) DrawSkinned(skin);
@@ -225,31 +232,68 @@ sealed class ScenePass : IDisposable
     void DrawBatches()
     {
         pNearFirst.Sort(sNearFirst);
-        foreach (var batch in pNearFirst)
-        {
-            var (mesh, material, transforms) = (batch.Mesh, batch.Material, batch.Transforms);
-            if (pMeshes.TryGet(mesh, out var gpuMesh))
-            {
-                BeginSurface(material);
-                // Blood is painted relative to each renderer's own height, which one instanced call cannot give.
-                if (transforms.Count == 1 || SurfaceLook.PaintsBlood(material) || !Shader(SceneShaderVariant.Instanced).IsCustom)
-                {
-                    foreach (var world in transforms)
-                    {
-                        var plain = Surface(SceneShaderVariant.Plain, material, world.M42);
-                        DrawMesh(gpuMesh, plain.Material, Matrix4x4.Transpose(world));
-                        RenderStats.Count(gpuMesh);
-                    }
-                }
-                else DrawInstanced(gpuMesh, material, transforms);
-                EndSurface(material);
-            }
-            transforms.Clear();
-            (batch.Mesh, batch.Material) = (null!, null!);
-            pFreeBatches.Push(batch);
-        }
+        foreach (var batch in pNearFirst) DrawBatch(batch);
         pNearFirst.Clear();
         pBatches.Clear();
+    }
+
+    /// <summary>Draws a batch, in one instanced call where it can, and hands it back for reuse.</summary>
+    void DrawBatch(OpaqueBatch aBatch)
+    {
+        var (mesh, material, transforms) = (aBatch.Mesh, aBatch.Material, aBatch.Transforms);
+        if (pMeshes.TryGet(mesh, out var gpuMesh))
+        {
+            BeginSurface(material);
+            // Blood is painted relative to each renderer's own height, which one instanced call cannot give.
+            if (transforms.Count == 1 || SurfaceLook.PaintsBlood(material) || !Shader(SceneShaderVariant.Instanced).IsCustom)
+            {
+                foreach (var world in transforms)
+                {
+                    var plain = Surface(SceneShaderVariant.Plain, material, world.M42);
+                    DrawMesh(gpuMesh, plain.Material, Matrix4x4.Transpose(world));
+                    RenderStats.Count(gpuMesh);
+                }
+            }
+            else DrawInstanced(gpuMesh, material, transforms);
+            EndSurface(material);
+        }
+        transforms.Clear();
+        (aBatch.Mesh, aBatch.Material) = (null!, null!);
+        pFreeBatches.Push(aBatch);
+    }
+
+    void Shadow(MeshRenderer aRenderer)
+    {
+        OpaqueBatch? batch = null;
+        foreach (var kind in pShadows)
+            if (kind.Mesh == aRenderer.Mesh && kind.Material == aRenderer.Material)
+            {
+                batch = kind;
+                break;
+            }
+        if (batch == null)
+        {
+            batch = pFreeBatches.Count > 0 ? pFreeBatches.Pop() : new OpaqueBatch();
+            (batch.Mesh, batch.Material) = (aRenderer.Mesh!, aRenderer.Material!);
+            pShadows.Add(batch);
+        }
+        batch.Transforms.Add(aRenderer.Node.WorldMatrix);
+    }
+
+    /// <summary>
+    /// The blob shadows, each kind in one call, before every other transparent surface: they lie on the ground, under
+    /// the rest, and blobs of one material are one colour at one opacity, which gives the same picture in any order.
+    /// </summary>
+    void DrawShadows()
+    {
+        if (pShadows.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        BeginBlendMode(Raylib_cs.BlendMode.Alpha);
+        foreach (var batch in pShadows) DrawBatch(batch);
+        EndBlendMode();
+        Rlgl.EnableDepthMask();
+        pShadows.Clear();
     }
 
     void DrawInstanced(RlMesh aMesh, Material aMaterial, List<Matrix4x4> aTransforms)
@@ -331,6 +375,7 @@ sealed class ScenePass : IDisposable
         {
             if (item is ParticleEmitter emitter)
             {
+                if (Diagnostics.DrawWithout.Particles) continue;
                 if (!quadsPending) BeginBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
                 pParticles.Draw(emitter, right, up);
                 quadsPending = true;

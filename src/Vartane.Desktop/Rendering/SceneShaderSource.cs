@@ -3,8 +3,9 @@ namespace Vartane.Desktop;
 /// <summary>
 /// GLSL 330 for the scene: one directional light, ambient, exponential-squared fog, tint x vertex colour x texture,
 /// emission, blood up to a world height and a hit flash.
-/// Light and fog are worked out per vertex: under software OpenGL every fragment instruction is paid per pixel, and
-/// the meshes are fine enough (the floor is a 96 x 54 grid) that the shading reads the same. Only the blood's ragged
+/// Light, fog, tint, vertex colour and flash are worked out per vertex into a scale and an offset of the texel: under
+/// software OpenGL every fragment instruction is paid per pixel, and the meshes are fine enough (the floor is a
+/// 96 x 54 grid) that the shading reads the same. Only the blood's ragged
 /// tide line needs the fragment's world height, so it lives in its own variant, used while a surface is bloodied.
 /// Lighting and fog work in the game's own world space; only the view matrix deals with handedness.
 /// </summary>
@@ -38,9 +39,13 @@ static class SceneShaderSource
         uniform mat4 bonePalette[MAX_BONES];
         #endif
         uniform mat4 matModel;
-        uniform mat4 matView;
-        uniform mat4 matProjection;
+        // raylib's model-view-projection: with the model for a plain draw, without it for instanced and skinned ones.
+        uniform mat4 mvp;
         uniform vec4 texTransform;
+        uniform vec4 tintColor;
+        uniform vec3 emissionColor;
+        uniform vec4 flashColor;
+        uniform vec3 fogColor;
         uniform float unlit;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -48,13 +53,16 @@ static class SceneShaderSource
         uniform float fogDensity;
         uniform vec3 viewPosition;
         out vec2 fragTexCoord;
-        out vec4 fragColor;
-        // Light on the front face and on the back (double-sided surfaces), and how much of the colour the fog leaves.
-        out vec3 fragLightFront;
-        out vec3 fragLightBack;
-        out float fragClear;
+        // The fragment's colour is its texel times a scale plus an offset: tint, vertex colour, light, flash and fog
+        // folded together here, per vertex, on the front face and on the back (double-sided surfaces).
+        out vec3 fragScaleFront;
+        out vec3 fragScaleBack;
+        out vec3 fragOffset;
+        out float fragAlpha;
         #ifdef BLOOD
         out vec3 fragPosition;
+        // The red of light, flash and fog alone, front and back: blood adds a little red of its own before the light.
+        out vec2 fragShadeRed;
         #endif
         #ifdef SILHOUETTE
         // 0 where the surface faces the eye, 1 at its outline.
@@ -76,19 +84,30 @@ static class SceneShaderSource
             mat3 cofactors = mat3(cross(c1, c2), cross(c2, c0), cross(c0, c1));
             vec3 normal = normalize(cofactors * vertexNormal) * sign(dot(c0, cross(c1, c2)));
             float facing = dot(normal, -lightDirection);
-            fragLightFront = mix(ambientColor + lightColor * max(facing, 0.0), vec3(1.0), unlit);
-            fragLightBack = mix(ambientColor + lightColor * max(-facing, 0.0), vec3(1.0), unlit);
+            vec3 lightFront = mix(ambientColor + lightColor * max(facing, 0.0), vec3(1.0), unlit);
+            vec3 lightBack = mix(ambientColor + lightColor * max(-facing, 0.0), vec3(1.0), unlit);
             float fog = fogDensity * length(world.xyz - viewPosition);
-            fragClear = clamp(exp(-fog * fog), 0.0, 1.0);
+            float clear = clamp(exp(-fog * fog), 0.0, 1.0);
+            // mix(fog, mix(texel * colour * light + emission, flash, flash.a), clear), taken apart.
+            float shown = clear * (1.0 - flashColor.a);
+            vec3 colour = tintColor.rgb * vertexColor.rgb;
+            fragScaleFront = colour * lightFront * shown;
+            fragScaleBack = colour * lightBack * shown;
+            fragOffset = emissionColor * shown + flashColor.rgb * (flashColor.a * clear) + fogColor * (1.0 - clear);
+            fragAlpha = tintColor.a * vertexColor.a;
         #ifdef BLOOD
             fragPosition = world.xyz;
+            fragShadeRed = vec2(lightFront.r, lightBack.r) * shown;
         #endif
         #ifdef SILHOUETTE
             fragRim = 1.0 - abs(dot(normal, normalize(viewPosition - world.xyz)));
         #endif
             fragTexCoord = vertexTexCoord * texTransform.zw + texTransform.xy;
-            fragColor = vertexColor;
-            gl_Position = matProjection * matView * world;
+        #if defined(INSTANCED) || defined(SKINNED)
+            gl_Position = mvp * world;
+        #else
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
         #ifdef BACKDROP
             // On the far plane: it passes the depth test only where nothing nearer was drawn.
             gl_Position.z = gl_Position.w;
@@ -98,19 +117,17 @@ static class SceneShaderSource
 
     const string FRAGMENT = """
         in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragLightFront;
-        in vec3 fragLightBack;
-        in float fragClear;
+        in vec3 fragScaleFront;
+        in vec3 fragScaleBack;
+        in vec3 fragOffset;
+        in float fragAlpha;
         #ifdef BLOOD
         in vec3 fragPosition;
+        in vec2 fragShadeRed;
         uniform float bloodLine;
         #endif
         uniform sampler2D texture0;
         uniform vec4 tintColor;
-        uniform vec3 emissionColor;
-        uniform vec4 flashColor;
-        uniform vec3 fogColor;
         #ifdef SILHOUETTE
         in float fragRim;
         #endif
@@ -123,16 +140,17 @@ static class SceneShaderSource
             finalColor = vec4(tintColor.rgb, tintColor.a * mix(0.3, 1.0, smoothstep(0.2, 0.85, fragRim)));
             return;
         #endif
-            vec4 base = texture(texture0, fragTexCoord) * tintColor * fragColor;
+            vec4 texel = texture(texture0, fragTexCoord);
+            vec3 lit = texel.rgb * (gl_FrontFacing ? fragScaleFront : fragScaleBack);
         #ifdef BLOOD
-            // A ragged, soft-edged tide line, so the blood reads as soaked in rather than cut flat.
+            // A ragged, soft-edged tide line, so the blood reads as soaked in rather than cut flat: under it the surface
+            // darkens towards red, mix(base, base * (0.5, 0.06, 0.05) + (0.07, 0, 0), blood) before the light.
             float line = bloodLine + 0.035 * sin(fragPosition.x * 37.0 + fragPosition.z * 11.0) * sin(fragPosition.z * 29.0 - fragPosition.x * 7.0);
-            float blood = 1.0 - smoothstep(line - 0.04, line, fragPosition.y);
-            base.rgb = mix(base.rgb, base.rgb * vec3(0.5, 0.06, 0.05) + vec3(0.07, 0.0, 0.0), blood * 0.85);
+            float blood = (1.0 - smoothstep(line - 0.04, line, fragPosition.y)) * 0.85;
+            lit = lit * mix(vec3(1.0), vec3(0.5, 0.06, 0.05), blood) + vec3(0.07 * blood * (gl_FrontFacing ? fragShadeRed.x : fragShadeRed.y), 0.0, 0.0);
         #endif
-            vec3 colour = base.rgb * (gl_FrontFacing ? fragLightFront : fragLightBack) + emissionColor;
-            colour = mix(colour, flashColor.rgb, flashColor.a);
-            finalColor = vec4(mix(fogColor, colour, fragClear), base.a);
+            vec3 colour = lit + fragOffset;
+            finalColor = vec4(colour, texel.a * fragAlpha);
         }
         """;
 }

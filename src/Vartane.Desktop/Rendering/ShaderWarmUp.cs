@@ -24,6 +24,7 @@ static class ShaderWarmUp
         (SceneShaderVariant.Silhouette, State.SeenThrough),
         (SceneShaderVariant.Skinned | SceneShaderVariant.Silhouette, State.SeenThrough),
         (SceneShaderVariant.Plain, State.Alpha),
+        (SceneShaderVariant.Instanced, State.Alpha),
         (SceneShaderVariant.Plain, State.Additive),
         (SceneShaderVariant.Skinned | SceneShaderVariant.Blood, State.Opaque),
         (SceneShaderVariant.Blood, State.Opaque),
