@@ -69,13 +69,19 @@ public sealed partial class RaylibRenderer : IRenderer, IViewCapture, IDisposabl
     }
 
     /// <summary>
-    /// Before anything of the frame is drawn, so the frame's clear wipes it: with the first trees, every scene shader
-    /// variant; then the trees waiting to be warmed, drawn into what play draws them into (with post effects the
-    /// window-sized image off screen, which is made here once, and the effects' pass over the window; else the window).
+    /// Before anything of the frame is drawn, so the frame's clear wipes it: with the first trees, start-up's garbage
+    /// goes back to the system (before the uploads and the shaders' code add to the memory, and the process peaks) and
+    /// every scene shader variant is drawn; then the trees waiting to be warmed, drawn into what play draws them into
+    /// (with post effects the window-sized image off screen, which is made here once, and the effects' pass over the
+    /// window; else the window).
     /// </summary>
     void WarmTrees(bool aPostEffects, int aWidth, int aHeight)
     {
-        if (!pShadersWarm) pPass!.WarmUp();
+        if (!pShadersWarm)
+        {
+            GarbageReturn.Now();
+            pPass!.WarmUp();
+        }
         pShadersWarm = true;
         if (aPostEffects) pScaled.Begin(aWidth, aHeight);
         foreach (var tree in pToWarm) pPass!.Warm(tree);
