@@ -14,7 +14,7 @@
 #              triangles at the same cap;
 #   memory:    peak resident memory of the native build: the menu (ten seconds) on a second run and on a first run
 #              (the sound cache empty, the renderer's shader cache kept, as after a build), and PLAY_MINUTES (5) of
-#              the bot's play, against its bare window.
+#              the bot's play (in game time, a 60th of a second a frame), against its bare window.
 # Usage: tools/measure-performance.sh [RUNS]   (needs xvfb-run, and clang and zlib1g-dev for the native build;
 #        writes under $VARTANE_ARTIFACTS or /tmp; PLAY_MINUTES=N shortens the play run)
 set -euo pipefail
@@ -87,7 +87,7 @@ xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
   echo "case fight40-cap"; $pub --stage-fight --fight-size 40 --full-resolution --frames 1200 | grep "^play-frames"
   echo "case memory-menu"; $pub --frames 600 | grep "^play-frames"
   kind first; rm -rf "$XDG_CACHE_HOME/vartane"; echo "case memory-first"; $pub --frames 600 | grep "^play-frames"
-  kind pub; echo "case memory-play"; $pub --autoplay --seed 5 --frames $PLAY_FRAMES | grep "^play-frames"
+  kind pub; echo "case memory-play"; $pub --autoplay --seed 5 --steady-frames --frames $PLAY_FRAMES | grep "^play-frames"
   echo "load $(cut -d" " -f1-3 /proc/loadavg) at the end"
 ' 2>/dev/null | python3 tools/performance-table.py
 rm -rf "$data" "$home"
