@@ -35,7 +35,7 @@ public static class CommandLineHelp
           --view-trail                     the fighter's combo with the sword's trail, and projectile trails
           --stage-fight [--no-gore] [--fight-size N] [--quality low|high] [--full-resolution] [--stand X,Z] [--drop NAME] [--blood]
                                            play among a dozen enemies that take blows (--blood: the arena at its bloodiest)
-          --stage-intro [--full-resolution] the opening film at once, played in full
+          --stage-intro                    the opening film at once, played in full
           --screenshot PATH --frames N     save frame N as a PNG and quit
           --frames N                       quit after N frames, printing frame and memory figures
           --steady-frames                  advance every frame by 1/60 s however long it took

@@ -104,5 +104,7 @@ public sealed class ReplayPlayer : IEngineSystem, IInputDevice
         {
             if (aPlayer.Drawing) aMachine.Renderer.Render(anEngine);
         }
+
+        public void Warm(Node aTree) => aMachine.Renderer.Warm(aTree);
     }
 }
