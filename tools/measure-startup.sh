@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Median time from process start to the first presented frame of the game scene, beside a bare raylib window,
-# over 5 runs each in one X session. Needs xvfb-run. Usage: tools/measure-startup.sh [runs]
+# over 5 runs each in one X session, for the Release build alone (tools/measure-performance.sh measures every kind).
+# Needs xvfb-run. Usage: tools/measure-startup.sh [runs]
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-5}
@@ -19,12 +20,12 @@ import sys, statistics
 runs = {}
 for line in sys.stdin:
     parts = line.split()
-    if len(parts) == 3 and parts[0] == "startup-ms":
+    if len(parts) >= 3 and parts[0] == "startup-ms":
         runs.setdefault(parts[1], []).append(float(parts[2]))
-bare, game = statistics.median(runs["bare"]), statistics.median(runs["game"])
+bare, game = statistics.median(runs["bare"]), statistics.median(runs["menu"])
 print(f"| bare raylib window | {bare:.0f} ms |")
 print(f"| Vartane, game scene | {game:.0f} ms |")
 print(f"| ratio | {game / bare:.2f}x |")
-print("runs (ms): bare", runs["bare"], "game", runs["game"])
+print("runs (ms): bare", runs["bare"], "game", runs["menu"])
 '
 rm -rf "$data" "$home"

@@ -1,85 +1,97 @@
-"""Reads the lines tools/measure-performance.sh collects and prints its tables (medians over the rounds)."""
+"""Reads the lines tools/measure-performance.sh collects and prints its table (medians over the rounds), then the runs."""
 import statistics
 import sys
 
-def fields(line):
-    words = line.split()
-    pairs = {words[i]: words[i + 1] for i in range(2, len(words) - 1, 2)}
-    pairs["frames"] = words[1]
-    return pairs
+med = statistics.median
 
-case, startup, draws, plays, firsts, fight, cores = None, {}, {}, {}, [], [], {}
-for line in sys.stdin:
-    words = line.split()
+
+def fields(words):
+    """A measurement line's "key value" pairs after its first word."""
+    return dict(zip(words[1::2], words[2::2]))
+
+
+def draws(line):
+    """The GL draws a frame, where the line carries them (older builds count only their scene meshes, as calls)."""
+    return line.get("draws", line.get("gl-draws"))
+
+
+case, startup, firsts, plays, bares, cores, cases = None, {}, {}, {}, {}, {}, {}
+for text in sys.stdin:
+    words = text.split()
     if not words:
         continue
     if words[0] == "load":
-        print(line.strip())
+        print(text.strip())
     elif words[0] == "case":
         case = words[1]
     elif words[0] == "startup-ms":
         startup.setdefault(words[1], []).append((float(words[2]), float(words[4])))
+    elif words[0] == "first-run-ms":
+        firsts.setdefault(words[1], []).append(float(words[2]))
     elif words[0] == "play-frames" and case:
-        f = fields(line)
-        if case == "first-run": firsts.append(f)
-        elif case == "fight40": fight.append(f)
-        else: plays.setdefault(case, []).append(f)
+        plays.setdefault(case, []).append(fields(words[1:]) | {"frames": words[1]})
+    elif words[0] == "bare-draw" and case:
+        bares.setdefault(case, []).append(fields(words))
     elif words[0] == "cpu-cores":
         cores[words[1]] = float(words[2])
-    elif words[0] == "bare-draw" and case:
-        draws.setdefault(case, []).append(dict(zip(words[1::2], words[2::2])))
 
-med = statistics.median
-bare_ms = med(t for t, _ in startup["bare"])
-bare_mb = med(m for _, m in startup["bare"])
-jit_ms = med(t for t, _ in startup.get("bare-jit", startup["bare"]))
-print("| Start-up, process start to first presented frame | Median | Against the bare window of its kind | Goal |")
-print("|---|---|---|---|")
-print(f"| bare raylib window, compiled at run time | {jit_ms:.0f} ms | 1x | |")
-print(f"| bare raylib window, compiled natively | {bare_ms:.0f} ms | 1x | |")
-for key, label, goal, ref in (("run", "menu, the README's command (`dotnet run -c Release`)", 3, jit_ms), ("debug", "menu, a bare `dotnet run` (Debug build), for reference", None, jit_ms),
-                              ("published", "menu, published build (natively compiled)", 2, bare_ms)):
-    if key not in startup: continue
-    ms = med(t for t, _ in startup[key])
-    verdict = "" if goal is None else f"{goal}x: {'met' if ms / ref <= goal else 'not met'}"
-    print(f"| {label} | {ms:.0f} ms | {ms / ref:.2f}x | {verdict} |")
-print(f"\nstart-up runs (ms): " + "; ".join(f"{k} {[t for t, _ in v]}" for k, v in startup.items()))
+rows = []
 
-print("\n| Peak memory | MB | Against the bare window | Goal |")
-print("|---|---|---|---|")
-print(f"| bare raylib window, compiled natively | {bare_mb:.0f} | 1x | |")
-rows = [("bare raylib window, compiled at run time", med(m for _, m in startup.get("bare-jit", startup["bare"])), None),
-        ("menu, the README's command (start-up only)", med(m for _, m in startup["run"]), None),
-        ("menu, published build (start-up only)", med(m for _, m in startup["published"]), None)]
-if firsts: rows.append(("first run (sound cache empty), play with a dozen enemies", float(firsts[0]["peak-mb"]), 2))
-for name in ("draw-low", "draw-high"):
-    if name in plays: rows.append((f"play with a dozen enemies, {name[5:]} quality", med(float(p["peak-mb"]) for p in plays[name]), 1.6))
-if fight: rows.append(("play, forty enemies", float(fight[0]["peak-mb"]), 1.6))
-for label, mb, goal in rows:
-    verdict = "" if goal is None else f"{goal}x: {'met' if mb / bare_mb <= goal else 'not met'}"
-    print(f"| {label} | {mb:.0f} | {mb / bare_mb:.2f}x | {verdict} |")
 
-DRAWN = {"draw-menu": "menu", "draw-low": "a dozen enemies, low quality", "draw-high": "a dozen enemies, high quality",
-         "draw-fight40": "forty enemies, high quality"}
-print("\n| Drawing, frame cap off, full resolution (medians of the rounds) | GL draws, game / bare | Game fps | Bare program fps, same triangles and GL draws | Ratio | Goal 0.85x |")
-print("|---|---|---|---|---|---|")
+def row(label, reference, game, ratio, goal, met):
+    rows.append(f"| {label} | {reference} | {game} | {ratio} | {goal}{': met' if met else ': **not met**' if met is not None else ''} |")
+
+
+for key, label, goal in (("readme", "Start-up, README command", 2), ("dll", "Start-up, `dotnet <dll>` of the Release build", 3),
+                         ("aot", "Start-up, native AOT publish", 2.8)):
+    if key not in startup or key + "-bare" not in startup:
+        continue
+    game, bare = med(t for t, _ in startup[key]), med(t for t, _ in startup[key + "-bare"])
+    row(label, f"{bare:,.0f} ms", f"{game:,.0f} ms", f"{game / bare:.2f}x", f"{goal}x", game / bare <= goal)
+if "first" in firsts and "second" in firsts:
+    first, second = med(firsts["first"]), med(firsts["second"])
+    row("Start and the menu's first second, first run after a build (sounds made), AOT", f"{second / 1000:.2f} s second run",
+        f"{first / 1000:.2f} s", f"{first / second:.2f}x", "1.3x", first / second <= 1.3)
+
+DRAWN = {"draw-menu": "menu", "draw-intro": "opening film", "draw-wave": "early wave (the bot playing)",
+         "draw-dozen": "dozen-enemy fight (high quality)", "draw-fight40": "40-enemy fight", "draw-blood": "bloodied arena, a dozen enemies"}
 for name, label in DRAWN.items():
-    if name not in plays: continue
-    ratios = [float(p["fps"]) / float(d["fps"]) for p, d in zip(plays[name], draws[name])]
-    game, bare = med(float(p["fps"]) for p in plays[name]), med(float(d["fps"]) for d in draws[name])
+    if name not in plays or name not in bares:
+        continue
+    game, bare = med(float(p["fps"]) for p in plays[name]), med(float(b["fps"]) for b in bares[name])
+    ratio = med(float(p["fps"]) / float(b["fps"]) for p, b in zip(plays[name], bares[name]))
     shape = plays[name][0]
-    gl = f"{shape.get('gl-draws', '?')} / {draws[name][0].get('gl-draws', '?')}"
-    print(f"| {label}, {shape['calls']} meshes, {shape['triangles']} triangles, render scale {shape['scale']} | {gl} | {game:.1f} | {bare:.1f} | {med(ratios):.2f}x | {'met' if med(ratios) >= 0.85 else 'not met'} |")
-    print(f"  rounds: game {[p['fps'] for p in plays[name]]} bare {[d['fps'] for d in draws[name]]}")
+    counted = f", {draws(shape)} GL draws (bare {draws(bares[name][0])})" if draws(shape) else ""
+    row(f"Drawn {label}, frame cap off: {shape['calls']} meshes drawn{counted}, {int(shape['triangles']):,} triangles",
+        f"{bare:.1f} fps", f"{game:.1f} fps", f"{ratio:.2f}", "0.85", ratio >= 0.85)
+for p in plays.get("fight40-cap", []):
+    row("40-enemy fight at the 60 fps cap, full resolution", "60 fps", f"{p['fps']} fps (95th percentile {p['p95-ms']} ms)",
+        "", "60 fps held", float(p["fps"]) >= 59.5)
+if "game" in cores and "bare" in cores:
+    row("CPU at the 60 fps cap, dozen fight", f"bare program, same triangles: {cores['bare']:.2f} cores", f"{cores['game']:.2f} cores",
+        f"{cores['game'] / cores['bare']:.1f}x", "", None)
+for name, label, goal in (("draw-menu", "menu", 0), ("draw-dozen", "dozen fight", 200)):
+    if name in plays:
+        alloc = [int(p["main-alloc-per-frame"]) for p in plays[name]]
+        row(f"Allocation per frame (main thread), drawn {label}", "0", f"{min(alloc):,}-{max(alloc):,} B", "", f"{'0' if goal == 0 else f'< {goal} B'}",
+            max(alloc) <= goal if goal else max(alloc) == 0)
+if "aot-bare" in startup:
+    bare_mb = med(m for _, m in startup["aot-bare"])
+    for name, label, goal in (("memory-menu", "menu, second run", 1.5), ("memory-first", "menu, first run (sounds made)", 2.0),
+                              ("memory-play", "the bot's play", 1.6)):
+        for p in plays.get(name, []):
+            mb = float(p["peak-mb"])
+            extent = f" ({int(p['frames']) * 2 // 3600} min)" if name == "memory-play" else ""
+            row(f"Peak memory, {label}{extent}", f"{bare_mb:.0f} MiB (AOT bare window)", f"{mb:.0f} MiB", f"{mb / bare_mb:.2f}", f"{goal}", mb / bare_mb <= goal)
 
-print("\n| Allocation in the drawn game (second half of the run) | Bytes a frame, all threads | Main thread | Gen-0 collections |")
-print("|---|---|---|---|")
-for label, items in [("play with a dozen enemies, " + n[5:] + " quality", plays.get(n, [])) for n in ("draw-low", "draw-high")] + [("play, forty enemies", fight)]:
-    for p in items[:1]:
-        print(f"| {label} ({p['frames']} frames) | {p['alloc-per-frame']} | {p['main-alloc-per-frame']} | {p['gen0']} |")
-for p in fight:
-    print(f"\nForty enemies at the 60 fps cap: {p['fps']} fps median ({p['frame-ms']} ms, 95th percentile {p['p95-ms']} ms), "
-          f"{p['calls']} calls, {p['triangles']} triangles, render scale at the end {p['scale']}.")
-if cores:
-    print(f"\nCores in use at the 60 fps cap, a dozen enemies: game {cores.get('game', 0):.2f}, bare program drawing the same triangles "
-          f"{cores.get('bare', 0):.2f} ({cores.get('game', 0) / max(cores.get('bare', 0), 0.01):.1f}x).")
+print("\n| | Reference | Vartane | Ratio | Goal |\n|---|---|---|---|---|")
+print("\n".join(rows))
+print("\nRuns:")
+for key, values in startup.items():
+    print(f"- start-up {key}: {', '.join(f'{t:.0f}' for t, _ in values)} ms; peak {', '.join(f'{m:.0f}' for _, m in values)} MiB")
+for key, values in firsts.items():
+    print(f"- first-run check, {key} run: {', '.join(f'{t:.0f}' for t in values)} ms")
+for name in DRAWN:
+    if name in plays:
+        print(f"- {name}: game {[p['fps'] for p in plays[name]]} fps, render scale {[p['scale'] for p in plays[name]]}, "
+              f"bare {[b['fps'] for b in bares.get(name, [])]} fps")

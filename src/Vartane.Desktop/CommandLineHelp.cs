@@ -33,8 +33,9 @@ public static class CommandLineHelp
           --view-scenery PATH [--eye X,Y,Z] [--at X,Y,Z] [--clip NAME --time T]
                                            scenery by its asset path, in the arena
           --view-trail                     the fighter's combo with the sword's trail, and projectile trails
-          --stage-fight [--no-gore] [--fight-size N] [--quality low|high] [--full-resolution] [--stand X,Z] [--drop NAME]
-                                           play among a dozen enemies that take blows
+          --stage-fight [--no-gore] [--fight-size N] [--quality low|high] [--full-resolution] [--stand X,Z] [--drop NAME] [--blood]
+                                           play among a dozen enemies that take blows (--blood: the arena at its bloodiest)
+          --stage-intro                    the opening film at once, played in full
           --screenshot PATH --frames N     save frame N as a PNG and quit
           --frames N                       quit after N frames, printing frame and memory figures
           --steady-frames                  advance every frame by 1/60 s however long it took

@@ -22,6 +22,8 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
     public bool ViewTrail { get; init; }
     public bool SteadyFrames { get; init; }
     public bool StageFight { get; init; }
+    public bool StageIntro { get; init; }
+    public bool Blood { get; init; }
     public bool NoGore { get; init; }
     public int FightSize { get; init; }
     public string? Quality { get; init; }
@@ -38,7 +40,7 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
 
     public static DeveloperOptions Parse(IReadOnlyList<string> anArguments)
     {
-        bool testScene = false, measureStartup = false, bareWindow = false, viewTrail = false, steadyFrames = false, stageFight = false, noGore = false, uncapped = false, fps = false, fullResolution = false, failOnFault = false;
+        bool testScene = false, measureStartup = false, bareWindow = false, viewTrail = false, steadyFrames = false, stageFight = false, stageIntro = false, blood = false, noGore = false, uncapped = false, fps = false, fullResolution = false, failOnFault = false;
         bool help = false, version = false;
         (int, int)? windowSize = null;
         string? stress = null, screenshot = null, viewModel = null, clip = null, armour = null, exportSounds = null, helmet = null;
@@ -54,6 +56,8 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
                 case "--view-trail": viewTrail = true; break;
                 case "--steady-frames": steadyFrames = true; break;
                 case "--stage-fight": stageFight = true; break;
+                case "--stage-intro": stageIntro = true; break;
+                case "--blood": blood = true; break;
                 case "--no-gore": noGore = true; break;
                 case "--uncapped": uncapped = true; break;
                 case "--fps": fps = true; break;
@@ -90,7 +94,7 @@ public sealed record DeveloperOptions(bool TestScene, string? StressScene, strin
         return new DeveloperOptions(testScene, stress, screenshot, frames, measureStartup, bareWindow)
         {
             ViewModel = viewModel, Clip = clip, Armour = armour, Helmet = helmet, ExportSounds = exportSounds, ViewScenery = scenery, Eye = eye, At = at, Time = time,
-            ViewTrail = viewTrail, SteadyFrames = steadyFrames, StageFight = stageFight, NoGore = noGore,
+            ViewTrail = viewTrail, SteadyFrames = steadyFrames, StageFight = stageFight, StageIntro = stageIntro, Blood = blood, NoGore = noGore,
             FightSize = fightSize, Quality = quality, BareDraw = bareDraw, Uncapped = uncapped, Fps = fps, FullResolution = fullResolution,
             Stand = stand, Drop = drop, FailOnFault = failOnFault, WindowSize = windowSize, Help = help, Version = version,
         };

@@ -106,7 +106,8 @@ static class Program
         var meter = new Diagnostics.FrameRateMeter(aLog);
         var measure = anOptions.Frames > 0 ? new Diagnostics.PlayMeasure(anOptions.Frames) : null;
         var overlay = new Diagnostics.FrameRateOverlay(anOptions.Fps);
-        var fight = anOptions.StageFight ? new Diagnostics.FightStager(anOptions.NoGore, anOptions.FightSize, anOptions.Quality, anOptions.FullResolution, anOptions.Stand, anOptions.Drop) : null;
+        var fight = anOptions.StageFight ? new Diagnostics.FightStager(anOptions.NoGore, anOptions.FightSize, anOptions.Quality, anOptions.FullResolution, anOptions.Stand, anOptions.Drop, anOptions.Blood) : null;
+        var intro = anOptions.StageIntro ? new Diagnostics.IntroStager() : null;
         // Outside a staged fight (which holds it when it stages), the menu's resolution is held once its scene is on.
         bool holdResolution = anOptions.FullResolution && fight == null;
         for (int frame = 1; !aBackend.CloseRequested && !aGame.Engine.QuitRequested && !aClosing.Requested; frame++)
@@ -122,6 +123,7 @@ static class Program
                 holdResolution = false;
             }
             fight?.Step(engine);
+            intro?.Step(engine);
             overlay.Step(engine);
             meter.Tick(engine);
             measure?.Tick(frame);

@@ -15,6 +15,9 @@ public sealed class SoundBank
     /// <param name="aCache">Where finished clips are kept between runs; none synthesises every time.</param>
     const string MENU_MUSIC = "Ostrevo/Menu";
     const string RACE_MUSIC = "Ostrevo/Race";
+    // Garbage the first run's effects may leave before it is handed back: a few clips' mixes, so they add little to the
+    // process's peak, while the collections (each holds the game's thread a few milliseconds) stay few.
+    const long EFFECTS_GARBAGE = 32L << 20;
 
     public SoundBank(IEnumerable<SoundRecipe>? aRecipes = null, SoundCache? aCache = null)
     {
@@ -88,6 +91,7 @@ public sealed class SoundBank
         var done = new TaskCompletionSource();
         int workers = Math.Clamp(aThreads, 1, Environment.ProcessorCount);
         int running = workers;
+        long returnedAt = GC.GetTotalAllocatedBytes();
         var clock = Stopwatch.StartNew();
         for (int w = 0; w < workers; w++)
         {
@@ -101,11 +105,16 @@ public sealed class SoundBank
                     if (aKeepEffects || recipe.IsMusic) _ = clip.Value;
                     else if (made) BuildInto(pCache!, recipe);
                     // A piece of music leaves its mix behind as garbage, tens of MB: handed back before the next piece
-                    // is mixed, it is not added to that one's in the first run's peak.
-                    if (made && recipe.IsMusic && !aKeepEffects) GiveBackGarbage();
+                    // is mixed, it is not added to that one's in the first run's peak. The effects' mixes are mostly
+                    // on the large-object heap, which only a full collection frees: handed back every few of them.
+                    if (made && !aKeepEffects && (recipe.IsMusic || GC.GetTotalAllocatedBytes() - Interlocked.Read(ref returnedAt) > EFFECTS_GARBAGE))
+                    {
+                        GarbageReturn.Now();
+                        Interlocked.Exchange(ref returnedAt, GC.GetTotalAllocatedBytes());
+                    }
                 }
                 if (Interlocked.Decrement(ref running) > 0) return;
-                if (!aKeepEffects) GiveBackGarbage();
+                if (!aKeepEffects) GarbageReturn.Now();
                 SynthesisSeconds = clock.Elapsed.TotalSeconds;
                 done.SetResult();
             })
@@ -114,9 +123,6 @@ public sealed class SoundBank
         }
         return done.Task;
     }
-
-    /// <summary>A compacting collection that also returns the freed memory to the system: the first run only, a few times.</summary>
-    static void GiveBackGarbage() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     static readonly Lazy<SoundBank> sShared = new(() =>
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vartane.Enemies;
 using Vartane.Flow;
+using Vartane.Pickups;
 using Vartane.Platform;
 using Vartane.State;
 using Vartane.Tools;
@@ -15,7 +16,8 @@ namespace Vartane.Desktop.Diagnostics;
 /// "--quality low|high" picks the display quality first; "--full-resolution" keeps the dynamic resolution at full size,
 /// so the drawing compares with a bare program at the window's own size; "--stand X,Z" puts the fighter there first,
 /// alone but for the waves (or among "--fight-size N"), for looking at the camera and the floor's light from one spot;
-/// "--drop NAME" lays that pickup 2.5 m to his right, as a broken crate would.
+/// "--drop NAME" lays that pickup 2.5 m to his right, as a broken crate would; "--blood" raises the arena's blood to
+/// its top, the bloodiest the arena is drawn.
 /// </summary>
 sealed class FightStager
 {
@@ -30,13 +32,15 @@ sealed class FightStager
     readonly bool pFullResolution;
     readonly Vector3? pStand;
     readonly string? pDrop;
+    readonly bool pBlood;
     readonly List<EnemyBaseScript> pEnemies = new();
     int pFrame;
     bool pStaged;
 
-    public FightStager(bool aNoGore, int aSize = 0, string? aQuality = null, bool aFullResolution = false, string? aStand = null, string? aDrop = null)
+    public FightStager(bool aNoGore, int aSize = 0, string? aQuality = null, bool aFullResolution = false, string? aStand = null, string? aDrop = null, bool aBlood = false)
     {
         pDrop = aDrop;
+        pBlood = aBlood;
         if (aStand != null)
         {
             var xz = aStand.Split(',').Select(p => float.Parse(p, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
@@ -57,9 +61,7 @@ sealed class FightStager
         if (anEngine.Scene.Name != GameScene.SCENE_NAME || level == null) return;
         if (level.flow != LevelScript.pFlowState.GAME)
         {
-            Data.scene = "Level";
-            level.startButtonPressed = true;
-            level.introCinematicDone = level.flow == LevelScript.pFlowState.INTRO;
+            StartGame(level, aSkipIntro: true);
             return;
         }
         if (!pStaged) pStage(level);
@@ -77,6 +79,14 @@ sealed class FightStager
             }
     }
 
+    /// <summary>Moves the flow from the menu into a game, the opening film skipped or left to play.</summary>
+    public static void StartGame(LevelScript aLevel, bool aSkipIntro)
+    {
+        Data.scene = "Level";
+        aLevel.startButtonPressed = true;
+        aLevel.introCinematicDone = aSkipIntro && aLevel.flow == LevelScript.pFlowState.INTRO;
+    }
+
     void pStage(LevelScript aLevel)
     {
         pStaged = true;
@@ -92,6 +102,7 @@ sealed class FightStager
         if (pStand is { } stand) player.Node.Position = stand;
         player.godMode = true;
         player.swordGibEnabled = true;
+        if (pBlood) Scripts.arenaBloodManager?.RaiseBlood(ArenaBloodManager.MAX_BLOOD);
         if (pDrop != null) Scripts.pickUpManager?.SpawnPickUp(pDrop, player.Node.Position + new Vector3(2.5f, 0f, 0f));
         var centre = player.Node.Position;
         var roster = StagedFight.Roster();

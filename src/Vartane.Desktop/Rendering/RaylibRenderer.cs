@@ -22,9 +22,12 @@ public sealed partial class RaylibRenderer : IRenderer, IViewCapture, IDisposabl
     RaylibPainter? pPainter;
     PostEffectPass? pPostEffects;
     string? pScreenshotPath;
-    bool pWarmPending;
+    bool pShadersWarm;
+    readonly List<Node> pToWarm = new();
 
     internal RaylibRenderer(RaylibWindow aWindow) { pWindow = aWindow; }
+
+    public void Warm(Node aTree) => pToWarm.Add(aTree);
 
     /// <summary>Saves the next frame as a PNG, taken just before it is shown.</summary>
     public void RequestScreenshot(string aPath) => pScreenshotPath = aPath;
@@ -32,11 +35,7 @@ public sealed partial class RaylibRenderer : IRenderer, IViewCapture, IDisposabl
     public void Render(Engine anEngine)
     {
         if (!pWindow.IsOpen) return;
-        if (pPass == null)
-        {
-            pPass = new ScenePass(pMeshes, pTextures);
-            pWarmPending = true;
-        }
+        pPass ??= new ScenePass(pMeshes, pTextures);
         pFonts ??= new FontSet(pInterfaceAtlas);
         pPainter ??= new RaylibPainter(pTextures, pInterfaceAtlas, pFonts);
         pPostEffects ??= new PostEffectPass();
@@ -47,9 +46,7 @@ public sealed partial class RaylibRenderer : IRenderer, IViewCapture, IDisposabl
 
         RenderStats.BeginFrame();
         BeginDrawing();
-        // In the loading bar's first frame, before anything of the frame is drawn.
-        if (pWarmPending) pPass.WarmUp();
-        pWarmPending = false;
+        if (pToWarm.Count > 0) WarmTrees(anEngine.RenderSettings.PostEffects, width, height);
         if (pScene.Cameras.Count == 0 || !pScene.Cameras[0].ClearColor) ClearBackground(Raylib_cs.Color.Black);
         bool first = true;
         var cameras = pScene.Cameras;
@@ -72,6 +69,32 @@ public sealed partial class RaylibRenderer : IRenderer, IViewCapture, IDisposabl
         pMeshes.EndFrame();
         pTextures.EndFrame();
     }
+
+    /// <summary>
+    /// Before anything of the frame is drawn, so the frame's clear wipes it: with the first trees, start-up's garbage
+    /// goes back to the system (before the uploads and the shaders' code add to the memory, and the process peaks) and
+    /// every scene shader variant is drawn; then the trees waiting to be warmed, drawn into what play draws them into
+    /// (with post effects the window-sized image off screen, which is made here once, and the effects' pass over the
+    /// window; else the window).
+    /// </summary>
+    void WarmTrees(bool aPostEffects, int aWidth, int aHeight)
+    {
+        if (!pShadersWarm)
+        {
+            GarbageReturn.Now();
+            pPass!.WarmUp();
+        }
+        pShadersWarm = true;
+        if (aPostEffects) pScaled.Begin(aWidth, aHeight, aStretched: false);
+        foreach (var tree in pToWarm) pPass!.Warm(tree);
+        pToWarm.Clear();
+        if (!aPostEffects) return;
+        pScaled.End();
+        pPostEffects!.Draw(pScaled, sWarmStack, aWidth, aHeight);
+    }
+
+    // Every effect the window's pass can carry.
+    static readonly PostProcessStack sWarmStack = new() { ColorLookup = true, Bloom = true, ChromaticAberration = true, FilmGrain = true };
 
     /// <summary>
     /// A camera whose picture the next one draws over (that one clears only depth: the sky behind the arena) is its

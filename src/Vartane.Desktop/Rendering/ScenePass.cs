@@ -178,6 +178,26 @@ sealed class ScenePass : IDisposable
     /// <summary>Builds and draws once every shader variant play uses (see <see cref="ShaderWarmUp"/>).</summary>
     public void WarmUp() => ShaderWarmUp.Run(Shader);
 
+    /// <summary>
+    /// Uploads the meshes and textures of a detached tree and draws each of its surfaces once, away from the view, in
+    /// the variants and states play draws it in: the software renderer generates code for each texture's sampling and
+    /// each vertex layout on its first draw, and that should not fall on the first frame of play.
+    /// </summary>
+    public void Warm(Node aTree)
+    {
+        foreach (var node in aTree.SelfAndDescendants())
+            foreach (var component in node.Components)
+            {
+                if (component is not MeshRenderer { Mesh: { } mesh, Material: { } material } renderer || !pMeshes.TryGet(mesh, out var gpuMesh)) continue;
+                bool skinned = IsSkinned(renderer, out _);
+                var placement = skinned ? SceneShaderVariant.Skinned : SceneShaderVariant.Plain;
+                ShaderWarmUp.Draw(gpuMesh, Surface(placement, material, 0f), false, material.Blend, material.DoubleSided);
+                // Still opaque surfaces are drawn instanced where several share mesh and material.
+                if (!skinned && material.Blend == BlendMode.Opaque)
+                    ShaderWarmUp.Draw(gpuMesh, Surface(SceneShaderVariant.Instanced, material, 0f), true, material.Blend, material.DoubleSided);
+            }
+    }
+
     /// <summary>The variant, built on first use and given this pass's light and eye once per pass.</summary>
     SceneShader Shader(SceneShaderVariant aVariant)
     {

@@ -5,10 +5,10 @@ using static Raylib_cs.Raylib;
 namespace Vartane.Desktop;
 
 /// <summary>
-/// The scene's shader variants, each drawn once in the blending and depth state play draws it in, on the loading bar's
-/// first frame: the software renderer generates a shader's code on its first draw in each state (some 45 ms in all),
-/// which would otherwise fall on the first frame of play. The bar's frames are few and long (it runs a fixed 0.2 s),
-/// so one frame takes it all. The triangle lies outside the view and shades nothing.
+/// The scene's shader variants, each drawn once in the blending and depth state play draws it in, in a frame of the
+/// loading bar (with the first trees the game asks to warm): the software renderer generates a shader's code on its
+/// first draw in each state (some 45 ms in all), which would otherwise fall on the first frame of play. The bar runs a
+/// fixed time, so its frames can take it. The triangle lies outside the view and shades nothing.
 /// </summary>
 static class ShaderWarmUp
 {
@@ -41,13 +41,27 @@ static class ShaderWarmUp
         foreach (var (variant, state) in sSteps)
         {
             var shader = aShaderFor(variant);
-            if (!shader.IsCustom) continue;
-            Begin(state);
-            if (variant.HasFlag(SceneShaderVariant.Instanced)) DrawMeshInstanced(mesh, shader.Material, [sAway], 1);
-            else DrawMesh(mesh, shader.Material, sAway);
-            End(state);
+            if (shader.IsCustom) DrawAway(mesh, shader, variant.HasFlag(SceneShaderVariant.Instanced), state);
         }
         UnloadMesh(mesh);
+    }
+
+    /// <summary>One surface drawn away from the view in its blending and culling, through the shader play gives it.</summary>
+    public static void Draw(Mesh aMesh, SceneShader aShader, bool anInstanced, Platform.BlendMode aBlend, bool aDoubleSided)
+    {
+        if (!aShader.IsCustom) return;
+        var state = aBlend switch { Platform.BlendMode.Opaque => State.Opaque, Platform.BlendMode.Additive => State.Additive, _ => State.Alpha };
+        if (aDoubleSided) Rlgl.DisableBackfaceCulling();
+        DrawAway(aMesh, aShader, anInstanced, state);
+        if (aDoubleSided) Rlgl.EnableBackfaceCulling();
+    }
+
+    static void DrawAway(Mesh aMesh, SceneShader aShader, bool anInstanced, State aState)
+    {
+        Begin(aState);
+        if (anInstanced) DrawMeshInstanced(aMesh, aShader.Material, [sAway], 1);
+        else DrawMesh(aMesh, aShader.Material, sAway);
+        End(aState);
     }
 
     static void Begin(State aState)

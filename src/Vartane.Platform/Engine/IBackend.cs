@@ -28,6 +28,12 @@ public interface IRenderer
 {
     /// <summary>Draws the engine's scene through its cameras, then the interface above it.</summary>
     void Render(Engine anEngine);
+
+    /// <summary>
+    /// Makes ready, in the next frame, what drawing this detached tree will need (its meshes and textures on the device,
+    /// each surface's shader in the state it draws in), so its first drawn frame does no such work; nothing of it shows.
+    /// </summary>
+    void Warm(Node aTree) { }
 }
 
 /// <summary>What the host system offers: links, system facts and its platform name.</summary>

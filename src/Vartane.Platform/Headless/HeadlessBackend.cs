@@ -32,6 +32,9 @@ public sealed class HeadlessBackend : IBackend, IWindow, IRenderer, IViewCapture
     public int FramesRendered { get; private set; }
     /// <summary>Called with the engine at the drawing step of each frame, for tests that look at what would be drawn.</summary>
     public Action<Engine>? OnRender { get; set; }
+    /// <summary>Called with each tree the game asks to have warmed, for tests of what loading prepares.</summary>
+    public Action<Node>? OnWarm { get; set; }
+    public void Warm(Node aTree) => OnWarm?.Invoke(aTree);
     public void Render(Engine anEngine)
     {
         FramesRendered++;

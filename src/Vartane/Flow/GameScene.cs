@@ -11,9 +11,37 @@ public static class GameScene
 {
     public const string SCENE_NAME = "Game";
 
+    // The interface, built ahead while the loading bar runs: detached, so nothing of it comes alive before the scene.
+    static (Engine Engine, Node Localization, Node Canvas)? sPrepared;
+
+    /// <summary>
+    /// Builds the scene's interface and its localisation (most of the work of building the scene) ahead, detached, for
+    /// the next <see cref="Build"/> of this engine's game scene to take; without it <see cref="Build"/> builds them.
+    /// </summary>
+    public static Node Prepare(Engine anEngine)
+    {
+        var (localization, canvas) = BuildInterface(anEngine);
+        sPrepared = (anEngine, localization, canvas);
+        return canvas;
+    }
+
+    static (Node Localization, Node Canvas) BuildInterface(Engine anEngine)
+    {
+        var node = new Node("Localization");
+        var localization = node.AddComponent<Localization>();
+        localization.SetLanguages(LocalizationTables.Load(anEngine.Assets));
+        var canvas = InterfaceLayout.Build(anEngine.Assets, localization);
+        InterfaceBinding.Bind(canvas);
+        return (node, canvas);
+    }
+
     public static void Build(Scene aScene)
     {
         Replay.GameStart.Begin(aScene.Engine);
+        var (localization, canvas) = sPrepared is { } prepared && prepared.Engine == aScene.Engine
+            ? (prepared.Localization, prepared.Canvas) : BuildInterface(aScene.Engine);
+        sPrepared = null;
+
         var camera = aScene.Create("Main Camera");
         camera.LocalPosition = new Vector3(0f, 12f, -17f);
         camera.LookAt(new Vector3(0f, 0f, 1f));
@@ -28,13 +56,9 @@ public static class GameScene
         settings.FogColor = new Color(0.86f, 0.76f, 0.6f);
         settings.FogDensity = 0.012f;
 
-        var localization = aScene.Create("Localization").AddComponent<Localization>();
-        localization.SetLanguages(LocalizationTables.Load(aScene.Engine.Assets));
+        aScene.Add(localization);
 
         aScene.Create(LevelScript.OBJECT_NAME).AddComponent<LevelScript>();
-
-        var canvas = InterfaceLayout.Build(aScene.Engine.Assets, localization);
-        InterfaceBinding.Bind(canvas);
         aScene.Add(canvas);
     }
 }

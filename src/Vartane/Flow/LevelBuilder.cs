@@ -16,6 +16,19 @@ static class LevelBuilder
     const string LEVEL_BUNDLE = "Level1";
     const string SHARED_BUNDLE = "Shared";
 
+    /// <summary>The models the level instantiates, the fighter's equipment and shadow with them, by bundle and name.</summary>
+    public static (string Bundle, string Name)[] Models() =>
+    [
+        (LEVEL_BUNDLE, "Arena_Prefab"), (SHARED_BUNDLE, "Intro/MenuIntro"), (SHARED_BUNDLE, "Intro/StartGameCamAnimation"),
+        (SHARED_BUNDLE, "GameOver/GameOverEnvironment"), (SHARED_BUNDLE, "GameOver/SkullTowerBig"),
+        (SHARED_BUNDLE, "Effects/GameOver/SkullTowerTop"), (SHARED_BUNDLE, pPlayerModel()), (SHARED_BUNDLE, "Effects/AmbientConfetti"),
+        (SHARED_BUNDLE, "Effects/Arena/ArenaBloodStreamsFX"), (LEVEL_BUNDLE, "Skybox_Prefab"),
+        (SHARED_BUNDLE, "Weapons/" + GameData.rightHandEquip), (SHARED_BUNDLE, "Weapons/" + GameData.leftHandEquip),
+        (SHARED_BUNDLE, "Misc/ShadowBlob_Prefab"),
+    ];
+
+    static string pPlayerModel() => "Characters/" + Data.Shared["PlayerCharacter"].d["Player1"].d["Model"].s;
+
     public static void Build(LevelScript aLevel)
     {
         var arena = pLoad(LEVEL_BUNDLE, "Arena_Prefab");
@@ -68,8 +81,7 @@ static class LevelBuilder
 
     static void pCreatePlayer()
     {
-        var model = Data.Shared["PlayerCharacter"].d["Player1"].d["Model"].s;
-        var character = pLoad(SHARED_BUNDLE, "Characters/" + model);
+        var character = pLoad(SHARED_BUNDLE, pPlayerModel());
         if (character == null) return;
         character.AddComponent<PlayerScript>().Initialize(GameData.player);
         Scripts.cameraScript!.followObject = character;

@@ -17,6 +17,10 @@ public static class Loader
         return model == null ? null : Engine.Current.Scene.Add(model.Instantiate());
     }
 
+    /// <summary>A new instance of the model kept out of the scene, its components not yet alive; null when there is no such model.</summary>
+    public static Node? LoadDetached(string aBundleName, string aPathGameObjectName) =>
+        Store.Load<ModelAsset>(Path(aBundleName, "Prefabs", aPathGameObjectName))?.Instantiate();
+
     /// <summary>A new instance of only the named child (a child path is allowed) of the model.</summary>
     public static Node? LoadChildObject(string aBundleName, string aPathGameObjectName, string aChildObjectName)
     {

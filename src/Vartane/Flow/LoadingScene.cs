@@ -4,7 +4,7 @@ using Vartane.State;
 
 namespace Vartane.Flow;
 
-/// <summary>Builds the loading scene: camera, localisation, the loader panel with its bar, the splash and the loader.</summary>
+/// <summary>Builds the loading scene: camera, localisation, the loader panel with its bar, the splash, the loader and its warm-up.</summary>
 public static class LoadingScene
 {
     public static void Build(Scene aScene)
@@ -29,6 +29,7 @@ public static class LoadingScene
         {
             loaderCamera = camera, loaderPanel = loaderPanel, splashPanel = splashPanel,
         });
+        loaderNode.AddComponent<LoadingWarmUp>();
         aScene.Add(loaderNode);
     }
 }

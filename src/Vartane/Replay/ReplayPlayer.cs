@@ -143,5 +143,7 @@ public sealed class ReplayPlayer : IEngineSystem, IInputDevice
         {
             if (aPlayer.Drawing) aMachine.Renderer.Render(anEngine);
         }
+
+        public void Warm(Node aTree) => aMachine.Renderer.Warm(aTree);
     }
 }
