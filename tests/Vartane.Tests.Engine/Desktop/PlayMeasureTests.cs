@@ -15,7 +15,7 @@ public sealed class PlayMeasureTests
         GC.KeepAlive(new byte[1 << 20]);
         var fields = measure.Summary("1").Split(' ');
         long PerFrame(string aName) => long.Parse(fields[Array.IndexOf(fields, aName) + 1], CultureInfo.InvariantCulture);
+        // Only this thread's count: the process-wide one takes in the tests running beside this one.
         Assert.True(PerFrame("main-alloc-per-frame") < 1024, string.Join(' ', fields));
-        Assert.True(PerFrame("alloc-per-frame") < 1024, string.Join(' ', fields));
     }
 }
