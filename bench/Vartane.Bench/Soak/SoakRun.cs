@@ -4,6 +4,7 @@ using Vartane.Enemies;
 using Vartane.Flow;
 using Vartane.Platform;
 using Vartane.Player;
+using Vartane.Replay;
 using Vartane.State;
 
 namespace Vartane.Bench.Soak;
@@ -193,8 +194,9 @@ public sealed class SoakRun
     {
         var census = SceneCensus.Take(anEngine.Scene);
         long heap = GC.GetTotalMemory(forceFullCollection: true);
+        int recording = anEngine.GetSystem<ReplayRecorder>()?.FramesRoom ?? 0;
         pOut.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  {aMoment} at {pMinute:0.0} min: heap {heap / MB:0.0} MB, {census.inPlay.Count} nodes in play, {census.parked} parked in the pool"));
+            $"  {aMoment} at {pMinute:0.0} min: heap {heap / MB:0.0} MB (the recording's room {recording / MB:0.00}), {census.inPlay.Count} nodes in play, {census.parked} parked in the pool"));
         return (census, heap);
     }
 

@@ -47,12 +47,13 @@ public abstract partial class EnemyBaseScript
     /// <summary>
     /// Where no enemy belongs: beyond the walls that hold it (the invisible wall's sides, the near wall), or behind the
     /// far wall deeper than the gateways. The band behind the far wall is open (it lets the kinds in, not out): one
-    /// knocked there walks back onto the sand.
+    /// knocked there walks back onto the sand. The gateways' back faces get no margin: they hold only from the front,
+    /// so a middle behind one is through it, and there the end of the face can catch a body walking back.
     /// </summary>
     public static bool IsOutside(Vector3 aPosition) =>
         MathF.Abs(aPosition.X) > ArenaLayout.FIGHTHALFX + OUTSIDE_MARGIN
         || aPosition.Z < -ArenaLayout.HALFZ - OUTSIDE_MARGIN
-        || aPosition.Z > ArenaLayout.SPAWNZ + ArenaLayout.GATEWAYBACK + OUTSIDE_MARGIN;
+        || aPosition.Z > ArenaLayout.SPAWNZ + ArenaLayout.GATEWAYBACK;
 
     /// <summary>Each physics step of a living enemy: its speed held in, and back at its gate once outside too long.</summary>
     void pKeepInArena()
@@ -69,14 +70,18 @@ public abstract partial class EnemyBaseScript
             pOutsideTime = 0f;
             return;
         }
-        if (pLastInside is { } inside && Vector3.DistanceSquared(position, inside) < THROUGH_THE_WALL_REACH * THROUGH_THE_WALL_REACH)
+        // The clock runs through set-backs too: a body that a contact takes out again every step would otherwise be set
+        // back for ever, never put back at its gate, and hold its wave open.
+        pOutsideTime += Time.FixedDeltaTime;
+        if (pOutsideTime <= OUTSIDE_LIMIT)
         {
-            Node.Position = inside;
-            pBody.Velocity = Vector3.Zero;
+            if (pLastInside is { } inside && Vector3.DistanceSquared(position, inside) < THROUGH_THE_WALL_REACH * THROUGH_THE_WALL_REACH)
+            {
+                Node.Position = inside;
+                pBody.Velocity = Vector3.Zero;
+            }
             return;
         }
-        pOutsideTime += Time.FixedDeltaTime;
-        if (pOutsideTime <= OUTSIDE_LIMIT) return;
         var at = Node.Position;
         EngineConsole.Write(LogLevel.Warning, string.Create(CultureInfo.InvariantCulture,
             $"{PUT_BACK_LINE}: {pType} ({GetType().Name}, {pState}) stood outside the arena at x {at.X:0.0}, z {at.Z:0.0} for {OUTSIDE_LIMIT:0} s; back at its gate."));

@@ -6,6 +6,8 @@ public sealed class ReplayWriter(int aCapacity = 1 << 16)
     byte[] pBuffer = new byte[aCapacity];
 
     public int Length { get; private set; }
+    /// <summary>The bytes held, written or not: it only grows, to the most ever written.</summary>
+    public int Room => pBuffer.Length;
     public ReadOnlySpan<byte> Written => pBuffer.AsSpan(0, Length);
 
     public void Byte(int aValue)

@@ -16,6 +16,8 @@ public sealed class ReplayRecorder : IEngineSystem
     /// <summary>The stored settings that change play: the progress (level, equipment) and the controls.</summary>
     static readonly string[] STORED_KEYS = [UserData.SAVE_KEY, ControlSettings.STORAGE_KEY];
 
+    // Cleared at each game's start, keeping its room: it holds the longest game's recording so far, no more (a 21-minute
+    // soak game fits in the first 256 KB).
     readonly ReplayWriter pFrames = new(1 << 18);
     readonly ReplayFrames.Last pLast = new();
     readonly RecordingInput pInput;
@@ -43,6 +45,8 @@ public sealed class ReplayRecorder : IEngineSystem
     /// <summary>The game so far, as a kept recording holds it.</summary>
     public ReplayHeader Header => pStart with { GameFrame = pGameFrame, Score = GameData.player?.score ?? 0, Frames = pFrame };
     public ReadOnlySpan<byte> Frames => pFrames.Written;
+    /// <summary>The bytes the frames buffer holds, written or not.</summary>
+    public int FramesRoom => pFrames.Room;
 
     public ReplayKeeper Keeper => pKeeper;
 

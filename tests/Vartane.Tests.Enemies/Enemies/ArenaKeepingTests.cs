@@ -77,6 +77,39 @@ public sealed class ArenaKeepingTests
         Assert.DoesNotContain(f.Game.Log, l => l.Contains(EnemyBaseScript.PUT_BACK_LINE));
     }
 
+    /// <summary>
+    /// Where a soak found a scared runner standing for good: just behind the end of the middle gateway's back face, whose
+    /// edge a step takes it back out onto every time it is set back.
+    /// </summary>
+    [Fact]
+    public void A_scared_runner_caught_behind_a_gateway_s_back_face_comes_onto_the_sand()
+    {
+        using var f = new EnemyFixture();
+        f.PlacePlayer(new Vector3(2.49f, 0f, 10.83f), 0f);
+        var enemy = Spawn(f, "Scared", f.Game.Engine.Scene.Find("SpawnPointB")!.Position);
+        f.Game.Frames(1);
+        enemy.Node.Position = new Vector3(1.6f, 0f, 13f);
+        f.Seconds(EnemyBaseScript.OUTSIDE_LIMIT + 2f);
+        Assert.True(OnTheSand(enemy.Node.Position), enemy.Node.Position.ToString());
+    }
+
+    /// <summary>A set-back that every step undoes (here by hand) ends with the enemy at its gate, named.</summary>
+    [Fact]
+    public void An_enemy_set_back_step_after_step_is_put_back_at_its_gate_in_time()
+    {
+        using var f = new EnemyFixture();
+        f.PlacePlayer(new Vector3(0f, 0f, -6f), 0f);
+        var enemy = Spawn(f, "Soldier", f.Game.Engine.Scene.Find("SpawnPointB")!.Position);
+        enemy.Node.Position = new Vector3(0f, 0f, -ArenaLayout.HALFZ + 0.6f);
+        f.Game.Frames(1);
+        for (int i = 0; i < (EnemyBaseScript.OUTSIDE_LIMIT + 0.5f) * 60f && !f.Game.Log.Any(l => l.Contains(EnemyBaseScript.PUT_BACK_LINE)); i++)
+        {
+            enemy.Node.Position = new Vector3(0f, 0f, -ArenaLayout.HALFZ - 1f);
+            f.Game.Frames(1);
+        }
+        Assert.Contains(f.Game.Log, l => l.Contains(EnemyBaseScript.PUT_BACK_LINE) && l.Contains("Soldier ("));
+    }
+
     [Theory]
     [InlineData(0f, 0f, false)]
     [InlineData(18f, -11f, false)]
@@ -84,6 +117,8 @@ public sealed class ArenaKeepingTests
     [InlineData(-11f, 12.5f, false)]
     [InlineData(5.5f, 12.3f, false)]
     [InlineData(5.5f, 13.5f, true)]
+    [InlineData(1.6f, 13f, true)]
+    [InlineData(0f, 12.6f, false)]
     [InlineData(21f, 0f, true)]
     [InlineData(0f, -12.5f, true)]
     public void Outside_is_beyond_the_side_and_near_walls_or_deeper_than_the_gateways(float anX, float aZ, bool anOutside) =>
