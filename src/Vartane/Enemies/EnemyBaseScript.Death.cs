@@ -82,8 +82,8 @@ public abstract partial class EnemyBaseScript
     }
 
     /// <summary>
-    /// The bones a blade can take and the gibs they leave, found as the enemy is made; the gibs' models are loaded then
-    /// too, which builds their meshes, so a death looks nothing up and builds nothing.
+    /// The bones a blade can take and the gibs they leave, found as the enemy is made, and a gib of each limb made ready
+    /// in the pool (which builds their meshes at the kind's first enemy): a death looks nothing up and builds nothing.
     /// </summary>
     void pPrepareLimbs()
     {
@@ -95,7 +95,7 @@ public abstract partial class EnemyBaseScript
             if (bone == null) continue;
             pLimbBones[limb] = bone;
             pGibPaths[limb] = GIBS + bone.Name;
-            Loader.LoadObject(BUNDLE, "Prefabs/" + pGibPaths[limb]);
+            if (!Data.noGore) NodePool.Of(Engine).Stock(pGibPaths[limb], pMakeGib);
         }
     }
 
@@ -119,23 +119,27 @@ public abstract partial class EnemyBaseScript
             if (renderer != null) renderer.Material = pCharMaterial;
             node.LocalScale = Vector3.One;
         }
-        var first = gib.Children.Count > 0 ? gib.Children[0] : gib;
-        var body = gib.GetComponent<Rigidbody>() ?? first.GetComponent<Rigidbody>() ?? gib.AddComponent<Rigidbody>();
-        gib.GetComponent<LoosePiece>()!.Lie(body, GIB_COLLIDER_TIME, LIMB_REMOVAL_TIME);
-        pThrowLoose(body);
+        var piece = gib.GetComponent<LoosePiece>()!;
+        piece.Lie(GIB_COLLIDER_TIME, LIMB_REMOVAL_TIME);
+        pThrowLoose(piece.Body);
     }
 
     /// <summary>
-    /// A new gib for the pool: its box (it fits the gib's own meshes, the same at every use) and its blood trail, which
-    /// the pool starts again at every take.
+    /// A new gib for the pool, still and out of sight until it is cut: its box (it fits the gib's own meshes, the same
+    /// at every use) and its blood trail, which the pool starts again at every take.
     /// </summary>
     static Node? pMakeGib(string aPath)
     {
         var gib = pLoad(aPath);
         if (gib == null) return null;
+        gib.Position = NodePool.PARKED;
         var first = gib.Children.Count > 0 ? gib.Children[0] : gib;
         var trail = Data.platform == "PC" ? pAttach("Effects/GibTrail", first, Vector3.Zero) : null;
-        gib.AddComponent<LoosePiece>().Made(GibCollider.Fit(gib), trail?.GetComponentsInChildren<ParticleEmitter>(true).ToArray(), GIB_TRAIL_TIME);
+        var body = gib.GetComponent<Rigidbody>() ?? first.GetComponent<Rigidbody>() ?? gib.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        var box = GibCollider.Fit(gib);
+        box.Enabled = false;
+        gib.AddComponent<LoosePiece>().Made(body, box, trail?.GetComponentsInChildren<ParticleEmitter>(true).ToArray(), GIB_TRAIL_TIME);
         return gib;
     }
 

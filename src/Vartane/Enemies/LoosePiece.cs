@@ -17,18 +17,20 @@ public sealed class LoosePiece : Component, IFrameStep
     double pGone;
     bool pLying;
 
-    /// <summary>What the piece keeps from use to use: its box and its trail's effects, shed for the given seconds.</summary>
-    public void Made(BoxCollider aBox, ParticleEmitter[]? aTrail, float aTrailSeconds)
+    public Rigidbody Body => pBody;
+
+    /// <summary>What the piece keeps from use to use: its body, its box and its trail's effects, shed for the given seconds.</summary>
+    public void Made(Rigidbody aBody, BoxCollider aBox, ParticleEmitter[]? aTrail, float aTrailSeconds)
     {
+        pBody = aBody;
         pBox = aBox;
         pTrail = aTrail ?? Array.Empty<ParticleEmitter>();
         pTrailSeconds = aTrailSeconds;
     }
 
     /// <summary>Sets the piece loose: its box for the first span of seconds, in the arena for the whole one.</summary>
-    public void Lie(Rigidbody aBody, float aBoxSeconds, float aSeconds)
+    public void Lie(float aBoxSeconds, float aSeconds)
     {
-        pBody = aBody;
         pBox.Enabled = true;
         pBody.IsKinematic = false;
         pBody.WakeUp();

@@ -106,12 +106,12 @@ public sealed class EnemyDamageTests
         f.Game.Frames(2);
 
         Assert.Equal(aLimbs, enemy.limbsCutOff?.Count ?? 0);
-        Assert.Equal(aLimbs, Count(f, "Flavius_BIP"));
+        Assert.Equal(aLimbs, Shown(f, "Flavius_BIP")); // the pool holds a gib of each limb, parked, from the enemy's making
         if (aLimbs == 1)
         {
             var bone = enemy.limbsCutOff![0];
             Assert.Equal(Vector3.Zero, bone.LocalScale);
-            var gib = f.Game.Engine.Scene.Roots.First(n => n.Name == bone.Name);
+            var gib = f.Game.Engine.Scene.Roots.First(n => n.Name == bone.Name && n.Position != NodePool.PARKED);
             Assert.Equal(GameData.gibLayer, gib.Layer);
             Assert.True(gib.Children[0].GetComponent<Rigidbody>()!.Velocity.Y > 5f);
             Assert.Same(enemy.Node.Find("Flavius")!.GetComponent<MeshRenderer>()!.Material, gib.Children[0].GetComponent<MeshRenderer>()!.Material);

@@ -32,6 +32,8 @@ public sealed class DeathAllocationTests
         }
 
         var enemies = StandRound(flow);
+        // No level-up in the count: that is the fighter's event (a new weapon, a notice), not the deaths'.
+        GameData.killsProgress = -1000;
         long before = GC.GetAllocatedBytesForCurrentThread();
         KillAll(flow, enemies);
         // The falls are over; the bodies lie until they sink, the limbs and weapons on the sand.
