@@ -16,6 +16,9 @@ public sealed class DestroyScore : Component, IFrameStep
 
     public UiLabel Label { get; private set; } = null!;
 
+    /// <summary>Faded and hidden, waiting on its panel for the next kill.</summary>
+    public bool Spent { get; set; }
+
     /// <summary>What the marker keeps from kill to kill: its label and the panel it goes back to.</summary>
     public void Made(UiLabel aLabel, InterfacePanel aPanel)
     {

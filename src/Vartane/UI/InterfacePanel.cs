@@ -122,6 +122,7 @@ public sealed partial class InterfacePanel : Component, IFrameStep
         while (pSpentScores.TryPop(out var spent))
             if (!spent.IsDestroyed)
             {
+                spent.Spent = false;
                 spent.Node.SetActive(true);
                 return spent;
             }
@@ -139,6 +140,7 @@ public sealed partial class InterfacePanel : Component, IFrameStep
     public void GiveBack(DestroyScore aMarker)
     {
         aMarker.Node.SetActive(false);
+        aMarker.Spent = true;
         pSpentScores.Push(aMarker);
     }
 
