@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vartane.Cameras;
-using Vartane.Flow;
 using Vartane.Pickups;
 using Vartane.Platform;
 using Vartane.State;

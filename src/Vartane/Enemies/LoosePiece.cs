@@ -46,11 +46,14 @@ public sealed class LoosePiece : Component, IFrameStep
         if (!pLying) return;
         double now = Engine.Time.Time;
         if (now >= pTrailGone)
+        {
             foreach (var emitter in pTrail)
             {
                 emitter.Stop();
                 emitter.Clear();
             }
+            pTrailGone = double.MaxValue;
+        }
         if (pBox.Enabled && now >= pBoxGone) pBox.Enabled = false;
         if (now < pGone) return;
         pLying = false;

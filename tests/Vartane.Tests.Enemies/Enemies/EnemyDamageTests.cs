@@ -176,10 +176,12 @@ public sealed class EnemyDamageTests
         Assert.True(body.Velocity.Y > 5f);
         Assert.True(again.GetComponent<BoxCollider>()!.Enabled);
         Assert.Same(second.Node.Find("Flavius")!.GetComponent<MeshRenderer>()!.Material, again.Children[0].GetComponent<MeshRenderer>()!.Material);
-        Assert.All(again.GetComponentsInChildren<ParticleEmitter>(true), trail => Assert.True(trail.Emitting));
+        Assert.All(again.GetComponentsInChildren<ParticleEmitter>(true), trail => Assert.True(trail.IsPlaying));
+        Assert.NotEmpty(again.GetComponentsInChildren<ParticleEmitter>(true)); // its blood trail, kept from its last use
 
         f.Seconds(9.5f); // past the slow motion: the box is gone, the limb still sinking
         Assert.False(again.GetComponent<BoxCollider>()!.Enabled);
+        Assert.All(again.GetComponentsInChildren<ParticleEmitter>(true), trail => Assert.Empty(trail.Particles)); // its blood shed
         Assert.Contains(again, LyingLimbs(f));
     }
 
