@@ -5,7 +5,8 @@ namespace Vartane.Bench.Soak;
 /// <summary>
 /// The scene's nodes in play, and counts of any of them by name (the copy mark of instances left off, so copies count
 /// together) and by the kind of each component they carry ("[Kind]"), which also counts what is named one by one.
-/// Instances parked in the engine's pool for reuse are not in play: they are counted apart, as the pool's size.
+/// Instances parked in the engine's pool for reuse (and faded score markers kept by their panel) are not in play: they
+/// are counted apart, as the pool's size.
 /// Sound sources whose sound has ended are not counted either: they wait on their host for its next sound, and a host that once played
 /// many sounds at once keeps that many.
 /// </summary>
@@ -34,11 +35,15 @@ public sealed class SceneCensus
         return census;
     }
 
-    /// <summary>Parked in the pool, or part of something parked (a pooled arrow keeps its trail for its next flight).</summary>
+    /// <summary>
+    /// Parked in the pool, or part of something parked (a pooled arrow keeps its trail for its next flight); a faded
+    /// score marker waiting on its panel for the next kill counts as parked too.
+    /// </summary>
     static bool pParked(Node aNode)
     {
         for (var node = aNode; node != null; node = node.Parent)
-            if (node.GetComponent<PooledInstance>() is { Waiting: true }) return true;
+            if (node.GetComponent<PooledInstance>() is { Waiting: true } || node.GetComponent<Vartane.UI.DestroyScore>() is { Spent: true })
+                return true;
         return false;
     }
 

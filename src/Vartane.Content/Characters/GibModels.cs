@@ -25,32 +25,38 @@ public static class GibModels
         foreach (var (skeleton, _, material) in EnemyModels.ALL)
             foreach (var limb in LIMBS)
             {
-                var chain = Chain(limb);
-                var meshes = new Lazy<Mesh[]>(() => chain.Select((bone, i) => Segment(skeleton, bone, i == 0 && limb != BipedBone.Head)).ToArray());
-                var stump = new Lazy<Mesh>(() => Stump(skeleton, limb));
                 string materialPath = SharedBundle.Material(EnemyMaterials.PathOf(material));
-                string name = skeleton.NodeName(limb);
-                aStore.Register(SharedBundle.Prefab(PathOf(skeleton, limb)), () => new ModelAsset(name, () =>
-                {
-                    var body = aStore.Load<Material>(materialPath)!;
-                    Node? parent = null, root = null;
-                    for (int i = 0; i < chain.Length; i++)
-                    {
-                        var node = new Node(skeleton.NodeName(chain[i])) { LocalPosition = i == 0 ? Vector3.Zero : skeleton.BindOffset(chain[i]) };
-                        node.AddComponent(new MeshRenderer { Mesh = meshes.Value[i], Material = body });
-                        if (parent == null) root = node; else parent.AddChild(node);
-                        parent = node;
-                    }
-                    if (limb == BipedBone.Head)
-                    {
-                        var neck = new Node(name + " Stump");
-                        neck.AddComponent(new MeshRenderer { Mesh = stump.Value, Material = body });
-                        root!.AddChild(neck);
-                    }
-                    root!.AddComponent(new Rigidbody { Mass = 2f, AngularDrag = 0.3f });
-                    return root;
-                }));
+                aStore.Register(SharedBundle.Prefab(PathOf(skeleton, limb)), () => Model(aStore, skeleton, limb, materialPath));
             }
+    }
+
+    /// <summary>The gib's model. Its meshes are built with it, which an enemy loads as it is made, so the first cut of a fight builds nothing.</summary>
+    static ModelAsset Model(AssetStore aStore, BipedSkeleton aSkeleton, BipedBone aLimb, string aMaterialPath)
+    {
+        var chain = Chain(aLimb);
+        var meshes = chain.Select((bone, i) => Segment(aSkeleton, bone, i == 0 && aLimb != BipedBone.Head)).ToArray();
+        var stump = aLimb == BipedBone.Head ? Stump(aSkeleton, aLimb) : null;
+        string name = aSkeleton.NodeName(aLimb);
+        return new ModelAsset(name, () =>
+        {
+            var body = aStore.Load<Material>(aMaterialPath)!;
+            Node? parent = null, root = null;
+            for (int i = 0; i < chain.Length; i++)
+            {
+                var node = new Node(aSkeleton.NodeName(chain[i])) { LocalPosition = i == 0 ? Vector3.Zero : aSkeleton.BindOffset(chain[i]) };
+                node.AddComponent(new MeshRenderer { Mesh = meshes[i], Material = body });
+                if (parent == null) root = node; else parent.AddChild(node);
+                parent = node;
+            }
+            if (stump != null)
+            {
+                var neck = new Node(name + " Stump");
+                neck.AddComponent(new MeshRenderer { Mesh = stump, Material = body });
+                root!.AddChild(neck);
+            }
+            root!.AddComponent(new Rigidbody { Mass = 2f, AngularDrag = 0.3f });
+            return root;
+        });
     }
 
     /// <summary>The limb's bone and the first-child bones below it.</summary>

@@ -69,7 +69,13 @@ public sealed class Rigidbody : Component
     public RigidbodyConstraints Constraints
     {
         get => pConstraints;
-        set { pConstraints = value; if (Body != null) Body.Body.AllowedMotion = ToMotionAxes(value); }
+        set
+        {
+            // The same locks again change nothing, and the physics allocates on every change: a dead body's every step sets them.
+            if (value == pConstraints) return;
+            pConstraints = value;
+            if (Body != null) Body.Body.AllowedMotion = ToMotionAxes(value);
+        }
     }
 
     /// <summary>World velocity in metres per second; frozen axes read and stay 0.</summary>

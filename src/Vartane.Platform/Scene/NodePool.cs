@@ -38,6 +38,25 @@ public sealed class NodePool : IEngineSystem
                 }
                 return node;
             }
+        return pMake(aKey, aCreate);
+    }
+
+    /// <summary>
+    /// Makes a free instance of the key ahead of need unless one is waiting, so the next take builds nothing. The
+    /// factory must make it as a released one waits: nothing it has may move, touch or be seen.
+    /// </summary>
+    public void Stock(string aKey, Func<string, Node?> aCreate)
+    {
+        if (pFree.TryGetValue(aKey, out var free) && free.Count > 0 && free.Peek() is { IsDestroyed: false } waiting && waiting.Scene == pEngine.Scene)
+            return;
+        var made = pMake(aKey, aCreate);
+        if (made == null) return;
+        made.GetComponent<PooledInstance>()!.Waiting = true;
+        pPark(made);
+    }
+
+    static Node? pMake(string aKey, Func<string, Node?> aCreate)
+    {
         var made = aCreate(aKey);
         if (made == null) return null;
         var instance = made.AddComponent<PooledInstance>();

@@ -11,6 +11,7 @@ public abstract partial class EnemyBaseScript
     /// <summary>Seconds a cut-off limb or a dropped weapon lies in the arena.</summary>
     public const float LIMB_REMOVAL_TIME = 10f;
     const float GIB_COLLIDER_TIME = 9f;
+    const float GIB_TRAIL_TIME = 2f;
     const float DEATH_SLOW_MOTION = 0.3f;
     /// <summary>The boss's fall is the fight's biggest moment, so it alone among kills whites the screen, briefly.</summary>
     const float BOSS_DEATH_FLASH_FADE = 0.5f;
@@ -28,6 +29,8 @@ public abstract partial class EnemyBaseScript
 
     public bool isDeadByRage => pDeathByRage;
     public IReadOnlyList<Node>? limbsCutOff => pLimbScaleBones;
+
+    const string GIBS = "Effects/Gibs/";
 
     public static string LimbPath(string aModel, int aLimb) => string.Concat(LIMBS[aLimb].Select(s => aModel + s));
 
@@ -62,8 +65,8 @@ public abstract partial class EnemyBaseScript
 
         if (!Data.noGore && GameData.player.playerScript is { swordGibEnabled: true })
         {
-            var bone = Node.Find(LimbPath(pModel, GameRandom.Range(0, LIMBS.Length)));
-            if (bone != null) GibPart(bone);
+            int limb = GameRandom.Range(0, LIMBS.Length);
+            if (pLimbBones[limb] != null) pCutLimb(limb);
         }
         GibEquipment(pRightHandEquip);
         GibEquipment(pLeftHandEquip);
@@ -77,14 +80,33 @@ public abstract partial class EnemyBaseScript
         Scripts.interfaceScript.AddScore(score, camera.WorldToScreenPoint(Node.Position, window.Width, window.Height));
     }
 
-    /// <summary>Cuts the limb off: the bone vanishes from the body and a gib of it flies with a trail.</summary>
-    public void GibPart(Node aBone)
+    /// <summary>
+    /// The bones a blade can take and the gibs they leave, found as the enemy is made, and a gib of each limb made ready
+    /// in the pool (which builds their meshes at the kind's first enemy): a death looks nothing up and builds nothing.
+    /// </summary>
+    void pPrepareLimbs()
     {
-        (pLimbScaleBones ??= new List<Node>()).Add(aBone);
-        var gib = pLoad("Effects/Gibs/" + aBone.Name);
+        pLimbBones = new Node?[LIMBS.Length];
+        pGibPaths = new string[LIMBS.Length];
+        for (int limb = 0; limb < LIMBS.Length; limb++)
+        {
+            var bone = Node.Find(LimbPath(pModel, limb));
+            if (bone == null) continue;
+            pLimbBones[limb] = bone;
+            pGibPaths[limb] = GIBS + bone.Name;
+            if (!Data.noGore) NodePool.Of(Engine).Stock(pGibPaths[limb], pMakeGib);
+        }
+    }
+
+    /// <summary>Cuts the limb off: the bone vanishes from the body and a gib of it, from the pool, flies with a trail.</summary>
+    void pCutLimb(int aLimb)
+    {
+        var bone = pLimbBones[aLimb]!;
+        (pLimbScaleBones ??= new List<Node>()).Add(bone);
+        var gib = NodePool.Of(Engine).Take(pGibPaths[aLimb], pMakeGib);
         if (gib == null) return;
         gib.SetLayerRecursively(GameData.gibLayer);
-        gib.SetParent(aBone, false);
+        gib.SetParent(bone, false);
         gib.LocalPosition = Vector3.Zero;
         gib.LocalRotation = Quaternion.Identity;
         gib.LocalScale = new Vector3(1.5f);
@@ -96,13 +118,28 @@ public abstract partial class EnemyBaseScript
             if (renderer != null) renderer.Material = pCharMaterial;
             node.LocalScale = Vector3.One;
         }
-        GibCollider.Fit(gib).Destroy(GIB_COLLIDER_TIME);
-        var first = gib.Children.Count > 0 ? gib.Children[0] : gib;
-        if (Data.platform == "PC") pAttach("Effects/GibTrail", first, Vector3.Zero)?.Destroy(2f);
+        var piece = gib.GetComponent<LoosePiece>()!;
+        piece.Lie(GIB_COLLIDER_TIME, LIMB_REMOVAL_TIME);
+        pThrowLoose(piece.Body);
+    }
 
+    /// <summary>
+    /// A new gib for the pool, still and out of sight until it is cut: its box (it fits the gib's own meshes, the same
+    /// at every use) and its blood trail, which the pool starts again at every take.
+    /// </summary>
+    static Node? pMakeGib(string aPath)
+    {
+        var gib = pLoad(aPath);
+        if (gib == null) return null;
+        gib.Position = NodePool.PARKED;
+        var first = gib.Children.Count > 0 ? gib.Children[0] : gib;
+        var trail = Data.platform == "PC" ? pAttach("Effects/GibTrail", first, Vector3.Zero) : null;
         var body = gib.GetComponent<Rigidbody>() ?? first.GetComponent<Rigidbody>() ?? gib.AddComponent<Rigidbody>();
-        pThrowLoose(body);
-        gib.Destroy(LIMB_REMOVAL_TIME);
+        body.IsKinematic = true;
+        var box = GibCollider.Fit(gib);
+        box.Enabled = false;
+        gib.AddComponent<LoosePiece>().Made(body, box, trail?.GetComponentsInChildren<ParticleEmitter>(true).ToArray(), GIB_TRAIL_TIME);
+        return gib;
     }
 
     /// <summary>Drops the weapon or shield: it flies off the body and lies a while.</summary>

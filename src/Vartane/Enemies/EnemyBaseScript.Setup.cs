@@ -58,6 +58,7 @@ public abstract partial class EnemyBaseScript
         var neck = pBone($"{m}Root/{m}_BIP/{m}_BIP Pelvis/{m}_BIP Spine/{m}_BIP Spine1/{m}_BIP Neck");
         pRightHandEquip = pEquip(pProps["RightHandEquip"].s, neck, $"{m}_BIP R Clavicle/{m}_BIP R UpperArm/{m}_BIP R Forearm/{m}_BIP R Hand");
         pLeftHandEquip = pEquip(pProps["LeftHandEquip"].s, neck, $"{m}_BIP L Clavicle/{m}_BIP L UpperArm/{m}_BIP L Forearm/{m}_BIP L Hand");
+        pPrepareLimbs();
 
         var dust = pAttach("Effects/DirtDust", pAnimChar, new Vector3(0f, 0.2f, 0f));
         pRunDustPS = dust?.GetComponentInChildren<ParticleEmitter>(true);

@@ -64,6 +64,8 @@ public abstract partial class EnemyBaseScript : Component, IFrameStep, IPhysicsS
     protected ParticleEmitter? pRunDustPS;
     protected float pDeadTimer = 5f;
     protected List<Node>? pLimbScaleBones;
+    Node?[] pLimbBones = Array.Empty<Node?>();
+    string[] pGibPaths = Array.Empty<string>();
     protected Rigidbody pBody = null!;
     protected SphereCollider pCollider = null!;
     protected Animator pAnimation = null!;

@@ -89,7 +89,7 @@ public sealed partial class PlayerScript
     public void IncreaseKillProgress()
     {
         GameData.killsProgress += 1;
-        if (GameData.killsProgress < pPlayerLevel["Level" + GameData.playerLevel].d["KillsRequired"].i) return;
+        if (GameData.killsProgress < pPlayerLevel[Enemies.NumberedNames.Of("Level", GameData.playerLevel)].d["KillsRequired"].i) return;
         GameData.playerLevel += 1;
         GameData.killsProgress = 0;
         if (GameData.playerLevel <= pPlayerLevel.Count)

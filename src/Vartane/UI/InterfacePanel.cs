@@ -28,6 +28,8 @@ public sealed partial class InterfacePanel : Component, IFrameStep
     public UiSprite levelBar = null!;
     public Node scoreParent = null!;
     public Func<Node?> scorePrefab = null!;
+    /// <summary>Score markers that have faded, kept for the next kill rather than built again.</summary>
+    readonly Stack<DestroyScore> pSpentScores = new();
     public Node pickUps = null!;
     public Func<Node?> pickUpPrefab = null!, statusPrefab = null!, upgradePrefab = null!, trophyPrefab = null!;
     public Node killStreak = null!;
@@ -104,16 +106,42 @@ public sealed partial class InterfacePanel : Component, IFrameStep
         KillStreakUp();
         Scripts.audioManager?.PlaySFX("Interface/Score");
         ScoreUp();
-        var marker = scorePrefab();
+        var marker = pScoreMarker();
         if (marker == null) return;
-        marker.Name = "scorePrefab";
-        marker.SetParent(scoreParent, false);
-        marker.SetLayerRecursively(scoreParent.Layer);
         var root = interfaceScript.GetComponent<UiRoot>();
         var canvas = root != null ? root.ScreenToCanvas(new Vector2(aPoint.X, aPoint.Y)) : Vector2.Zero;
-        marker.LocalPosition = new Vector3(canvas.X, canvas.Y + 15f, 0f);
-        marker.Find("Label")!.GetComponent<UiLabel>()!.Text = aScore.ToString();
-        marker.AddComponent<DestroyScore>();
+        marker.Node.LocalPosition = new Vector3(canvas.X, canvas.Y + 15f, 0f);
+        marker.Label.Text = aScore.ToString();
+        pReplay(marker.Node);
+        marker.Show();
+    }
+
+    /// <summary>A marker gone by, shown again; else a new one.</summary>
+    DestroyScore? pScoreMarker()
+    {
+        while (pSpentScores.TryPop(out var spent))
+            if (!spent.IsDestroyed)
+            {
+                spent.Spent = false;
+                spent.Node.SetActive(true);
+                return spent;
+            }
+        var node = scorePrefab();
+        if (node == null) return null;
+        node.Name = "scorePrefab";
+        node.SetParent(scoreParent, false);
+        node.SetLayerRecursively(scoreParent.Layer);
+        var marker = node.AddComponent<DestroyScore>();
+        marker.Made(node.Find("Label")!.GetComponent<UiLabel>()!, this);
+        return marker;
+    }
+
+    /// <summary>A faded marker, hidden until the next kill shows it.</summary>
+    public void GiveBack(DestroyScore aMarker)
+    {
+        aMarker.Node.SetActive(false);
+        aMarker.Spent = true;
+        pSpentScores.Push(aMarker);
     }
 
     public void KillStreakUp()

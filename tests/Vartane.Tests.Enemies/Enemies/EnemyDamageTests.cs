@@ -106,12 +106,12 @@ public sealed class EnemyDamageTests
         f.Game.Frames(2);
 
         Assert.Equal(aLimbs, enemy.limbsCutOff?.Count ?? 0);
-        Assert.Equal(aLimbs, Count(f, "Flavius_BIP"));
+        Assert.Equal(aLimbs, Shown(f, "Flavius_BIP")); // the pool holds a gib of each limb, parked, from the enemy's making
         if (aLimbs == 1)
         {
             var bone = enemy.limbsCutOff![0];
             Assert.Equal(Vector3.Zero, bone.LocalScale);
-            var gib = f.Game.Engine.Scene.Roots.First(n => n.Name == bone.Name);
+            var gib = f.Game.Engine.Scene.Roots.First(n => n.Name == bone.Name && n.Position != NodePool.PARKED);
             Assert.Equal(GameData.gibLayer, gib.Layer);
             Assert.True(gib.Children[0].GetComponent<Rigidbody>()!.Velocity.Y > 5f);
             Assert.Same(enemy.Node.Find("Flavius")!.GetComponent<MeshRenderer>()!.Material, gib.Children[0].GetComponent<MeshRenderer>()!.Material);
@@ -127,7 +127,62 @@ public sealed class EnemyDamageTests
         Assert.Equal(0, Shown(f, "BloodHit")); // back in the pool once played
 
         f.Seconds(EnemyBaseScript.LIMB_REMOVAL_TIME + 0.5f); // some of it in slow motion
-        Assert.Equal(0, Count(f, "Flavius_BIP") + Count(f, "EnemySword"));
+        Assert.Equal(0, Shown(f, "Flavius_BIP") + Count(f, "EnemySword")); // the limb back in the pool
+    }
+
+    /// <summary>The cut-off limbs on the sand, not those the pool holds.</summary>
+    static List<Node> LyingLimbs(EnemyFixture f) =>
+        f.Game.Engine.Scene.Roots.Where(n => n.GetComponent<LoosePiece>() != null && n.Position != NodePool.PARKED).ToList();
+
+    [Fact]
+    public void A_limb_from_the_pool_flies_as_a_new_one_and_keeps_nothing_from_its_last_fall()
+    {
+        using var f = new EnemyFixture();
+        Data.noGore = false;
+        f.Player.swordGibEnabled = true;
+        var first = Enumerable.Range(0, 6).Select(i => f.Spawn<EnemyStandardScript>("Soldier", new Vector3(-5f + 2f * i, 0f, 5f))).ToList();
+        f.Game.Frames(1);
+        foreach (var enemy in first) enemy.AttemptHit(false, 0, 5f);
+        f.Game.Frames(2);
+        var used = LyingLimbs(f);
+        Assert.Equal(6, used.Count);
+        f.Seconds(EnemyBaseScript.LIMB_REMOVAL_TIME + 1f); // some of it in slow motion
+        Assert.Empty(LyingLimbs(f));
+        foreach (var gib in used)
+        {
+            var parked = gib.GetComponentInChildren<Rigidbody>()!;
+            Assert.True(parked.IsKinematic);
+            Assert.Equal(Vector3.Zero, parked.Velocity);
+        }
+
+        // One at a time until a cut takes a limb back: the pool holds every limb the first six lost.
+        Node? again = null;
+        EnemyBaseScript? second = null;
+        for (int i = 0; i < 8 && again == null; i++)
+        {
+            second = f.Spawn<EnemyStandardScript>("Soldier", new Vector3(3f, 0f, -4f));
+            f.Game.Frames(1);
+            second.AttemptHit(false, 0, 5f);
+            f.Game.Frames(2);
+            again = LyingLimbs(f).SingleOrDefault(used.Contains);
+            if (again == null) f.Seconds(EnemyBaseScript.LIMB_REMOVAL_TIME + 1f);
+        }
+        Assert.NotNull(again);
+        Assert.Null(again.Parent);
+        Assert.Equal(GameData.gibLayer, again.Layer);
+        Assert.InRange(Vector3.Distance(again.Position, second!.Node.Position), 0f, 3f);
+        var body = again.GetComponentInChildren<Rigidbody>()!;
+        Assert.False(body.IsKinematic);
+        Assert.True(body.Velocity.Y > 5f);
+        Assert.True(again.GetComponent<BoxCollider>()!.Enabled);
+        Assert.Same(second.Node.Find("Flavius")!.GetComponent<MeshRenderer>()!.Material, again.Children[0].GetComponent<MeshRenderer>()!.Material);
+        Assert.All(again.GetComponentsInChildren<ParticleEmitter>(true), trail => Assert.True(trail.IsPlaying));
+        Assert.NotEmpty(again.GetComponentsInChildren<ParticleEmitter>(true)); // its blood trail, kept from its last use
+
+        f.Seconds(9.5f); // past the slow motion: the box is gone, the limb still sinking
+        Assert.False(again.GetComponent<BoxCollider>()!.Enabled);
+        Assert.All(again.GetComponentsInChildren<ParticleEmitter>(true), trail => Assert.Empty(trail.Particles)); // its blood shed
+        Assert.Contains(again, LyingLimbs(f));
     }
 
     [Theory]

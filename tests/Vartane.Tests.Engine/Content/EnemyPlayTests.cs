@@ -53,14 +53,14 @@ public sealed class EnemyPlayTests
         Assert.Contains(game.Log, line => line.Contains("Building enemy", StringComparison.Ordinal));
         Assert.DoesNotContain(game.Log, line => line.Contains("missing", StringComparison.OrdinalIgnoreCase) || line.Contains("Fault in play", StringComparison.Ordinal));
         Assert.All(enemies, e => Assert.True(e.health <= 0f));
-        // Every death took a limb: its gib flies loose in the arena.
-        Assert.Equal(enemies.Count, game.Engine.Scene.Roots.Count(n => n.Name.Contains("_BIP ", StringComparison.Ordinal)));
+        // Every death took a limb: its gib flies loose in the arena (the pool's others wait parked).
+        Assert.Equal(enemies.Count, game.Engine.Scene.Roots.Count(n => n.Name.Contains("_BIP ", StringComparison.Ordinal) && n.Position != NodePool.PARKED));
 
         // Limbs and dropped weapons come to rest on the sand: neither sunk into it nor held up by an oversized box.
         game.Frames(300);
         // A piece thrown over the wall falls past the floor's edge, as it should.
         var loose = game.Engine.Scene.Roots
-            .Where(n => n.Layer == GameData.gibLayer && n.GetComponent<Rigidbody>() != null)
+            .Where(n => n.Layer == GameData.gibLayer && n.GetComponent<Rigidbody>() != null && n.Position != NodePool.PARKED)
             .Where(n => MathF.Abs(n.Position.X) < ArenaLayout.HALFX && MathF.Abs(n.Position.Z) < ArenaLayout.HALFZ).ToList();
         Assert.Contains(loose, n => n.Name.Contains("_BIP ", StringComparison.Ordinal));
         Assert.Contains(loose, n => !n.Name.Contains("_BIP ", StringComparison.Ordinal));

@@ -42,6 +42,27 @@ public sealed class NodePoolTests : IDisposable
     }
 
     [Fact]
+    public void A_stocked_instance_waits_parked_for_the_first_take_and_stocking_again_makes_one_only_once_it_is_taken()
+    {
+        var pool = NodePool.Of(pEngine);
+        pool.Stock("Effects/Gibs/Head", Make);
+        pool.Stock("Effects/Gibs/Head", Make);
+        for (int i = 0; i < 10; i++) pEngine.RunFrame(1f / 60f);
+        var stocked = pEngine.Scene.Roots.Single(n => n.Name == "Effects/Gibs/Head");
+        Assert.Equal(NodePool.PARKED, stocked.Position);
+        Assert.True(stocked.GetComponent<PooledInstance>()!.Waiting);
+        Assert.False(stocked.GetComponent<ParticleEmitter>()!.IsPlaying);
+        Assert.Empty(stocked.GetComponent<ParticleEmitter>()!.Particles);
+
+        Assert.Same(stocked, pool.Take("Effects/Gibs/Head", Make));
+        Assert.False(stocked.GetComponent<PooledInstance>()!.Waiting);
+        pool.Stock("Effects/Gibs/Head", Make); // the one made is out: another waits for the next
+        Assert.Equal(2, pMade);
+        Assert.NotSame(stocked, pool.Take("Effects/Gibs/Head", Make));
+        Assert.Equal(2, pMade);
+    }
+
+    [Fact]
     public void Nodes_the_pool_did_not_make_are_destroyed_and_instances_go_with_their_scene()
     {
         var pool = NodePool.Of(pEngine);

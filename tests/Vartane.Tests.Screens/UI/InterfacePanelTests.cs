@@ -101,6 +101,29 @@ public sealed class InterfacePanelTests
         Assert.Empty(game.Game.Engine.Scene.FindAllWithTag("PanelDynamic"));
     }
 
+    [Fact]
+    public void A_faded_score_marker_shows_the_next_kill_afresh_where_it_fell()
+    {
+        using var game = new FlowGame();
+        game.Fight();
+        game.Game.Frames(200);
+        Display.AddScore(10, new Vector3(640f, 360f, 0f));
+        var marker = Assert.Single(game.Game.Engine.Scene.FindAllWithTag("PanelDynamic"));
+        game.Game.Frames(150); // faded and gone
+        Assert.False(marker.ActiveInHierarchy);
+
+        Display.AddScore(250, new Vector3(200f, 500f, 0f));
+        Assert.Same(marker, Assert.Single(game.Game.Engine.Scene.FindAllWithTag("PanelDynamic")));
+        Assert.Equal("250", Text(marker, "Label"));
+        Assert.Equal(1f, marker.GetComponent<UiWidget>()!.Alpha);
+        float risen = marker.LocalPosition.Y;
+        game.Game.Frames(60);
+        Assert.True(marker.ActiveInHierarchy); // its time starts anew
+        Assert.True(marker.LocalPosition.Y > risen);
+        game.Game.Frames(60);
+        Assert.False(marker.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData("MeleeSwordBasic", false)]
     [InlineData("MeleeSwordBasicLong", true)]
