@@ -17,8 +17,10 @@ public sealed partial class PlayerScript
     const float SHOCKWAVE_HEIGHT = 0.3f;
     const float BURST_SHAKE = 0.25f;
     static readonly Vector3 FALL_PUSH = new(0f, -3f, 0f);
-    // A fall that has stopped above the floor has come down on something (an enemy's body): it lands there.
+    // A fall that has stopped above the floor has come down on something (an enemy's body): it lands there. A rise that
+    // has stopped by then, still at the floor (a free jump is a metre up), is held (by a wall): it falls.
     const float RESTING_CHECK = 0.25f;
+    const float HELD_HEIGHT = 0.25f;
     const float RELEASE_EFFECT_LIFETIME = 2f;
     const float RESTING_SPEED = 0.1f;
 
@@ -89,6 +91,7 @@ public sealed partial class PlayerScript
         Time.TimeScale = 2f - Math.Clamp(pShieldTime, 1f, 1.5f);
         Scripts.cameraScript?.ShakeCamera(Math.Clamp(pShieldTime, 1f, 2f) * BURST_SHAKE, true);
         state = State.SHIELDRELEASE;
+        pFallTime = 0f;
         if (pHoldsSpecialShield)
         {
             audio.PlaySFX("Effects/SpecialShieldBurst");
@@ -122,9 +125,17 @@ public sealed partial class PlayerScript
         return effect;
     }
 
+    /// <summary>
+    /// Rising until the jump turns. A jump held from the first step (pressed into the side wall, whose two faces grip
+    /// him) never turns: on the floor its vertical speed stays 0, and waiting for it to fall left him shielded and deaf
+    /// to the controls for good, every blow turned. Still on the floor a moment after the take-off, it falls as one
+    /// that turned; a free jump turns as it always did.
+    /// </summary>
     void pShieldReleaseState()
     {
-        if (pBody.Velocity.Y >= 0f) return;
+        pFallTime += Time.DeltaTime;
+        bool stopped = pFallTime > RESTING_CHECK && pBody.Velocity.Y < RESTING_SPEED && Node.Position.Y < HELD_HEIGHT;
+        if (pBody.Velocity.Y >= 0f && !stopped) return;
         pAnimation.CrossFade("ShieldFall", 0.5f);
         pFallTime = 0f;
         state = State.SHIELDFALL;

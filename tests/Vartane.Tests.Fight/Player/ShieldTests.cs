@@ -1,3 +1,5 @@
+using System.Numerics;
+using Vartane.Content.Models.Arena;
 using Vartane.Enemies;
 using Vartane.Platform;
 using Vartane.Player;
@@ -83,6 +85,26 @@ public sealed class ShieldTests
         Assert.NotNull(ring);
         Assert.Equal(f.Player.Node.Position.X, ring.Position.X, 3);
         Assert.Equal(0f, f.Player.Node.Position.Y);
+        f.Game.RunUntil(() => f.State == PlayerScript.State.IDLE, 3f);
+    }
+
+    /// <summary>
+    /// Pressed by a heavy body into a side wall, whose two faces grip him between them, he takes off and is held on the
+    /// floor in the first step: a jump that never rises never falls, and he must still land, or he stands shielded,
+    /// deaf to the controls, while every blow is turned and nothing he does can end the wave.
+    /// </summary>
+    [Fact]
+    public void A_burst_held_on_the_floor_by_the_wall_still_lands()
+    {
+        using var f = new FightFixture();
+        var ball = f.Player.GetComponent<SphereCollider>()!;
+        f.Player.Node.Position = new Vector3(ArenaLayout.FIGHTHALFX - ball.Radius + 0.25f, 0f, -3f);
+        f.Hold(SHIELD);
+        f.Game.RunUntil(() => f.State == PlayerScript.State.SHIELDCHARGE, 2f);
+        f.Frames(70);
+        f.Release(SHIELD);
+        f.Game.RunUntil(() => f.State == PlayerScript.State.SHIELDLAND, 3f);
+        Assert.NotNull(f.Game.Engine.Scene.Find("ShockwaveEdge"));
         f.Game.RunUntil(() => f.State == PlayerScript.State.IDLE, 3f);
     }
 }
