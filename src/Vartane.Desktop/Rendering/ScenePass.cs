@@ -34,6 +34,7 @@ sealed class ScenePass : IDisposable
     readonly Dictionary<(Mesh, Material), OpaqueBatch> pBatches = new();
     readonly List<OpaqueBatch> pNearFirst = new();
     // Blob shadows by mesh and material, drawn before the other transparent surfaces (see DrawShadows).
+    readonly Dictionary<(Mesh, Material), OpaqueBatch> pShadowKinds = new();
     readonly List<OpaqueBatch> pShadows = new();
     readonly Stack<OpaqueBatch> pFreeBatches = new();
     List<(Component Item, float Distance)> pTransparent = new();
@@ -112,17 +113,20 @@ sealed class ScenePass : IDisposable
     {
         if (!Shows(aCamera, aRenderer.Node)) return;
         bool skinned = IsSkinned(aRenderer, out var skin);
-        if (!pMeshes.TryGet(aRenderer.Mesh!, out _, out var centre, out var radius)) return;
-        if (!aFrustum.Intersects(centre, skinned ? radius * SKINNED_BOUNDS_SLACK : radius, aRenderer.Node.WorldMatrix)) return;
+        if (!pMeshes.TryGet(aRenderer.Mesh!, out _, out var localCentre, out var localRadius)) return;
+        // Walked up the node's parents once: the bounds, the sort key and the batch all take it.
+        var world = aRenderer.Node.WorldMatrix;
+        var centre = Vector3.Transform(localCentre, world);
+        float radius = localRadius * ViewFrustum.LargestScale(world);
+        if (!aFrustum.Intersects(centre, skinned ? radius * SKINNED_BOUNDS_SLACK : radius)) return;
         bool transparent = aRenderer.Material!.Blend != BlendMode.Opaque;
         if (Diagnostics.DrawWithout.Leaves(transparent, skinned)) return;
         // Sorted by the middle of what they draw: a ribbon's vertices are in the world, far from its node.
-        if (transparent && aRenderer.IsShadow) Shadow(aRenderer);
-        else if (transparent)
-            pTransparent.Add((aRenderer, Vector3.DistanceSquared(Vector3.Transform(centre, aRenderer.Node.WorldMatrix), pEye)));
+        if (transparent && aRenderer.IsShadow) TakeBatch(pShadowKinds, pShadows, aRenderer).Transforms.Add(world);
+        else if (transparent) pTransparent.Add((aRenderer, Vector3.DistanceSquared(centre, pEye)));
         else if (aSilhouette is { } silhouette) pSeeThrough.Add((aRenderer, silhouette));
         else if (skinned) DrawSkinned(skin);
-        else Batch(aRenderer, centre, radius);
+        else Batch(aRenderer, world, centre, radius);
     }
 
     /// <summary>
@@ -222,19 +226,24 @@ sealed class ScenePass : IDisposable
 
     static readonly Comparison<OpaqueBatch> sNearFirst = (a, b) => a.Nearest.CompareTo(b.Nearest);
 
-    void Batch(MeshRenderer aRenderer, Vector3 aCentre, float aRadius)
+    /// <param name="aCentre">The bounding sphere in the world.</param>
+    void Batch(MeshRenderer aRenderer, in Matrix4x4 aWorld, Vector3 aCentre, float aRadius)
+    {
+        var batch = TakeBatch(pBatches, pNearFirst, aRenderer);
+        batch.Transforms.Add(aWorld);
+        batch.Nearest = MathF.Min(batch.Nearest, Nearness(pEye, aCentre, aRadius));
+    }
+
+    /// <summary>The frame's batch of the renderer's mesh and material, begun (in the draw order given) if it is the first.</summary>
+    OpaqueBatch TakeBatch(Dictionary<(Mesh, Material), OpaqueBatch> aKinds, List<OpaqueBatch> anOrder, MeshRenderer aRenderer)
     {
         var key = (aRenderer.Mesh!, aRenderer.Material!);
-        if (!pBatches.TryGetValue(key, out var batch))
-        {
-            batch = pFreeBatches.Count > 0 ? pFreeBatches.Pop() : new OpaqueBatch();
-            (batch.Mesh, batch.Material, batch.Nearest) = (key.Item1, key.Item2, float.MaxValue);
-            pBatches[key] = batch;
-            pNearFirst.Add(batch);
-        }
-        var world = aRenderer.Node.WorldMatrix;
-        batch.Transforms.Add(world);
-        batch.Nearest = MathF.Min(batch.Nearest, Nearness(pEye, Vector3.Transform(aCentre, world), aRadius * ViewFrustum.LargestScale(world)));
+        if (aKinds.TryGetValue(key, out var batch)) return batch;
+        batch = pFreeBatches.Count > 0 ? pFreeBatches.Pop() : new OpaqueBatch();
+        (batch.Mesh, batch.Material, batch.Nearest) = (key.Item1, key.Item2, float.MaxValue);
+        aKinds[key] = batch;
+        anOrder.Add(batch);
+        return batch;
     }
 
     /// <summary>
@@ -282,24 +291,6 @@ sealed class ScenePass : IDisposable
         pFreeBatches.Push(aBatch);
     }
 
-    void Shadow(MeshRenderer aRenderer)
-    {
-        OpaqueBatch? batch = null;
-        foreach (var kind in pShadows)
-            if (kind.Mesh == aRenderer.Mesh && kind.Material == aRenderer.Material)
-            {
-                batch = kind;
-                break;
-            }
-        if (batch == null)
-        {
-            batch = pFreeBatches.Count > 0 ? pFreeBatches.Pop() : new OpaqueBatch();
-            (batch.Mesh, batch.Material) = (aRenderer.Mesh!, aRenderer.Material!);
-            pShadows.Add(batch);
-        }
-        batch.Transforms.Add(aRenderer.Node.WorldMatrix);
-    }
-
     /// <summary>
     /// The blob shadows, each kind in one call, before every other transparent surface: they lie on the ground, under
     /// the rest, and blobs of one material are one colour at one opacity, which gives the same picture in any order.
@@ -314,6 +305,7 @@ sealed class ScenePass : IDisposable
         EndBlendMode();
         Rlgl.EnableDepthMask();
         pShadows.Clear();
+        pShadowKinds.Clear();
     }
 
     void DrawInstanced(RlMesh aMesh, Material aMaterial, List<Matrix4x4> aTransforms)
