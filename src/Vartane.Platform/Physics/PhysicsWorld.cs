@@ -87,8 +87,6 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
         else pCrowdLayers &= ~(1 << aLayer);
     }
 
-    public bool IsCrowdLayer(int aLayer) => (pCrowdLayers & (1 << aLayer)) != 0;
-
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy aProxyA, IDynamicTreeProxy aProxyB)
     {
         if (aProxyA is not RigidBodyShape a || aProxyB is not RigidBodyShape b) return true;

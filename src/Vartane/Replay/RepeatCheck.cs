@@ -59,8 +59,7 @@ public static class RepeatCheck
         using var reader = new BinaryReader(File.OpenRead(aPath));
         var prints = new StateHash[reader.BaseStream.Length / (StateHash.FIELD_COUNT * sizeof(uint))];
         for (int frame = 0; frame < prints.Length; frame++)
-            prints[frame] = new StateHash(reader.ReadUInt32(), reader.ReadUInt32(), reader.ReadUInt32(), reader.ReadUInt32(),
-                reader.ReadUInt32(), reader.ReadUInt32(), reader.ReadUInt32());
+            prints[frame] = StateHash.Read(reader.ReadUInt32);
         return prints;
     }
 

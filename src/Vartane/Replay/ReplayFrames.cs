@@ -96,7 +96,7 @@ public static class ReplayFrames
         if ((flags & WHEEL) != 0) input.MouseWheel = aReader.Float();
         StateHash? hash = null;
         if ((flags & HASH) != 0)
-            hash = new StateHash(aReader.Fixed(), aReader.Fixed(), aReader.Fixed(), aReader.Fixed(), aReader.Fixed(), aReader.Fixed(), aReader.Fixed());
+            hash = StateHash.Read(aReader.Fixed);
         if ((flags & PAD) != 0)
         {
             input.GamepadConnected = aReader.Byte() != 0;

@@ -26,6 +26,9 @@ public readonly record struct StateHash(uint Fighter, uint Enemies, uint Wave, u
         _ => Bodies,
     };
 
+    /// <summary>A print read back one field after another, in the order they are written.</summary>
+    public static StateHash Read(Func<uint> aNext) => new(aNext(), aNext(), aNext(), aNext(), aNext(), aNext(), aNext());
+
     /// <summary>The game as it stands now; allocates nothing.</summary>
     public static StateHash Take()
     {
